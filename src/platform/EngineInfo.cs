@@ -1,0 +1,3 @@
+namespace Lantern;
+/// <summary>Marks the engine assembly.</summary>
+public static class EngineInfo { public const string Name = "Lantern"; }

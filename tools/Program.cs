@@ -1,0 +1,1 @@
+namespace Corvanthe.Tools; public static class Program { public static int Main() => 0; }
