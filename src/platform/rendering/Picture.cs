@@ -1,0 +1,199 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using SkiaSharp;
+
+namespace Lantern.Rendering;
+
+/// <summary>Insets of a picture that stretches in nine parts, in the picture's own units.</summary>
+public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
+{
+    public static Insets Parse(string text)
+    {
+        var parts = text.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select(p => float.Parse(p, CultureInfo.InvariantCulture)).ToArray();
+        return parts.Length switch
+        {
+            1 => new(parts[0], parts[0], parts[0], parts[0]),
+            2 => new(parts[0], parts[1], parts[0], parts[1]),
+            4 => new(parts[0], parts[1], parts[2], parts[3]),
+            _ => throw new FormatException("Slice insets take 1, 2 or 4 numbers."),
+        };
+    }
+}
+
+/// <summary>
+/// A drawing (SVG) or a bitmap. Vector pictures are rasterised once per size shown and kept, since replaying
+/// them each frame costs far more than drawing an image.
+/// </summary>
+public sealed partial class Picture : IDisposable
+{
+    private const int MaxSizesKept = 6;
+    private readonly SKPicture? m_vector;
+    private readonly SKImage? m_bitmap;
+    private readonly LinkedList<(int W, int H, SKImage Image)> m_rasters = new();
+
+    private Picture(string key, SKSize size, SKPicture? vector, SKImage? bitmap, Insets? slice)
+    {
+        Key = key;
+        Size = size;
+        m_vector = vector;
+        m_bitmap = bitmap;
+        Slice = slice;
+    }
+
+    public string Key { get; }
+
+    /// <summary>Native size in the picture's own units (the SVG view box, or the bitmap's pixels).</summary>
+    public SKSize Size { get; }
+
+    public Insets? Slice { get; }
+
+    public bool IsVector => m_vector is not null;
+
+    public float Aspect => Size.Height <= 0 ? 1 : Size.Width / Size.Height;
+
+    /// <summary>The largest side accepted from a file, so that a hostile header cannot claim gigabytes.</summary>
+    public const int MaxSide = 8192;
+
+    public static Picture? FromSvg(string key, string text, Log? log)
+    {
+        try
+        {
+            var svg = new Svg.Skia.SKSvg();
+            svg.Settings.EnableJavaScript = false;
+            svg.Settings.EnableExternalJavaScript = false;
+            svg.Settings.TypefaceProviders = [new EmbeddedTypefaces()];
+            var picture = svg.FromSvg(text);
+            if (picture is null)
+                return null;
+            var box = ViewBox(text) ?? picture.CullRect;
+            if (box.Width <= 0 || box.Height <= 0 || box.Width > MaxSide || box.Height > MaxSide)
+                return null;
+            Insets? slice = SliceAttr().Match(text) is { Success: true } m ? Insets.Parse(m.Groups[1].Value) : null;
+            // Re-record so the picture's origin is the view box's corner.
+            using var recorder = new SKPictureRecorder();
+            var canvas = recorder.BeginRecording(new SKRect(0, 0, box.Width, box.Height));
+            canvas.Translate(-box.Left, -box.Top);
+            canvas.DrawPicture(picture);
+            var own = recorder.EndRecording();
+            svg.Dispose();
+            return new Picture(key, new SKSize(box.Width, box.Height), own, null, slice);
+        }
+        catch (Exception e)
+        {
+            log?.Warning($"Picture {key} is not a readable drawing: {e.Message}");
+            return null;
+        }
+    }
+
+    public static Picture? FromEncoded(string key, byte[] data, Log? log)
+    {
+        try
+        {
+            using var skData = SKData.CreateCopy(data);
+            using var codec = SKCodec.Create(skData);
+            if (codec is null)
+            {
+                log?.Warning($"Picture {key} does not decode.");
+                return null;
+            }
+            var info = codec.Info;
+            if (info.Width <= 0 || info.Height <= 0 || info.Width > MaxSide || info.Height > MaxSide)
+            {
+                log?.Warning($"Picture {key} claims an unacceptable size {info.Width}x{info.Height}.");
+                return null;
+            }
+            var bitmap = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            var result = codec.GetPixels(bitmap.Info, bitmap.GetPixels());
+            if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+            {
+                bitmap.Dispose();
+                log?.Warning($"Picture {key} does not decode: {result}.");
+                return null;
+            }
+            bitmap.SetImmutable();
+            var image = SKImage.FromBitmap(bitmap);
+            return new Picture(key, new SKSize(info.Width, info.Height), null, image, null);
+        }
+        catch (Exception e)
+        {
+            log?.Warning($"Picture {key} does not decode: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Wraps an image made in code (a baked gradient, a composed card).</summary>
+    public static Picture FromImage(string key, SKImage image, Insets? slice = null) =>
+        new(key, new SKSize(image.Width, image.Height), null, image, slice);
+
+    /// <summary>The picture as an image of about the given pixel size.</summary>
+    public SKImage Raster(int width, int height)
+    {
+        if (m_bitmap is not null)
+            return m_bitmap;
+        // Sizes are bucketed so that an animated scale does not rasterise every frame.
+        width = Bucket(width);
+        height = Bucket(height);
+        for (var n = m_rasters.First; n is not null; n = n.Next)
+            if (n.Value.W == width && n.Value.H == height)
+            {
+                m_rasters.Remove(n);
+                m_rasters.AddFirst(n);
+                return n.Value.Image;
+            }
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Scale(width / Size.Width, height / Size.Height);
+        surface.Canvas.DrawPicture(m_vector!);
+        var image = surface.Snapshot();
+        m_rasters.AddFirst((width, height, image));
+        if (m_rasters.Count > MaxSizesKept)
+        {
+            m_rasters.Last!.Value.Image.Dispose();
+            m_rasters.RemoveLast();
+        }
+        return image;
+    }
+
+    private static int Bucket(int v)
+    {
+        v = Math.Clamp(v, 1, MaxSide);
+        var step = v < 64 ? 4 : v < 256 ? 16 : v < 1024 ? 32 : 64;
+        return Math.Min(MaxSide, (v + step - 1) / step * step);
+    }
+
+    public void Dispose()
+    {
+        foreach (var r in m_rasters)
+            r.Image.Dispose();
+        m_rasters.Clear();
+        m_vector?.Dispose();
+        m_bitmap?.Dispose();
+    }
+
+    private static SKRect? ViewBox(string text)
+    {
+        var m = ViewBoxAttr().Match(text);
+        if (!m.Success)
+            return null;
+        var n = m.Groups[1].Value.Split([' ', ','], StringSplitOptions.RemoveEmptyEntries);
+        if (n.Length != 4)
+            return null;
+        var v = n.Select(x => float.Parse(x, CultureInfo.InvariantCulture)).ToArray();
+        return new SKRect(v[0], v[1], v[0] + v[2], v[1] + v[3]);
+    }
+
+    [GeneratedRegex("viewBox\\s*=\\s*\"([^\"]+)\"")]
+    private static partial Regex ViewBoxAttr();
+
+    [GeneratedRegex("data-slice\\s*=\\s*\"([^\"]+)\"")]
+    private static partial Regex SliceAttr();
+
+    /// <summary>Text inside drawings uses the embedded faces; without this it would vanish.</summary>
+    private sealed class EmbeddedTypefaces : Svg.Skia.TypefaceProviders.ITypefaceProvider
+    {
+        public SKTypeface FromFamilyName(string fontFamily, SKFontStyleWeight weight, SKFontStyleWidth width, SKFontStyleSlant slant) =>
+            Fonts.ForCssWeight((int)weight, slant != SKFontStyleSlant.Upright);
+    }
+}

@@ -1,0 +1,50 @@
+using System.Text;
+
+namespace Lantern.Rendering;
+
+/// <summary>Pictures by asset path, each loaded once. A picture that fails to load is remembered as missing.</summary>
+public sealed class PictureCache(IAssetSource assets, Log log) : IDisposable
+{
+    private readonly Dictionary<string, Picture?> m_pictures = new(StringComparer.Ordinal);
+
+    public IAssetSource Assets => assets;
+
+    public Picture? Get(string path)
+    {
+        if (m_pictures.TryGetValue(path, out var known))
+            return known;
+        var picture = Load(path);
+        m_pictures[path] = picture;
+        if (picture is null)
+            log.Warning($"Picture {path} is missing or unreadable.");
+        return picture;
+    }
+
+    /// <summary>Keeps a picture made elsewhere (a download, a composition) under a key.</summary>
+    public void Put(string key, Picture picture)
+    {
+        if (m_pictures.TryGetValue(key, out var old) && old != picture)
+            old?.Dispose();
+        m_pictures[key] = picture;
+    }
+
+    private Picture? Load(string path)
+    {
+        using var stream = assets.Open(path);
+        if (stream is null)
+            return null;
+        using var memory = new MemoryStream();
+        stream.CopyTo(memory);
+        var data = memory.ToArray();
+        return path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase)
+            ? Picture.FromSvg(path, Encoding.UTF8.GetString(data), log)
+            : Picture.FromEncoded(path, data, log);
+    }
+
+    public void Dispose()
+    {
+        foreach (var p in m_pictures.Values)
+            p?.Dispose();
+        m_pictures.Clear();
+    }
+}
