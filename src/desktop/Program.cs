@@ -1,6 +1,74 @@
+using System.Runtime.InteropServices;
+using Lantern;
+using Lantern.Rendering;
+using Lantern.Storage;
+using Lantern.Time;
+
 namespace Corvanthe.Desktop;
 
 public static class Program
 {
-    public static int Main() => 0;
+    public const string Title = "Corvanthe Casino Games";
+
+    public static int Main(string[] args)
+    {
+        var options = CommandLine.Parse(args);
+        if (options.Error is not null)
+        {
+            Console.Error.WriteLine(options.Error);
+            return 2;
+        }
+        Directory.CreateDirectory(options.DataDirectory);
+        using var instance = InstanceLock.TryAcquire(options.DataDirectory);
+        if (instance is null)
+        {
+            Console.Error.WriteLine("Corvanthe Casino Games est déjà ouvert avec ce dossier de données.");
+            return 3;
+        }
+        var log = new Log();
+        using var logFile = LogFile.Open(Path.Combine(options.DataDirectory, "logs"), log);
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => CrashReport.Write(options.DataDirectory, e.ExceptionObject as Exception);
+
+        using var host = new SdlHost();
+        var error = host.Open(Title, options.Width, options.Height, options.ForceCpu);
+        if (error is not null)
+        {
+            Console.Error.WriteLine(error);
+            return 1;
+        }
+        using var sigterm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, ctx =>
+        {
+            ctx.Cancel = true;
+            host.RequestQuit();
+        });
+        using var sigint = PosixSignalRegistration.Create(PosixSignal.SIGINT, ctx =>
+        {
+            ctx.Cancel = true;
+            host.RequestQuit();
+        });
+
+        using var handler = new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(2) };
+        var prefs = new PreferenceStore(Path.Combine(options.DataDirectory, "preferences.json"), log);
+        var assets = FolderAssets.Locate();
+        using var app = new App(new AppOptions
+        {
+            Clock = new SystemClock(),
+            Random = new Random(),
+            HttpHandler = handler,
+            Prefs = prefs,
+            Devices = DesktopDevices.Create(options.DataDirectory, log, host.Minimise, host.RequestQuit),
+            Assets = assets,
+            DataDirectory = options.DataDirectory,
+            Log = log,
+        });
+        using var game = GameLauncher.Start(app, options, log);
+        if (app.Pictures.Get("art/logo/icon.svg") is { } icon)
+            host.SetIcon(icon.Raster(128, 128));
+        host.StartAudio(app);
+        if (!host.HasAudio)
+            log.Info("No sound device: the game runs silent.");
+        log.Info(host.UsesGl ? "Drawing with OpenGL." : "Drawing on the CPU.");
+        host.Run(app);
+        return 0;
+    }
 }

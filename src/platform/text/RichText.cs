@@ -130,9 +130,16 @@ public static class RichText
 
     private static readonly Dictionary<string, SKColor> s_named = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["white"] = SKColors.White, ["black"] = SKColors.Black, ["red"] = SKColors.Red, ["green"] = SKColors.Green,
-        ["blue"] = SKColors.Blue, ["yellow"] = SKColors.Yellow, ["orange"] = SKColors.Orange, ["purple"] = SKColors.Purple,
-        ["grey"] = SKColors.Gray, ["gray"] = SKColors.Gray,
+        ["white"] = SKColors.White,
+        ["black"] = SKColors.Black,
+        ["red"] = SKColors.Red,
+        ["green"] = SKColors.Green,
+        ["blue"] = SKColors.Blue,
+        ["yellow"] = SKColors.Yellow,
+        ["orange"] = SKColors.Orange,
+        ["purple"] = SKColors.Purple,
+        ["grey"] = SKColors.Gray,
+        ["gray"] = SKColors.Gray,
     };
 
     public static bool TryColor(string value, out SKColor color)

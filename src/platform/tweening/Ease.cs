@@ -58,12 +58,12 @@ public static class Easing
             case Ease.InBack: return t * t * ((amplitude + 1) * t - amplitude);
             case Ease.OutBack: { var u = t - 1; return u * u * ((amplitude + 1) * u + amplitude) + 1; }
             case Ease.InOutBack:
-            {
-                var s = amplitude * 1.525f;
-                if (t < 0.5f) return 0.5f * (4 * t * t * ((s + 1) * 2 * t - s));
-                var u = 2 * t - 2;
-                return 0.5f * (u * u * ((s + 1) * u + s) + 2);
-            }
+                {
+                    var s = amplitude * 1.525f;
+                    if (t < 0.5f) return 0.5f * (4 * t * t * ((s + 1) * 2 * t - s));
+                    var u = 2 * t - 2;
+                    return 0.5f * (u * u * ((s + 1) * u + s) + 2);
+                }
             case Ease.InBounce: return 1 - Bounce(1 - t);
             case Ease.OutBounce: return Bounce(t);
             case Ease.InOutBounce: return t < 0.5f ? 0.5f * (1 - Bounce(1 - 2 * t)) : 0.5f * Bounce(2 * t - 1) + 0.5f;

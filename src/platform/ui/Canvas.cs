@@ -19,8 +19,12 @@ public sealed class Canvas : Component
 
     internal void Fit()
     {
-        if (Node.Parent is null)
-            Node.RootSize = App.Screen.CanvasSize;
+        if (Node.Parent is not null)
+            return;
+        // The root's rectangle is the window itself, its corner at the canvas origin.
+        Node.RootSize = App.Screen.CanvasSize;
+        Node.Pivot = System.Numerics.Vector2.Zero;
+        Node.AnchoredPosition = System.Numerics.Vector2.Zero;
     }
 }
 

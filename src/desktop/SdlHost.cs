@@ -1,0 +1,259 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Lantern;
+using Lantern.Input;
+using Lantern.Rendering;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Corvanthe.Desktop;
+
+/// <summary>
+/// The native window: SDL for the window, input and sound; Skia on OpenGL, or on the CPU where there is no GL.
+/// It runs the app's frame loop and draws nothing while minimised.
+/// </summary>
+public sealed unsafe class SdlHost : IDisposable
+{
+    private SDL_Window* m_window;
+    private SDL_GLContextState* m_gl;
+    private GRContext? m_grContext;
+    private GRGlInterface? m_glInterface;
+    private SDL_AudioStream* m_audio;
+    private App? m_app;
+    private GCHandle m_self;
+    private float[] m_mixBuffer = new float[4096];
+    private volatile bool m_quit;
+
+    public bool UsesGl => m_grContext is not null;
+
+    public bool HasAudio => m_audio is not null;
+
+    /// <summary>Called after each presented frame with the time the frame took, for the benchmark.</summary>
+    public Action<double>? FrameTimed { get; set; }
+
+    /// <summary>Opens the window; returns an error line when there is no display.</summary>
+    public string? Open(string title, int width, int height, bool forceCpu = false)
+    {
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+            return "Impossible d'ouvrir une fenêtre : aucun affichage n'est disponible (" + SDL_GetError() + ").";
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        if (!forceCpu)
+        {
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 0);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+            m_window = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            if (m_window is not null)
+                TryStartGl();
+            if (m_grContext is null && m_window is not null)
+            {
+                SDL_DestroyWindow(m_window);
+                m_window = null;
+            }
+        }
+        if (m_window is null)
+            m_window = SDL_CreateWindow(title, width, height, flags);
+        if (m_window is null)
+            return "Impossible d'ouvrir une fenêtre : " + SDL_GetError();
+        SDL_SetWindowMinimumSize(m_window, 800, 450);
+        SDL_StartTextInput(m_window);
+        return null;
+    }
+
+    private void TryStartGl()
+    {
+        m_gl = SDL_GL_CreateContext(m_window);
+        if (m_gl is null)
+            return;
+        SDL_GL_MakeCurrent(m_window, m_gl);
+        SDL_GL_SetSwapInterval(0);
+        // Skia asks for EGL entry points that crash through SDL's loader; it does without them.
+        m_glInterface = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (m_glInterface is null || !m_glInterface.Validate())
+            return;
+        m_grContext = GRContext.CreateGl(m_glInterface);
+    }
+
+    public void SetIcon(SKImage icon)
+    {
+        using var bitmap = SKBitmap.FromImage(icon);
+        using var converted = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        bitmap.CopyTo(converted, SKColorType.Rgba8888);
+        var surface = SDL_CreateSurfaceFrom(converted.Width, converted.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, converted.GetPixels(), converted.RowBytes);
+        if (surface is null)
+            return;
+        SDL_SetWindowIcon(m_window, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    /// <summary>Starts the sound device; without a sound card the game goes on silent.</summary>
+    public void StartAudio(App app)
+    {
+        m_app = app;
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+            return;
+        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Lantern.Audio.AudioClip.SampleRate };
+        m_self = GCHandle.Alloc(this);
+        m_audio = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &AudioCallback, GCHandle.ToIntPtr(m_self));
+        if (m_audio is not null)
+            SDL_ResumeAudioStreamDevice(m_audio);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static void AudioCallback(IntPtr user, SDL_AudioStream* stream, int additional, int total)
+    {
+        var host = (SdlHost)GCHandle.FromIntPtr(user).Target!;
+        var floats = additional / sizeof(float);
+        if (floats <= 0 || host.m_app is null)
+            return;
+        if (host.m_mixBuffer.Length < floats)
+            host.m_mixBuffer = new float[floats];
+        var span = host.m_mixBuffer.AsSpan(0, floats);
+        host.m_app.Mixer.Read(span);
+        fixed (float* p = span)
+            SDL_PutAudioStreamData(stream, (IntPtr)p, floats * sizeof(float));
+    }
+
+    public void RequestQuit() => m_quit = true;
+
+    public void Minimise() => SDL_MinimizeWindow(m_window);
+
+    /// <summary>Runs frames until the window closes or the app quits.</summary>
+    public void Run(App app, Func<bool>? keepGoing = null)
+    {
+        m_app = app;
+        app.QuitRequested += RequestQuit;
+        var watch = Stopwatch.StartNew();
+        var next = 0.0;
+        while (!m_quit && (keepGoing?.Invoke() ?? true))
+        {
+            var frameStart = watch.Elapsed.TotalSeconds;
+            Pump(app);
+            if (m_quit)
+                break;
+            app.Step();
+            var minimised = (SDL_GetWindowFlags(m_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+            app.Minimised = minimised;
+            if (!minimised)
+            {
+                Present(app);
+                FrameTimed?.Invoke((watch.Elapsed.TotalSeconds - frameStart) * 1000);
+            }
+            var period = minimised ? 0.1 : 1.0 / Math.Max(1, app.TargetFrameRate);
+            next = Math.Max(next + period, watch.Elapsed.TotalSeconds - period);
+            var wait = next - watch.Elapsed.TotalSeconds;
+            if (wait > 0.001)
+                Thread.Sleep(TimeSpan.FromSeconds(wait));
+        }
+    }
+
+    private void Pump(App app)
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch ((SDL_EventType)e.type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    m_quit = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                    app.SetFocus(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                    app.SetFocus(false);
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
+                    if (e.button.button == 1)
+                        app.Input.Enqueue(new PointerEvent(e.button.down ? PointerAction.Down : PointerAction.Up, ToPixels(e.button.x, e.button.y)));
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                    app.Input.Enqueue(new PointerEvent(PointerAction.Move, ToPixels(e.motion.x, e.motion.y)));
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+                    app.Input.Enqueue(new WheelEvent(ToPixels(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y));
+                    break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                case SDL_EventType.SDL_EVENT_KEY_UP:
+                    var key = KeyMap.From(e.key.key);
+                    if (key != Key.None)
+                        app.Input.Enqueue(new KeyEvent(key, e.key.down, KeyMap.Mods(e.key.mod)));
+                    break;
+                case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+                    var text = Marshal.PtrToStringUTF8((IntPtr)e.text.text);
+                    if (!string.IsNullOrEmpty(text))
+                        app.Input.Enqueue(new TextEvent(text));
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Window coordinates to drawable pixels (they differ on HiDPI screens).</summary>
+    private Vector2 ToPixels(float x, float y)
+    {
+        int w, h, pw, ph;
+        SDL_GetWindowSize(m_window, &w, &h);
+        SDL_GetWindowSizeInPixels(m_window, &pw, &ph);
+        return new Vector2(x * pw / Math.Max(1, w), y * ph / Math.Max(1, h));
+    }
+
+    private void Present(App app)
+    {
+        int pw, ph;
+        SDL_GetWindowSizeInPixels(m_window, &pw, &ph);
+        if (pw <= 0 || ph <= 0)
+            return;
+        app.Screen.Resize(pw, ph);
+        if (m_grContext is not null)
+        {
+            using var target = new GRBackendRenderTarget(pw, ph, 0, 8, new GRGlFramebufferInfo(0, 0x8058));
+            using var surface = SKSurface.Create(m_grContext, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            if (surface is null)
+                return;
+            surface.Canvas.Clear(SKColors.Black);
+            Renderer.Draw(app, surface.Canvas);
+            surface.Canvas.Flush();
+            m_grContext.Flush();
+            SDL_GL_SwapWindow(m_window);
+            return;
+        }
+        var windowSurface = SDL_GetWindowSurface(m_window);
+        if (windowSurface is null)
+            return;
+        var info = new SKImageInfo(windowSurface->w, windowSurface->h, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using (var cpu = SKSurface.Create(info, windowSurface->pixels, windowSurface->pitch))
+        {
+            if (cpu is null)
+                return;
+            cpu.Canvas.Clear(SKColors.Black);
+            Renderer.Draw(app, cpu.Canvas);
+            cpu.Canvas.Flush();
+        }
+        SDL_UpdateWindowSurface(m_window);
+    }
+
+    public void Dispose()
+    {
+        if (m_audio is not null)
+        {
+            SDL_DestroyAudioStream(m_audio);
+            m_audio = null;
+        }
+        if (m_self.IsAllocated)
+            m_self.Free();
+        m_grContext?.Dispose();
+        m_glInterface?.Dispose();
+        if (m_gl is not null)
+            SDL_GL_DestroyContext(m_gl);
+        if (m_window is not null)
+            SDL_DestroyWindow(m_window);
+        SDL_Quit();
+    }
+}

@@ -1,3 +1,0 @@
-namespace Corvanthe.Driver;
-/// <summary>Marks the driver assembly.</summary>
-public static class DriverInfo { }
