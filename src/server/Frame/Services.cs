@@ -1,0 +1,26 @@
+using Corvanthe.Server.Avatars;
+using Corvanthe.Server.Config;
+using Corvanthe.Server.Players;
+using Corvanthe.Server.Profile;
+using Corvanthe.Server.Time;
+
+namespace Corvanthe.Server.Frame;
+
+/// <summary>Every service of the server, in start order. A new service adds one line here.</summary>
+public static class Services
+{
+    public static readonly IReadOnlyList<Service> All =
+    [
+        new("players", (_, _) => { }, PlayerTables.Schema, content =>
+        {
+            content.Add(LevelTable.Load(content.Source));
+            content.Add(GameSettings.Load(content.Source));
+            content.Add(AvatarCatalog.Load(content.Source));
+        }),
+        new("time", TimeRoutes.Map),
+        new("config", ConfigRoutes.Map),
+        new("avatars", AvatarRoutes.Map),
+        new("profile", ProfileRoutes.Map),
+        new("accounts", AccountRoutes.Map),
+    ];
+}
