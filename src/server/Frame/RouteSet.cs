@@ -68,11 +68,8 @@ public sealed class RouteSet(IEndpointRouteBuilder endpoints, string prefix, Ser
                     Player? player = null;
                     if (access == Access.Player)
                     {
-                        var pair = PlayerAuth.ParseBasic(http.Request.Headers.Authorization.ToString())
-                            ?? PlayerAuth.ParseBasic(http.Request.Headers["Custom-Authorization"].ToString());
-                        player = pair is { } p ? PlayerAuth.Authenticate(db, p.Id, p.Secret) : null;
-                        if (player is null)
-                            throw new Refusal(ErrorCodes.InvalidGamerId, "Vos identifiants de connexion ne sont pas reconnus.");
+                        player = PlayerAuth.FromHeaders(db, http.Request.Headers)
+                            ?? throw new Refusal(ErrorCodes.InvalidGamerId, "Vos identifiants de connexion ne sont pas reconnus.");
                     }
                     return handler(new Call(context, http, form, body, db, player));
                 }, http.RequestAborted);

@@ -1,8 +1,14 @@
+using Corvanthe.Server.Analytics;
+using Corvanthe.Server.Announcements;
 using Corvanthe.Server.Avatars;
 using Corvanthe.Server.Config;
+using Corvanthe.Server.Connectivity;
+using Corvanthe.Server.NetworkLog;
+using Corvanthe.Server.Offline;
 using Corvanthe.Server.Players;
 using Corvanthe.Server.Profile;
 using Corvanthe.Server.Time;
+using Corvanthe.Server.Wheel;
 
 namespace Corvanthe.Server.Frame;
 
@@ -22,5 +28,12 @@ public static class Services
         new("avatars", AvatarRoutes.Map),
         new("profile", ProfileRoutes.Map),
         new("accounts", AccountRoutes.Map),
+        new("offline", OfflineModeRoutes.Map),
+        new("connectivity", PingRoutes.Map),
+        new("network-log", NetworkLogRoutes.Map, NetworkLogTables.Schema),
+        new("analytics", AnalyticsRoutes.Map, AnalyticsTables.Schema),
+        new("announcements", AnnouncementRoutes.Map, AnnouncementTables.Schema,
+            content => content.Add(AnnouncementCatalog.Load(content.Source))),
+        new("wheel", WheelRoutes.Map, WheelTables.Schema, content => content.Add(WheelContent.Load(content.Source))),
     ];
 }

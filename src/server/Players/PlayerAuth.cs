@@ -33,6 +33,13 @@ public static class PlayerAuth
         return Secrets.TokenMatches(secret, hash) ? Player.LoadByGamerId(db, loginId) : null;
     }
 
+    /// <summary>The player named by the Basic authorization of a request, or null.</summary>
+    public static Player? FromHeaders(Tx db, Microsoft.AspNetCore.Http.IHeaderDictionary headers)
+    {
+        var pair = ParseBasic(headers.Authorization.ToString()) ?? ParseBasic(headers["Custom-Authorization"].ToString());
+        return pair is { } p ? Authenticate(db, p.Id, p.Secret) : null;
+    }
+
     /// <summary>The pair of a "Basic" header (also read from "Custom-Authorization"); null when absent or malformed.</summary>
     public static (string Id, string Secret)? ParseBasic(string? header)
     {
