@@ -1,0 +1,39 @@
+using Corvanthe.Server.Analytics;
+using Corvanthe.Server.Announcements;
+using Corvanthe.Server.Avatars;
+using Corvanthe.Server.Config;
+using Corvanthe.Server.Connectivity;
+using Corvanthe.Server.NetworkLog;
+using Corvanthe.Server.Offline;
+using Corvanthe.Server.Players;
+using Corvanthe.Server.Profile;
+using Corvanthe.Server.Time;
+using Corvanthe.Server.Wheel;
+
+namespace Corvanthe.Server.Frame;
+
+/// <summary>Every service of the server, in start order. A new service adds one line here.</summary>
+public static class Services
+{
+    public static readonly IReadOnlyList<Service> All =
+    [
+        new("players", (_, _) => { }, PlayerTables.Schema, content =>
+        {
+            content.Add(LevelTable.Load(content.Source));
+            content.Add(GameSettings.Load(content.Source));
+            content.Add(AvatarCatalog.Load(content.Source));
+        }),
+        new("time", TimeRoutes.Map),
+        new("config", ConfigRoutes.Map),
+        new("avatars", AvatarRoutes.Map),
+        new("profile", ProfileRoutes.Map),
+        new("accounts", AccountRoutes.Map),
+        new("offline", OfflineModeRoutes.Map),
+        new("connectivity", PingRoutes.Map),
+        new("network-log", NetworkLogRoutes.Map, NetworkLogTables.Schema),
+        new("analytics", AnalyticsRoutes.Map, AnalyticsTables.Schema),
+        new("announcements", AnnouncementRoutes.Map, AnnouncementTables.Schema,
+            content => content.Add(AnnouncementCatalog.Load(content.Source))),
+        new("wheel", WheelRoutes.Map, WheelTables.Schema, content => content.Add(WheelContent.Load(content.Source))),
+    ];
+}

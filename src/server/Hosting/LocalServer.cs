@@ -1,0 +1,118 @@
+using System.Net;
+using Corvanthe.Server.Content;
+using Corvanthe.Server.Frame;
+using Corvanthe.Server.Storage;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Corvanthe.Server.Hosting;
+
+/// <summary>
+/// The local server, started in-process by the desktop program and by tests, or alone by <see cref="Program"/>.
+/// It listens on loopback only; disposing it stops it and releases its data folder.
+/// </summary>
+public sealed class LocalServer : IAsyncDisposable
+{
+    private readonly WebApplication app;
+    private readonly ServerContext context;
+    private readonly Database database;
+
+    private LocalServer(WebApplication app, ServerContext context, Database database, Uri baseUrl, string dataDirectory)
+    {
+        this.app = app;
+        this.context = context;
+        this.database = database;
+        BaseUrl = baseUrl;
+        DataDirectory = dataDirectory;
+    }
+
+    /// <summary>Base of the game routes ("{BaseUrl}Time.status"); ends with "/".</summary>
+    public Uri BaseUrl { get; }
+
+    public Uri AnalyticsUrl => new(BaseUrl, "analytics/");
+
+    public Uri AnnouncementsUrl => new(BaseUrl, "announcements");
+
+    /// <summary>A page that answers 200 as long as the server runs, for the game's connectivity check.</summary>
+    public Uri PingUrl => new(BaseUrl, "ping");
+
+    public string DataDirectory { get; }
+
+    public string ApiKey => context.Keys.ApiKey;
+
+    /// <summary>The announcements service account the game logs in with.</summary>
+    public string AnnouncementsUser => context.Keys.AnnouncementsUser;
+
+    public string AnnouncementsPassword => context.Keys.AnnouncementsPassword;
+
+    /// <summary>While true, the maintenance status tells the game that the server is in maintenance.</summary>
+    public bool Maintenance
+    {
+        get => context.Maintenance;
+        set => context.Maintenance = value;
+    }
+
+    /// <summary>Starts the server; throws <see cref="ContentException"/> naming the file and field of bad content.</summary>
+    public static async Task<LocalServer> StartAsync(ServerOptions options, CancellationToken cancellationToken = default)
+    {
+        RequireLoopback(options.Urls);
+        var dataDirectory = Path.GetFullPath(options.DataDirectory);
+        Directory.CreateDirectory(dataDirectory);
+
+        var content = new ContentCatalog(new ContentSource(options.ContentDirectory));
+        foreach (var service in Services.All) service.LoadContent?.Invoke(content);
+
+        var keys = ServerKeys.LoadOrCreate(dataDirectory, options.ApiKey);
+        var database = new Database(dataDirectory, Services.All.Select(s => s.Schema));
+        try
+        {
+            var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+            builder.WebHost.UseUrls(options.Urls);
+            builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = 8 * 1024 * 1024);
+            builder.Services.AddSingleton<IHostLifetime, QuietLifetime>();
+            builder.Services.Configure<FormOptions>(f => f.MultipartBodyLengthLimit = 8 * 1024 * 1024);
+            builder.Logging.ClearProviders();
+            if (options.ConsoleLog) builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+
+            var app = builder.Build();
+            var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Corvanthe.Server");
+            var context = new ServerContext(database, content, keys, options.Clock, options.Random, log);
+            var routes = new ServerRoutes(
+                new RouteSet(app, "", context, requireApiKey: true),
+                new RouteSet(app, "/analytics", context, requireApiKey: false),
+                new RouteSet(app, "/announcements", context, requireApiKey: false),
+                app);
+            foreach (var service in Services.All) service.Map(routes, context);
+
+            await app.StartAsync(cancellationToken);
+            var address = app.Urls.First();
+            return new LocalServer(app, context, database, new Uri(address.TrimEnd('/') + "/"), dataDirectory);
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await app.StopAsync();
+        await app.DisposeAsync();
+        database.Dispose();
+    }
+
+    private static void RequireLoopback(string urls)
+    {
+        foreach (var url in urls.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var ok = Uri.TryCreate(url, UriKind.Absolute, out var uri)
+                && (uri.Host == "localhost" || (IPAddress.TryParse(uri.Host.Trim('[', ']'), out var ip) && IPAddress.IsLoopback(ip)));
+            if (!ok) throw new ArgumentException($"The server listens on loopback only, not on \"{url}\".", nameof(urls));
+        }
+    }
+}
