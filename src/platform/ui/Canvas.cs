@@ -20,7 +20,11 @@ public sealed class Canvas : Component
     internal void Fit()
     {
         if (Node.Parent is null)
+        {
+            // A root's rectangle is the window itself: from (0, 0) at the bottom left, as pointer positions are.
             Node.RootSize = App.Screen.CanvasSize;
+            Node.Pivot = System.Numerics.Vector2.Zero;
+        }
     }
 }
 
