@@ -42,6 +42,9 @@ public sealed class LocalServer : IAsyncDisposable
 
     public string DataDirectory { get; }
 
+    /// <summary>The server's storage, for tools and tests that read or prepare its state directly.</summary>
+    public Database Database => database;
+
     public string ApiKey => context.Keys.ApiKey;
 
     /// <summary>The announcements service account the game logs in with.</summary>
