@@ -1,1 +1,12 @@
-namespace Corvanthe.Tools; public static class Program { public static int Main() => 0; }
+namespace Corvanthe.Tools;
+
+public static class Program
+{
+    public static int Main(string[] args) => args switch
+    {
+        ["sounds", var directory] => Sound.RenderSounds.Run(directory),
+        ["sounds"] => Sound.RenderSounds.Run("out/sounds"),
+        ["sound-profile", var name] => Sound.ProfileSounds.Run(name),
+        _ => 0,
+    };
+}

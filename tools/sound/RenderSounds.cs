@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using Brisquel.RaRudozaded;
+using Brisquel.RaRudozaded.Sound;
+using Lantern.Audio.Synth;
+
+namespace Corvanthe.Tools.Sound;
+
+/// <summary>Renders every sound to WAV files for listening and measuring, and prints how long it took.</summary>
+public static class RenderSounds
+{
+    public static int Run(string directory)
+    {
+        Directory.CreateDirectory(directory);
+        var clock = Stopwatch.StartNew();
+        var library = new SoundLibrary();
+        library.RenderAll();
+        try
+        {
+            library.WhenAll().GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            // Failed renders are reported one by one below.
+        }
+        var elapsed = clock.Elapsed;
+        foreach (var sound in SoundLibrary.Available)
+        {
+            var task = library.GetAsync(sound);
+            if (!task.IsCompletedSuccessfully)
+            {
+                Console.WriteLine($"{(int)sound,2} {sound,-38} failed: {task.Exception?.InnerException?.Message}");
+                continue;
+            }
+            var clip = task.Result;
+            using var file = File.Create(Path.Combine(directory, $"{(int)sound:D2}_{sound}.wav"));
+            WavFile.Write(clip, file);
+            var peak = ScoreRenderer.Peak(clip.Samples);
+            Console.WriteLine($"{(int)sound,2} {sound,-38} {clip.Length,7:F3} s  peak {20 * Math.Log10(peak),6:F2} dBFS{(clip.Loopable ? "  loop" : "")}");
+        }
+        Console.WriteLine($"rendered {SoundLibrary.Available.Count} clips in {elapsed.TotalSeconds:F2} s on {Environment.ProcessorCount} cores");
+        return 0;
+    }
+}
