@@ -28,7 +28,7 @@ public static class RenderSounds
             var task = library.GetAsync(sound);
             if (!task.IsCompletedSuccessfully)
             {
-                Console.WriteLine($"{(int)sound,2} {sound,-38} failed: {task.Exception?.InnerException?.Message}");
+                Console.WriteLine($"{(int)sound,2} {sound,-38} failed: {task.Exception?.InnerException?.Message.Split('\n')[0]}");
                 continue;
             }
             var clip = task.Result;

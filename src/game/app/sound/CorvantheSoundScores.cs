@@ -13,6 +13,10 @@ public static partial class CorvantheSoundScores
     public static Score For(CorvantheSoundsEnum sound) => sound switch
     {
         CorvantheSoundsEnum.Music_MainMenu => MainMenu(),
+        CorvantheSoundsEnum.Music_BedSlots => BedSlots(),
+        CorvantheSoundsEnum.Music_BlackJack_classic => BlackJackClassic(),
+        CorvantheSoundsEnum.Music_BlackJack_vip => BlackJackVip(),
+        CorvantheSoundsEnum.Music_Loading => Loading(),
         CorvantheSoundsEnum.Sound_Click => Click(),
         CorvantheSoundsEnum.Sound_PopupOpen => PopupOpen(),
         CorvantheSoundsEnum.Sound_PopupClose => PopupClose(),

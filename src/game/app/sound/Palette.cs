@@ -20,10 +20,10 @@ internal static class Palette
     public static readonly Pad Strings = new() { Gain = 0.28f, ReverbSend = 0.45f };
     public static readonly Pad DarkPad = new() { Gain = 0.15f, ReverbSend = 0.5f, Brightness = 2.2, Envelope = new Adsr(1.2, 2, 0.8, 1.6) };
     public static readonly Brass MutedTrumpet = new() { Muted = true, Gain = 0.65f, ReverbSend = 0.3f, DelaySend = 0.15f };
-    public static readonly Brass Horns = new() { Gain = 0.2f, ReverbSend = 0.28f, Brightness = 5 };
+    public static readonly Brass Horns = new() { Gain = 0.4f, ReverbSend = 0.28f, Brightness = 5 };
     public static readonly Pluck JazzGuitar = new() { Brightness = 0.3, Sustain = 1.2, Body = 180, Gain = 0.45f, ReverbSend = 0.18f };
     public static readonly Organ LoungeOrgan = new() { Gain = 0.2f, ReverbSend = 0.2f, Drawbars = [6, 4, 8, 3, 0, 1, 0, 0, 0], Percussion = 0.25 };
-    public static readonly Flute Flute = new() { Gain = 0.3f, ReverbSend = 0.4f, DelaySend = 0.12f };
+    public static readonly Flute Ney = new() { Gain = 0.3f, ReverbSend = 0.4f, DelaySend = 0.12f };
 
     // A little of each game's world.
     public static readonly Modal Pan = Modal.SteelPan(0.5f);

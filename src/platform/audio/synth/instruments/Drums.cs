@@ -78,7 +78,7 @@ public sealed class Brush : Instrument
         var amp = new Adsr(Attack, Decay, 0, Decay * 0.5).Start(Math.Max(note.Held, Attack + Decay), note.SampleRate);
         for (var i = 0; i < output.Length; i++)
         {
-            var s = low.LowPass(band.BandPass(noise.Next())) * 2.2f;
+            var s = low.LowPass(band.BandPass(noise.Next())) * 4.4f;
             output[i] += s * amp.Next() * note.Velocity * Gain;
         }
     }

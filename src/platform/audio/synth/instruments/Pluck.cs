@@ -13,6 +13,9 @@ public sealed class Pluck : Instrument
     /// <summary>A body resonance that colours the string, in Hz (0 for none).</summary>
     public double Body { get; init; } = 220;
 
+    // The filtered burst that starts the string is quiet; this brings a pluck level with the other voices.
+    private const double PluckLevel = 6;
+
     public override double Release => 0.12;
 
     public override void Render(in NoteContext note, Span<float> output)
@@ -51,7 +54,7 @@ public sealed class Pluck : Instrument
             var s = Body > 0 ? body.Process(y) * 0.6f : y;
             if (i * dt > note.Held) releaseGain *= releaseStep;
             var edge = i < 48 ? i / 48f : 1f;
-            output[i] += (float)(s * releaseGain * edge * note.Velocity * Gain);
+            output[i] += (float)(s * releaseGain * edge * note.Velocity * Gain * PluckLevel);
         }
     }
 }
