@@ -14,7 +14,7 @@ public static class ScoreRenderer
     public const double CeilingDb = -1.0;
 
     private const int Rate = AudioClip.SampleRate;
-    private const double SilenceDb = -72;
+    private const double SilenceDb = -60;
     private const double FadeInSeconds = 0.002;
     private const double FadeOutSeconds = 0.012;
     private const double NoteEdgeSeconds = 0.002;
