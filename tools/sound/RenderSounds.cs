@@ -35,9 +35,21 @@ public static class RenderSounds
             using var file = File.Create(Path.Combine(directory, $"{(int)sound:D2}_{sound}.wav"));
             WavFile.Write(clip, file);
             var peak = ScoreRenderer.Peak(clip.Samples);
-            Console.WriteLine($"{(int)sound,2} {sound,-38} {clip.Length,7:F3} s  peak {20 * Math.Log10(peak),6:F2} dBFS{(clip.Loopable ? "  loop" : "")}");
+            var seam = clip.Loopable ? $"  loop, seam step {SeamStep(clip.Samples):F4} against {OrdinaryStep(clip.Samples):F4} for 99% of steps" : "";
+            Console.WriteLine($"{(int)sound,2} {sound,-38} {clip.Length,7:F3} s  peak {20 * Math.Log10(peak),6:F2} dBFS{seam}");
         }
         Console.WriteLine($"rendered {SoundLibrary.Available.Count} clips in {elapsed.TotalSeconds:F2} s on {Environment.ProcessorCount} cores");
         return 0;
+    }
+
+    private static float SeamStep(float[] s)
+        => Math.Max(Math.Abs(s[0] - s[^2]), Math.Abs(s[1] - s[^1]));
+
+    private static float OrdinaryStep(float[] s)
+    {
+        var steps = new float[s.Length - 2];
+        for (var i = 0; i < steps.Length; i++) steps[i] = Math.Abs(s[i + 2] - s[i]);
+        Array.Sort(steps);
+        return steps[(int)(0.99 * (steps.Length - 1))];
     }
 }

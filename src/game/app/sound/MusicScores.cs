@@ -5,6 +5,7 @@ namespace Brisquel.RaRudozaded.Sound;
 
 public static partial class CorvantheSoundScores
 {
+    // Pieces differ in how peaky they are; their peaks are set around this so they play at about one loudness.
     private const double MusicPeakDb = -3;
 
     /// <summary>The lobby: a medium lounge swing in F, vibraphone then muted trumpet over piano, bass and ride.</summary>
@@ -88,7 +89,7 @@ public static partial class CorvantheSoundScores
         var score = new Score(120, chart.Length)
         {
             Loop = true,
-            PeakDb = MusicPeakDb,
+            PeakDb = MusicPeakDb + 1.8,
             Room = new RoomSettings(0.45, 0.5, 0.85, 0.8f),
             Seed = 37,
         };
@@ -123,7 +124,7 @@ public static partial class CorvantheSoundScores
         var score = new Score(72, chart.Length)
         {
             Loop = true,
-            PeakDb = MusicPeakDb,
+            PeakDb = MusicPeakDb - 1.8,
             Room = new RoomSettings(0.75, 0.55, 1.0, 1.0f),
             Echo = new EchoSettings(1.0, 0.3, 0.45f, 3500),
             Seed = 41,
@@ -149,7 +150,7 @@ public static partial class CorvantheSoundScores
         var score = new Score(94, chart.Length)
         {
             Loop = true,
-            PeakDb = MusicPeakDb,
+            PeakDb = MusicPeakDb + 0.5,
             Room = new RoomSettings(0.7, 0.5, 1.0, 1.0f),
             Echo = new EchoSettings(0.75, 0.35, 0.4f),
             Seed = 53,

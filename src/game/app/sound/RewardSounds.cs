@@ -9,7 +9,7 @@ public static partial class CorvantheSoundScores
     private static Score Coins()
     {
         var s = Effect(-3, 0.3, 0.6f);
-        Sprinkle(s, Coin, 0, 0.9, 16, 98, 21);
+        Sprinkle(s, Coin, 0, 0.9, 16, 101, 21);
         return s;
     }
 

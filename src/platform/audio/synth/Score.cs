@@ -2,12 +2,6 @@ using System.Globalization;
 
 namespace Lantern.Audio.Synth;
 
-/// <summary>The room the whole score plays in.</summary>
-public readonly record struct RoomSettings(double Size = 0.6, double Damping = 0.45, double Width = 0.9, float Level = 1f);
-
-/// <summary>An echo in beats, so it follows the tempo.</summary>
-public readonly record struct EchoSettings(double Beats = 0.75, double Feedback = 0.35, float Level = 0.5f, double Tone = 4500);
-
 /// <summary>
 /// A short piece of music or an effect, written as notes in beats at a tempo. A looping score repeats
 /// after exactly <see cref="Length"/> beats; notes that ring past the end sound again at the start.

@@ -101,6 +101,7 @@ public static class ScoreRenderer
         }
         if (roomSend is not null)
             new Reverb(room.Size, room.Damping, room.Width).Process(roomSend, dry, room.Level);
+        BlockDc(dry);
         return dry;
     }
 
@@ -126,6 +127,21 @@ public static class ScoreRenderer
                 echoSend[2 * f] += x * left * echoLevel;
                 echoSend[2 * f + 1] += x * right * echoLevel;
             }
+        }
+    }
+
+    /// <summary>
+    /// Takes out any slow drift below hearing, which would waste headroom and thump when a clip starts.
+    /// Done before a loop is folded, so the filter's own settling wraps round with everything else.
+    /// </summary>
+    private static void BlockDc(float[] interleaved)
+    {
+        var left = new OnePole(12);
+        var right = new OnePole(12);
+        for (var i = 0; i < interleaved.Length; i += 2)
+        {
+            interleaved[i] = left.HighPass(interleaved[i]);
+            interleaved[i + 1] = right.HighPass(interleaved[i + 1]);
         }
     }
 

@@ -39,7 +39,7 @@ public static class Wave
         return (float)(2 * p - 1 - Blep(p, increment));
     }
 
-    /// <summary>Pulse wave of the given duty cycle, both edges smoothed.</summary>
+    /// <summary>Pulse wave of the given duty cycle, both edges smoothed and centred on zero.</summary>
     public static float Square(double phase, double increment, double duty = 0.5)
     {
         var p = phase - Math.Floor(phase);
@@ -48,7 +48,7 @@ public static class Wave
         var q = p - duty;
         if (q < 0) q += 1;
         v -= Blep(q, increment);
-        return (float)v;
+        return (float)(v - (2 * duty - 1));
     }
 
     /// <summary>A rounded square: the sum of its first three odd harmonics, gentle enough for soft leads.</summary>
@@ -79,26 +79,5 @@ public static class Wave
             return t * t + t + t + 1;
         }
         return 0;
-    }
-}
-
-public enum Waveform
-{
-    Sine,
-    Triangle,
-    Saw,
-    Square,
-    SoftSquare,
-}
-
-public static class Saturation
-{
-    /// <summary>A smooth saturator close to tanh for |x| &lt; 3 and flat beyond, far cheaper to compute.</summary>
-    public static double Soft(double x)
-    {
-        if (x > 3) return 1;
-        if (x < -3) return -1;
-        var x2 = x * x;
-        return x * (27 + x2) / (27 + 9 * x2);
     }
 }

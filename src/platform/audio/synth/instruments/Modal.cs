@@ -1,8 +1,5 @@
 namespace Lantern.Audio.Synth;
 
-/// <summary>One resonance of a struck body: its pitch as a multiple of the note, its level and its ring time.</summary>
-public readonly record struct Mode(double Ratio, double Level, double Decay);
-
 /// <summary>
 /// A struck object described by its resonances: bars, bells, glass, wood, metal, coins. Each mode is a sine
 /// that rings for its own time; a short burst of filtered noise can add the strike itself. When the note is

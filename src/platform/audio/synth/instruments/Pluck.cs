@@ -30,8 +30,11 @@ public sealed class Pluck : Instrument
         var size = whole + 2;
         var line = new float[size];
         var noise = new NoiseSource(note.Seed);
-        var excite = new OnePole(200 + 9000 * Math.Clamp(Brightness * (0.4 + 0.6 * note.Velocity), 0, 1), sr);
-        for (var i = 0; i < size; i++) line[i] = excite.LowPass(noise.Next());
+        // Two poles on the burst: a pick, not a hiss.
+        var cutoff = 200 + 9000 * Math.Clamp(Brightness * (0.4 + 0.6 * note.Velocity), 0, 1);
+        var excite = new OnePole(cutoff, sr);
+        var excite2 = new OnePole(cutoff * 1.5, sr);
+        for (var i = 0; i < size; i++) line[i] = excite2.LowPass(excite.LowPass(noise.Next()) * 1.4f);
         // Per-trip loss chosen so the note falls 60 dB in about Sustain seconds, shorter for high notes.
         var ring = Sustain * Math.Clamp(Math.Pow(261.6 / f, 0.5), 0.35, 2.0);
         var loss = (float)Math.Pow(0.001, 1 / (ring * f));
