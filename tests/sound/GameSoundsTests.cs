@@ -21,7 +21,7 @@ public class GameSoundsTests
             Assert.Equal(sound.ToString(), clip.Name);
             Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s), $"{sound} has a sample that is not a number"));
             var peak = Peak(clip.Samples);
-            Assert.True(peak <= Ceiling, $"{sound} peaks at {Db(peak):F2} dBFS");
+            Assert.True(peak < Ceiling, $"{sound} peaks at {Db(peak):F3} dBFS");
             Assert.True(Db(Rms(clip.Samples)) > -45, $"{sound} is nearly silent");
         }
     }

@@ -112,7 +112,7 @@ public class SynthTests
         var score = new Score(120) { PeakDb = 3 };
         score.Chord(new Pad { Gain = 4 }, 0, 2, [48, 55, 60, 64, 67], 1f);
         var clip = ScoreRenderer.Render(score, "loud");
-        Assert.InRange(Db(Peak(clip.Samples)), -1.001, -0.999);
+        Assert.InRange(Db(Peak(clip.Samples)), -1.05, -1.0001);
     }
 
     [Fact]

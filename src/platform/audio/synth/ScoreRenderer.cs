@@ -13,6 +13,9 @@ public static class ScoreRenderer
     /// <summary>The loudest a clip is ever made, in dBFS.</summary>
     public const double CeilingDb = -1.0;
 
+    // Aim a hair under the ceiling, so that rounding to float never lands a peak on or over it.
+    private const double CeilingMarginDb = 0.01;
+
     private const int Rate = AudioClip.SampleRate;
     private const double SilenceDb = -60;
     private const double FadeInSeconds = 0.002;
@@ -31,7 +34,7 @@ public static class ScoreRenderer
             samples = TrimSilence(samples, MinimumFrames(score));
             SoftenEdges(samples);
         }
-        if (score.Normalise) Normalise(samples, Math.Min(score.PeakDb, CeilingDb));
+        if (score.Normalise) Normalise(samples, Math.Min(score.PeakDb, CeilingDb - CeilingMarginDb));
         return new AudioClip(name, samples, score.Loop);
     }
 
