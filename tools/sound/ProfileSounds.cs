@@ -35,5 +35,15 @@ public static class ProfileSounds
         return 0;
     }
 
+    /// <summary>Prints a score's notes of one instrument kind, in order, for reading a generated part.</summary>
+    public static int Notes(string name, string kind)
+    {
+        var score = CorvantheSoundScores.For(Enum.Parse<CorvantheSoundsEnum>(name));
+        string[] names = ["C", "C#", "D", "Eb", "E", "F", "F#", "G", "Ab", "A", "Bb", "B"];
+        foreach (var n in score.Notes.Where(n => n.Instrument.GetType().Name == kind).OrderBy(n => n.Start))
+            Console.WriteLine($"{n.Start,7:F2} {n.Length,5:F2} {names[(int)n.Pitch % 12]}{(int)n.Pitch / 12 - 1} v{n.Velocity:F2}");
+        return 0;
+    }
+
     private static double Rms(float[] samples) => Math.Sqrt(samples.Sum(s => (double)s * s) / Math.Max(samples.Length, 1));
 }

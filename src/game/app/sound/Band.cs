@@ -30,12 +30,18 @@ internal static class Band
                 var target = Nearest(chart.At(beat + 1).BassNote(0), previous);
                 pitch = target + (random.NextUnit() < 0.5 ? 1 : -1);
                 if (random.NextUnit() < 0.25) pitch = target + 7 > BassHigh ? target - 5 : target + 7;
+                if (Clamp(pitch) == previous) pitch = 2 * target - pitch;
             }
             else
             {
-                int[] choices = [chord.Intervals[1], chord.Intervals[2], chord.Intervals.Count > 3 ? chord.Intervals[3] : 12];
-                var interval = choices[(int)(random.NextUnit() * choices.Length) % choices.Length];
-                pitch = Nearest(chord.Root + interval, previous);
+                // A nearby chord tone, never the note just played: the line keeps walking.
+                var candidates = chord.Intervals.Take(4)
+                    .Select(i => Clamp(Nearest(chord.Root + i, previous)))
+                    .Where(p => p != previous)
+                    .Distinct()
+                    .OrderBy(p => Math.Abs(p - previous))
+                    .ToArray();
+                pitch = candidates.Length == 0 ? previous + 2 : candidates[random.NextUnit() < 0.65 || candidates.Length == 1 ? 0 : 1];
             }
             pitch = Clamp(pitch);
             var accent = beat % 2 == 0 ? 1f : 0.88f;
