@@ -14,6 +14,8 @@ public static class RenderSounds
         var clock = Stopwatch.StartNew();
         var library = new SoundLibrary();
         library.RenderAll();
+        var loadingReady = library.GetAsync(CorvantheSoundsEnum.Music_Loading).ContinueWith(_ => clock.Elapsed, TaskScheduler.Default);
+        var clickReady = library.GetAsync(CorvantheSoundsEnum.Sound_Click).ContinueWith(_ => clock.Elapsed, TaskScheduler.Default);
         try
         {
             library.WhenAll().GetAwaiter().GetResult();
@@ -38,7 +40,8 @@ public static class RenderSounds
             var seam = clip.Loopable ? $"  loop, seam step {SeamStep(clip.Samples):F4} against {OrdinaryStep(clip.Samples):F4} for 99% of steps" : "";
             Console.WriteLine($"{(int)sound,2} {sound,-38} {clip.Length,7:F3} s  peak {20 * Math.Log10(peak),6:F2} dBFS{seam}");
         }
-        Console.WriteLine($"rendered {SoundLibrary.Available.Count} clips in {elapsed.TotalSeconds:F2} s on {Environment.ProcessorCount} cores");
+        Console.WriteLine($"rendered {SoundLibrary.Available.Count} clips in {elapsed.TotalSeconds:F2} s on {Environment.ProcessorCount} cores;" +
+            $" the loading music was ready after {loadingReady.Result.TotalSeconds:F2} s, the click after {clickReady.Result.TotalSeconds:F2} s");
         return 0;
     }
 

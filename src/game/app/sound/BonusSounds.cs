@@ -55,7 +55,7 @@ public static partial class CorvantheSoundScores
     /// <summary>A wrong guess: the muted trumpet's little "wah-wah", sagging on the second note.</summary>
     private static Score MgHigherLowerFail()
     {
-        var s = Effect(-5, 0.35);
+        var s = Effect(-8, 0.35);
         s.Add(MutedTrumpet, 0, 0.22, 67, 0.7f, -0.1f);
         s.Add(MutedTrumpet, 0.28, 0.5, 66, 0.7f, 0.1f, glide: -2);
         return s;

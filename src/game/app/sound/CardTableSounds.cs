@@ -26,7 +26,7 @@ public static partial class CorvantheSoundScores
     /// <summary>A lost hand: a horn slides down a fourth and a few chips slip away.</summary>
     private static Score CoinsLost()
     {
-        var s = Effect(-5, 0.35);
+        var s = Effect(-7, 0.35);
         s.Add(Horns, 0, 0.65, 58, 0.6f, 0, glide: -5);
         s.Add(Horns, 0, 0.65, 53, 0.45f, 0, glide: -5);
         Sprinkle(s, Chip, 0.25, 0.35, 4, 82, 53);

@@ -16,6 +16,8 @@ public static partial class CorvantheSoundScores
         Run(s, Pan, 0, 0.05, Seaside, 0.75f, 0.5);
         s.Chord(Marimba, 0.55, 0.6, [60, 64, 67, 72, 76], 0.7f, 0.02, -0.3f);
         s.Chord(Bell, 0.55, 1.5, [84, 88, 91], 0.45f, 0.03, 0.3f);
+        s.Chord(Horns, 0.55, 1.1, [60, 64, 67, 72, 74], 0.8f, 0.004);
+        s.Chord(Strings, 0.55, 1.2, [48, 55, 64, 67, 76], 0.8f);
         s.Add(SoftKick, 0.55, 0.1, 33, 0.7f);
         Sprinkle(s, Coin, 0.6, 1.4, 18, 99, 71);
         return s;

@@ -43,7 +43,7 @@ public static partial class CorvantheSoundScores
     /// <summary>No win: a soft piano shrug down a fourth, so losing never stings.</summary>
     private static Score SlotNoGain()
     {
-        var s = Effect(-8, 0.35);
+        var s = Effect(-10, 0.35);
         s.Add(Keys, 0, 0.18, 67, 0.45f, -0.1f);
         s.Add(Keys, 0.2, 0.4, 62, 0.4f, 0.1f);
         return s;
