@@ -169,7 +169,7 @@ public sealed class Animator : Component
 
     // ---- Frame ----
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var dt = (float)(UpdateMode == AnimatorUpdateMode.UnscaledTime ? App.Time.UnscaledDeltaTime : App.Time.DeltaTime);
         Advance(dt);

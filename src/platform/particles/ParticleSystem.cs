@@ -173,7 +173,7 @@ public sealed class ParticleSystem : Graphic
 
     public void Clear() => m_count = 0;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var dt = (float)(UseUnscaledTime ? App.Time.UnscaledDeltaTime : App.Time.DeltaTime);
         var wasAlive = IsAlive;
