@@ -68,10 +68,4 @@ public sealed partial class SoundManager
 
         public bool IsPlaying => source?.IsPlaying ?? false;
     }
-
-    /// <summary>One play request, kept in the play history.</summary>
-    public sealed record AudioEffectDebugInfo(AudioClip clipToPlay, bool looping, int sourceIndex, bool newSource);
-
-    /// <summary>Raised with the new state of a switch.</summary>
-    public sealed class SettingChangedEvent : Event<bool>;
 }
