@@ -7,6 +7,6 @@ internal static class GameFeatures
 {
     public static void Register(App app)
     {
-        _ = app;
+        StartupFeature.Register(app);
     }
 }
