@@ -84,7 +84,7 @@ public abstract class Selectable : Scenes.Component, IPointerDownHandler, IPoint
         Show(SelectionState.Normal);
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         // Groups above may have changed; only then is the (possibly overridden) answer asked again.
         var now = m_interactable && EventSystem.IsInteractable(Node);

@@ -46,7 +46,7 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
     public Label? versionLabel;
     public InitializingScreenAnimation? m_animation;
     public float m_minDurationSeconds = 5;
-    public string m_progressLabelLocalizationKey = "InitializationLoading";
+    public string m_progressLabelLocalizationKey = "SplashLoading";
     public float m_timeAtShow;
     public bool m_isInitializingPending;
     public Routine? m_loadingRoutine;

@@ -14,7 +14,7 @@ public sealed partial class TransitionScreen : AbstractScreen
 {
     public TransitionScreenAnimationSlide? m_animation;
     public float minDuration = 2;
-    public string progressLabelLocKey = "TransitionLoading";
+    public string progressLabelLocKey = "SceneLoading";
     public Action? m_onTransitionInComplete;
     public Action? m_onTransitionOutComplete;
     private double m_shownAt;
