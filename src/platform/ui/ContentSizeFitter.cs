@@ -25,7 +25,7 @@ public sealed class ContentSizeFitter : Component
         Node.Size = size;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         // A group on the same node runs the rebuild, this fitter included.
         if (Node.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true })

@@ -482,7 +482,7 @@ public class InputField : Selectable, IKeyboardFocus, IBeginDragHandler, IDragHa
 
     internal Layout Shown => m_layout;
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         base.LateUpdate();
         // The rectangle may have been resized by a layout since the last edit.

@@ -84,7 +84,7 @@ public abstract class LayoutGroup : Component, ILayoutElement
         child.AnchoredPosition = position;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (LayoutRebuilder.IsLayoutRoot(Node))
             LayoutRebuilder.ForceRebuild(Node);

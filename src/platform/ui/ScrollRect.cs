@@ -289,7 +289,7 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     // ---- Frame ----
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (Content is null)
             return;
