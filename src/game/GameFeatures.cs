@@ -8,5 +8,6 @@ internal static class GameFeatures
     public static void Register(App app)
     {
         _ = app;
+        Localisation.LocalizationSetup.Register();
     }
 }
