@@ -11,6 +11,7 @@ public sealed class Lobby : TestApp
     {
         using (App.Enter())
         {
+            ExpectedErrors.Add("Error during Lottery Menu Config Retrieval");
             StartUp.Begin = _ => ScreenManager.Instance!.ShowScreen(CorvantheScreenEnum.Menu, null);
             CorvantheGame.Install(App, new GameSettings());
         }

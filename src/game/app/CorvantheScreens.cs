@@ -106,7 +106,7 @@ public static class CorvantheScreens
 
         pool.Debug = Make<Screens.DebugScreen>("Debug");
 
-        // pool.Onboarding = Make<OnboardingScreen>("Onboarding");
+        pool.Onboarding = HomeTour.Screen();
 
         // pool.TutorialMAS = Make<TutorialMASScreen>("TutorialMAS");
 

@@ -197,41 +197,7 @@ namespace Morrowgate.Engine
     }
 }
 
-namespace Morrowgate.SoundEngine
-{
-    public static class CorvantheSoundsEnum
-    {
-        public const int Music_MainMenu = 0;
-        public const int Sound_PopupOpen = 7;
-        public const int Sound_PopupClose = 8;
-        public const int Sound_MenuIn = 27;
-        public const int Sound_MenuOut = 28;
-        public const int Sound_NewLevel = 30;
-    }
 
-    public static class SoundManager
-    {
-        public static bool SoundsEnabled { get; set; } = true;
-
-        public static bool MusicEnabled { get; set; } = true;
-
-        public static void PlaySound(int clip, bool loop = false) { }
-
-        public static void PlayMusic(int clip) { }
-    }
-}
-
-namespace Morrowgate.ScreenEngine
-{
-    public abstract class ScreenAnimation : Component
-    {
-        public abstract void Init();
-
-        public abstract void Show(Action? onShowComplete);
-
-        public abstract void Hide(Action? onHideComplete);
-    }
-}
 
 namespace Brisquel.RaRudozaded
 {
@@ -258,7 +224,7 @@ namespace Brisquel.RaRudozaded
         public static void ReturnHome(bool force) { }
 
         public static void DisplayFeatureUnavailabilityPopup() =>
-            Screens.PopUpTools.ShowLocalizedPopUpDialog("Aucun accès réseau", "Cette fonctionnalité n'est pas accessible hors connexion.", "Ok", null, null);
+            Tools.PopUpTools.ShowLocalizedPopUpDialog("Aucun accès réseau", "Cette fonctionnalité n'est pas accessible hors connexion.", "Ok", null, null);
     }
 
     public static class DailyBonusHandler
@@ -295,33 +261,7 @@ namespace Brisquel.RaRudozaded.Screens
         public bool useMainCam;
     }
 
-    public static class PopUpTools
-    {
-        public static void ShowLocalizedPopUpDialog(string title, string text, string validText, Action? onValid, Action? onClose) { }
 
-        public static void ShowLocalizedPopUpYesNoWithTitle(string? title, string text, string yesText, string noText, Action? onYes, Action? onNo) { }
-
-        public static void ShowLoyaltyCoinsInfoPopup(Action? onClose) { }
-    }
-
-    /// <summary>A modal card over a dimming veil.</summary>
-    public abstract class OverlayScreen : AbstractScreen
-    {
-        public ScreenAnimation? m_overlayAnimation;
-        public ScreenAnimation? m_contentAnimation;
-        public bool hideWithoutAnimation;
-
-        public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters) => base.Show(onShowComplete, parameters);
-
-        public override void Hide(Action<AbstractScreen>? onHideComplete) => base.Hide(onHideComplete);
-
-        public virtual void CALLBACK_BUTTON_CloseScreen() => HideScreen();
-    }
-
-    public abstract class SlidingScreen : OverlayScreen
-    {
-        public bool closeIfInternetLost;
-    }
 }
 
 namespace Brisquel.RaRudozaded.Screens
@@ -337,5 +277,15 @@ namespace Brisquel.RaRudozaded.Screens
                     g.Saturation = value ? 1 : 0;
             }
         }
+    }
+}
+
+namespace Morrowgate.SoundEngine
+{
+    public static class SoundManager
+    {
+        public static bool SoundsEnabled { get; set; } = true;
+
+        public static bool MusicEnabled { get; set; } = true;
     }
 }

@@ -26,6 +26,9 @@ public static class GameTile
         // The arch alone answers the pointer, not the soft shadow around it.
         face.RaycastPadding = -34 * k;
 
+        // The arch alone, for what points at the tile (a tutorial's frame).
+        Kit.Fill(node, "Arch", 34 * k, 30 * k, 34 * k, 50 * k);
+
         // The plum plate spans 472 to 580 of the drawing's 610 units, and the arch 34 to 366 across.
         var plate = Kit.Fill(node, "Title", 44 * k, 34 * k, 44 * k, 474 * k);
         var label = Kit.Text(plate, title, 50 * k, FontWeight.Black, Theme.Ivory);

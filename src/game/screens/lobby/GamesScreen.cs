@@ -8,7 +8,6 @@ using Lantern.Tweening;
 using Lantern.UI;
 using Morrowgate.Engine;
 using Morrowgate.ScreenEngine;
-using Morrowgate.SoundEngine;
 using UserAPI;
 
 namespace Brisquel.RaRudozaded.Screens;
@@ -117,7 +116,7 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
         });
         sequence.OnComplete(() => sequenceRef = null);
         sequenceRef = sequence;
-        SoundManager.PlaySound(CorvantheSoundsEnum.Sound_MenuIn);
+        ScreenSounds.PlayEffect((int)CorvantheSoundsEnum.Sound_MenuIn);
     }
 
     public override void Hide(Action<AbstractScreen>? onHideComplete)
@@ -138,7 +137,7 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
         });
         sequence.OnComplete(() => sequenceRef = null);
         sequenceRef = sequence;
-        SoundManager.PlaySound(CorvantheSoundsEnum.Sound_MenuOut);
+        ScreenSounds.PlayEffect((int)CorvantheSoundsEnum.Sound_MenuOut);
     }
 
     private void OpenNextScreen()

@@ -71,6 +71,10 @@ public sealed partial class GamesScreen
         box.SetActive(false);
     }
 
+    /// <summary>The arch of a tile by its name ("Slots", "BlackJack", "Roulette", "LotteryWheel", "Shop").</summary>
+    public Node? TileArch(string name) =>
+        m_places.Select(p => p.Resting.FindChild(name)?.FindChild("Arch")).FirstOrDefault(n => n is not null);
+
     /// <summary>Puts each tile's resting place below its anchor, out of sight, before a fly-in.</summary>
     private void PlaceTilesAtRest()
     {

@@ -1,7 +1,6 @@
 using Brisquel.RaRudozaded.Analytics;
 using Morrowgate.Engine;
 using Morrowgate.ScreenEngine;
-using Morrowgate.SoundEngine;
 
 namespace Brisquel.RaRudozaded.Screens;
 
@@ -38,7 +37,9 @@ public sealed class MenuScreen : AbstractScreen
         foreach (var index in LobbyScreens)
             if (ScreenManager.Instance?.GetScreen(index) is not null)
                 ShowScreen(index);
-        SoundManager.PlayMusic(CorvantheSoundsEnum.Music_MainMenu);
+        // A music already playing goes on.
+        if (ScreenSounds.CurrentMusic != (int)CorvantheSoundsEnum.Music_MainMenu)
+            ScreenSounds.PlayMusic((int)CorvantheSoundsEnum.Music_MainMenu, ScreenSounds.CrossFadeBoth, -1);
     }
 
     public override void Hide(Action<AbstractScreen>? onHideComplete)

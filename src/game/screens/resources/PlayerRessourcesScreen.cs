@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Brisquel.RaRudozaded.Config;
+using Brisquel.RaRudozaded.Tools;
 using Brisquel.RaRudozaded.UI;
 using Lantern;
 using Lantern.Rendering;

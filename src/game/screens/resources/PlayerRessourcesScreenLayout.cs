@@ -37,7 +37,7 @@ public sealed partial class PlayerRessourcesScreen
         levelText.Wrap = false;
         Press(xpContainer, starIcon, CALLBACK_BUTTON_OnClickExperience);
 
-        jaugeContainer = Kit.Place(Node, "Gauge", new Vector2(0, 1), new Vector2(300, 44), new Vector2(366, Row));
+        jaugeContainer = Kit.Place(Node, "Gauge", new Vector2(0, 1), new Vector2(240, 44), new Vector2(334, Row));
         var track = Kit.Picture(jaugeContainer, "ui/gauge_track", raycast: true);
         track.SliceScale = 1;
         var fill = Kit.Fill(jaugeContainer, "Fill", 6, 6, 6, 6);
@@ -51,10 +51,10 @@ public sealed partial class PlayerRessourcesScreen
         Press(jaugeContainer, track, CALLBACK_BUTTON_OnClickExperience);
 
         // Middle: the three balances.
-        offlineCoinsText = Counter("OfflineCoins", "currency/offline_coin", -190, 230, out var offline);
+        offlineCoinsText = Counter("OfflineCoins", "currency/offline_coin", -114, 200, out var offline);
         Press(offline, offline.GetComponent<Image>()!, CALLBACK_BUTTON_OnClickOfflineCoins);
 
-        coinsText = Counter("Coins", "currency/coin", 120, 260, out var coins);
+        coinsText = Counter("Coins", "currency/coin", 150, 240, out var coins);
         coinsText.Node.SizeDelta -= new Vector2(56, 0);
         coinsText.Node.AnchoredPosition -= new Vector2(28, 0);
         Press(coins, coins.GetComponent<Image>()!, CALLBACK_BUTTON_OnClickCoins);
@@ -63,7 +63,7 @@ public sealed partial class PlayerRessourcesScreen
         coinsMoreButton.Node.AnchoredPosition = new Vector2(-20, 2);
         coinsMoreButton.Node.Add(new QVLUISaturationController());
 
-        loyaltyPointText = Counter("Gold", "currency/gold", 430, 210, out var gold);
+        loyaltyPointText = Counter("Gold", "currency/gold", 409, 190, out var gold);
         loyaltyPointsMoreButton = Press(gold, gold.GetComponent<Image>()!, CALLBACK_BUTTON_OnClickLoyaltyPoints);
 
         // Right: home, shown inside a game or a sub-menu.
