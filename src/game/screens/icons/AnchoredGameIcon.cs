@@ -5,7 +5,7 @@ using Lantern.Tweening;
 using Lantern.UI;
 using Morrowgate.ScreenEngine;
 using SkiaSharp;
-using UserAPI;
+using Brisquel.RaRudozaded.UserAPI;
 
 namespace Brisquel.RaRudozaded.Screens;
 
@@ -130,7 +130,7 @@ public class AnchoredGameIcon : ScreenAnimation
             return;
         }
         var button = TileButton;
-        if (user.level >= User.GetUnlockingLevel(lockKey))
+        if (user.level >= user.GetUnlockingLevel(lockKey))
         {
             UnlockVisual();
             lockImage?.Node.SetActive(false);
@@ -147,7 +147,7 @@ public class AnchoredGameIcon : ScreenAnimation
             {
                 lockImage.Node.SetActive(true);
                 if (txtUnlockingLevel is not null)
-                    txtUnlockingLevel.Text = User.GetUnlockingLevel(lockKey).ToString(CultureInfo.InvariantCulture);
+                    txtUnlockingLevel.Text = user.GetUnlockingLevel(lockKey).ToString(CultureInfo.InvariantCulture);
             }
             m_locked?.Invoke();
         }

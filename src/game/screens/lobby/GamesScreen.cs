@@ -8,7 +8,7 @@ using Lantern.Tweening;
 using Lantern.UI;
 using Morrowgate.Engine;
 using Morrowgate.ScreenEngine;
-using UserAPI;
+using Brisquel.RaRudozaded.UserAPI;
 
 namespace Brisquel.RaRudozaded.Screens;
 
@@ -52,6 +52,8 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
     public bool requestInProgress;
     public float secondsBetweenRecommendeesCheck = 120;
     public DateTime timeForNextRecommendeesCheck = DateTime.MinValue;
+
+    private static bool Reachable => InternetChecker.Instance?.IsInternetReachable ?? true;
 
     // The status polls follow the device's clock, not the server-corrected one.
     private DateTime Now => App.Clock.Now.UtcDateTime;
@@ -151,13 +153,13 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
                 ShowScreen(CorvantheScreenEnum.SlotsList);
                 break;
             case NextScreen.OfflineSlots:
-                CorvantheSceneManager.LoadOfflineGame();
+                CorvantheSceneManager.Instance?.LoadOfflineGame();
                 break;
             case NextScreen.Shop:
                 ShowScreen(CorvantheScreenEnum.Shop);
                 break;
             case NextScreen.LotteryWheel:
-                CorvantheSceneManager.LoadGame(nameof(NextScreen.LotteryWheel));
+                CorvantheSceneManager.Instance?.LoadGame(nameof(NextScreen.LotteryWheel));
                 break;
             case NextScreen.Roulette:
                 ShowScreen(CorvantheScreenEnum.RouletteList);
@@ -227,7 +229,7 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
         timeForNextConfigRefresh = Now.AddSeconds(timeBetweenConfigRefresh);
         if (MaintenanceManager.InMaintenance)
             return;
-        if (!InternetChecker.IsInternetReachable)
+        if (!Reachable)
         {
             lotteryConfigIsReady = true;
             lotteryConfig = LotteryConfig.InactiveConfig;
@@ -306,7 +308,7 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
     }
 
     private static string GainPiece(string currency, int amount) =>
-        string.Format(CultureInfo.InvariantCulture, "<sprite name=\"{0}\"> {1}", StringTools.ConvertCurrencyToSpriteName(currency), amount);
+        string.Format(CultureInfo.InvariantCulture, "<sprite name=\"{0}\"> {1}", CurrencySprites.NameOf(currency), amount);
 
     // ---- Onboarding and the daily bonus ----
 
@@ -336,7 +338,7 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
 
     private void ApplyConnectivity()
     {
-        var reachable = InternetChecker.IsInternetReachable;
+        var reachable = Reachable;
         foreach (var button in Node.GetComponentsInChildren<Button>(includeInactive: true))
         {
             if (button == slotsButton)

@@ -77,7 +77,7 @@ public partial class OnboardingScreen : AbstractScreen
         foreach (var entry in focusEntries)
             foreach (var g in entry.specialElements)
                 g.Node.SetActive(false);
-        infosText?.Node.SetActive(false);
+        TextBox?.SetActive(false);
         nextButton?.Node.SetActive(false);
         focusOverlay?.ClearFocus(null);
         if (canvasGroup is null)
@@ -319,6 +319,9 @@ public partial class OnboardingScreen : AbstractScreen
         });
         sequenceRef = s;
     }
+
+    /// <summary>The text's panel, which moves and fades with it.</summary>
+    private Node? TextBox => infosText?.Node.Parent;
 
     private static Tween Fade(CanvasGroup g, float to) => Tweens.To(() => g.Alpha, a => g.Alpha = a, to, TRANSITION_DURATION);
 

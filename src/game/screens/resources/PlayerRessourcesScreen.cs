@@ -10,8 +10,7 @@ using Lantern.Tweening;
 using Lantern.UI;
 using Morrowgate.Engine;
 using Morrowgate.ScreenEngine;
-using QVL;
-using UserAPI;
+using Brisquel.RaRudozaded.UserAPI;
 
 namespace Brisquel.RaRudozaded.Screens;
 
@@ -60,7 +59,9 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
 
     private Tween? m_gaugeTween;
 
-    private static string SpriteTag(GameCurrency c) => "<sprite name=\"" + c.ToSpriteName() + "\">";
+    private static bool Reachable => InternetChecker.Instance?.IsInternetReachable ?? true;
+
+    private static string SpriteTag(GameCurrency c) => "<sprite name=\"" + CurrencySprites.NameOf(c) + "\">";
 
     public override void OnInit()
     {
@@ -87,7 +88,7 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
         base.Show(onShowComplete, parameters);
         avatarImage?.Load(User.currentUser.AvatarURL, User.currentUser.AvatarETag);
         UpdateRessources(User.currentUser, false, false, true);
-        btnHome?.SetActive(CorvantheSceneManager.IsInGame);
+        btnHome?.SetActive((CorvantheSceneManager.Instance?.IsInGame ?? false));
         if (parameters is not null && parameters.Contains("mode"))
             SwitchToMode(ReadMode(parameters), parameters.Get<int>("displayedScreen"));
     }
@@ -284,7 +285,7 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
                 jaugeContainer?.SetActive(false);
                 break;
             default:
-                btnHome?.SetActive(CorvantheSceneManager.IsInGame);
+                btnHome?.SetActive((CorvantheSceneManager.Instance?.IsInGame ?? false));
                 break;
         }
         layoutMode = mode;
@@ -305,7 +306,7 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
         }
         void Leave()
         {
-            CorvantheSceneManager.LoadMenuScene();
+            CorvantheSceneManager.Instance?.LoadMenuScene();
             SwitchToMode(LayoutMode.MainMenu);
         }
         if (askForConfirmationIfApplicable && GoHomeResponders.RequiresConfirmationBeforeGoingHome)
@@ -338,7 +339,7 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
 
     private void ApplyConnectivity()
     {
-        var reachable = InternetChecker.IsInternetReachable;
+        var reachable = Reachable;
         if (coinsMoreButton is not null)
             coinsMoreButton.Interactable = reachable;
         foreach (var s in Node.GetComponentsInChildren<QVLUISaturationController>())
@@ -351,7 +352,7 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
 
     public void CALLBACK_BUTTON_OnClickCoins()
     {
-        if (!InternetChecker.IsInternetReachable)
+        if (!Reachable)
             CorvantheSceneManager.DisplayFeatureUnavailabilityPopup();
         else if (User.IsAccountOfType(UserType.anonymous) || User.currentUser.CorvantheLevel != CorvantheUserLevel.Tessalink)
             ShowScreen(CorvantheScreenEnum.RewardedVideo);
