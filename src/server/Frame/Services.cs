@@ -7,6 +7,9 @@ using Corvanthe.Server.NetworkLog;
 using Corvanthe.Server.Offline;
 using Corvanthe.Server.Players;
 using Corvanthe.Server.Profile;
+using Corvanthe.Server.Sponsorship;
+using Corvanthe.Server.Support;
+using Corvanthe.Server.Tessalink;
 using Corvanthe.Server.Time;
 using Corvanthe.Server.Wheel;
 
@@ -35,5 +38,9 @@ public static class Services
         new("announcements", AnnouncementRoutes.Map, AnnouncementTables.Schema,
             content => content.Add(AnnouncementCatalog.Load(content.Source))),
         new("wheel", WheelRoutes.Map, WheelTables.Schema, content => content.Add(WheelContent.Load(content.Source))),
+
+        new("sponsorship", SponsorshipRoutes.Map, SponsorshipTables.Schema, content => content.Add(SponsorshipContent.Load(content.Source))),
+        new("tessalink", TessalinkRoutes.Map, TessalinkTables.Schema, content => content.Add(TessalinkCards.Load(content.Source))),
+        new("support", SupportRoutes.Map, SupportTables.Schema),
     ];
 }
