@@ -108,6 +108,14 @@ public sealed partial class PersonalDataScreen : AbstractBirthDateScreen
         request.Send();
     }
 
+    /// <summary>Back to the profile it was opened from.</summary>
+    public override void CALLBACK_BUTTON_CloseScreen()
+    {
+        HideScreen(-1);
+        if (!string.IsNullOrEmpty(UserCredentials.CorvantheToken))
+            ShowScreen(CorvantheScreenEnum.Profile);
+    }
+
     private static void SaveFailed()
     {
         PopUpTools.HideLoadingPopUp();
