@@ -9,56 +9,7 @@ namespace Corvanthe.Tests.Accounts;
 
 public sealed class AccountJourneyTests
 {
-    public const string Password = "Riviera2026";
     public const string Card = "7301 2024 0001 1875";
-
-    /// <summary>Registers the guest through the wizard, typing as a player does; returns the address used.</summary>
-    public static string Register(GameDriver game, string email, string? sponsorCode = null, string? pseudo = null)
-    {
-        game.OpenProfile();
-        Assert.True(game.IsShown(S.Login));
-        game.Tap(S.Login, "CreateAccount");
-        Assert.True(game.IsShown(S.RegisterStep1));
-        if (pseudo is not null)
-            game.TypeInto(S.RegisterStep1, "Pseudo", pseudo);
-        game.Tap(S.RegisterStep1, "Save");
-
-        Assert.True(game.IsShown(S.RegisterStep1b));
-        Assert.False(game.Enabled(S.RegisterStep1b, "Continue"));
-        game.Choose(S.RegisterStep1b, "Day", 7);
-        game.Choose(S.RegisterStep1b, "Month", 3);
-        game.Choose(S.RegisterStep1b, "Year", 12);
-        Assert.True(game.Enabled(S.RegisterStep1b, "Continue"));
-        game.Tap(S.RegisterStep1b, "Continue");
-
-        game.RunUntil(() => game.Has(S.PopupSponsorship, "SponsorCode"), 20, "the sponsor step");
-        game.Settle();
-        if (sponsorCode is null)
-            game.Tap(S.PopupSponsorship, "Skip");
-        else
-        {
-            game.TypeInto(S.PopupSponsorship, "SponsorCode", sponsorCode.ToLowerInvariant());
-            game.Run(1.2);
-            game.Settle();
-            Assert.True(game.Enabled(S.PopupSponsorship, "Validate"));
-            game.Tap(S.PopupSponsorship, "Validate");
-        }
-
-        Assert.True(game.IsShown(S.RegisterStep2));
-        game.TypeInto(S.RegisterStep2, "Email", email);
-        game.TypeInto(S.RegisterStep2, "Confirmation", email);
-        game.Tap(S.RegisterStep2, "Continue");
-        Assert.True(game.IsShown(S.RegisterStep3));
-        game.TypeInto(S.RegisterStep3, "Password", Password);
-        game.TypeInto(S.RegisterStep3, "Confirmation", Password);
-        game.Tap(S.RegisterStep3, "Save");
-        game.RunUntil(() => game.IsShown(S.RegisterSuccess), 20, "the account");
-        game.Settle();
-        if (sponsorCode is not null)
-            Assert.StartsWith("Bravo! Grâce à votre parrain", game.AnswerDialog(), StringComparison.Ordinal);
-        game.Tap(S.RegisterSuccess, "Close");
-        return email;
-    }
 
     [Fact]
     public void GuestRegistersLinksACardRestartsLogsOutAndInAgain()
@@ -68,7 +19,7 @@ public sealed class AccountJourneyTests
         {
             var guestName = game.In(() => User.currentUser.displayName);
             var guestCoins = game.In(() => User.currentUser.coins);
-            Register(game, "Camille.Riviera@Exemple.fr");
+            Player.Register(game, "Camille.Riviera@Exemple.fr");
             Assert.True(game.In(() => User.IsAccountOfType(UserType.corvanthe)));
             Assert.Equal(guestName, game.In(() => User.currentUser.displayName));
             Assert.Equal(guestCoins, game.In(() => User.currentUser.coins));
@@ -125,13 +76,14 @@ public sealed class AccountJourneyTests
             game.TypeInto(S.LoginEmail, "Password", "riviera2026");
             game.Tap(S.LoginEmail, "LoginButton");
             Assert.Equal(LoginEmailScreen.InvalidCredentialsText, game.AnswerDialog());
-            game.TypeInto(S.LoginEmail, "Password", Password);
+            game.TypeInto(S.LoginEmail, "Password", Player.Password);
             game.Tap(S.LoginEmail, "LoginButton");
             game.RunUntil(() => game.IsShown(S.LoginSuccess), 20, "the login");
             Assert.Equal(guestName, game.In(() => User.currentUser.displayName));
             Assert.Equal(CorvantheUserLevel.Tessalink, game.In(() => User.currentUser.CorvantheLevel));
             game.Tap(S.LoginSuccess, "Play");
             game.AssertNoErrors();
+            Player.AssertNoSecretInClear(game, Player.Password, game.In(() => UserCredentials.CorvantheToken));
         }
         finally
         {
