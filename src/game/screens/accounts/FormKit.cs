@@ -127,8 +127,10 @@ public static class FormKit
         Kit.Picture(knob, "ui/toggle_knob");
         var group = on.Add(new CanvasGroup { BlocksRaycasts = false });
         var toggle = node.Add(new Toggle { TargetGraphic = track, Transition = Transition.None });
+        var shown = false;
         void Place(bool value, float duration)
         {
+            shown = value;
             var to = value ? height * 1.5f : height * 0.5f;
             knob.KillTweens();
             group.KillTweens();
@@ -143,15 +145,20 @@ public static class FormKit
         }
         Place(false, 0);
         toggle.onValueChanged.AddListener(v => Place(v, 0.18f));
-        // Set from code while hidden, the knob must not wait for a tween that will never run.
-        toggle.Node.Add(new SwitchSync(toggle, v => Place(v, 0)));
+        // A value set from code without notice still moves the knob, at once.
+        toggle.Node.Add(new SwitchSync(() => toggle.IsOn != shown, () => Place(toggle.IsOn, 0)));
         return toggle;
     }
 
-    /// <summary>Puts a switch's knob where its value says when its screen comes back.</summary>
-    private sealed class SwitchSync(Toggle toggle, Action<bool> place) : Component
+    private sealed class SwitchSync(Func<bool> stale, Action place) : Component
     {
-        protected override void OnEnable() => place(toggle.IsOn);
+        protected override void OnEnable() => place();
+
+        protected override void Update()
+        {
+            if (stale())
+                place();
+        }
     }
 
     /// <summary>A drop-down on an ivory frame with the indigo arrow.</summary>

@@ -26,7 +26,8 @@ public sealed partial class PersonalDataScreen
         ListenToDates(RefreshSave);
         FormKit.Divider(body, 418, 860);
         saveButton = FormKit.ButtonAt(body, "Save", "Enregistrer", CALLBACK_BUTTON_Save, ButtonStyle.Primary, 0, 460, 400, 108, 38);
-        withIdentityControls = [with.Node, ];
+        var back = FormKit.ButtonAt(body, "Back", "Retour au profil", CALLBACK_BUTTON_CloseScreen, ButtonStyle.Secondary, 0, 460, 420, 108, 36);
+        withIdentityControls = [with.Node, back.Node];
         withoutIdentityControls = [without.Node, saveButton.Node];
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class ProfileScreen
     {
         priority = FormKit.ScreenPriority;
         closeScreenOnLogout = true;
-        var body = FormKit.Dialog(this, "Mon profil", 1200, 840, CALLBACK_BUTTON_CloseScreen);
+        var body = FormKit.Dialog(this, "Mon profil", 1200, 760, CALLBACK_BUTTON_CloseScreen);
         BuildMiniMenu(body.Parent!);
         avatarImage = FormKit.Avatar(body, "Avatar", -330, 10, 190);
         pseudoText = FormKit.Caption(body, "Pseudo", "", 100, 30, 600, 70, 44, HAlign.Left, FontWeight.Black);

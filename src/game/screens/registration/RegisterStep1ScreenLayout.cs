@@ -10,7 +10,7 @@ public sealed partial class RegisterStep1Screen
     protected override void BuildLayout()
     {
         priority = FormKit.ScreenPriority;
-        var body = FormKit.Dialog(this, "Créer un compte", 1040, 800, CALLBACK_BUTTON_CloseScreen);
+        var body = FormKit.Dialog(this, "Créer un compte", 1040, 740, CALLBACK_BUTTON_CloseScreen);
         RegistrationSteps.Build(body, 1);
         avatarImage = FormKit.Avatar(body, "Avatar", -300, 110, 190);
         var change = Kit.IconButton(body, "AvatarButton", "plus", CALLBACK_BUTTON_Avatar, 76, "ui/button_round_emerald");

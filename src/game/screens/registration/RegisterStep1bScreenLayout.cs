@@ -8,7 +8,7 @@ public sealed partial class RegisterStep1bScreen
     protected override void BuildLayout()
     {
         priority = FormKit.ScreenPriority;
-        var body = FormKit.Dialog(this, "Date de naissance", 1040, 800, CALLBACK_BUTTON_CloseScreen);
+        var body = FormKit.Dialog(this, "Date de naissance", 1040, 740, CALLBACK_BUTTON_CloseScreen);
         RegistrationSteps.Build(body, 2);
         FormKit.Paragraph(body, "Explanation", "Les jeux du casino sont réservés aux joueurs majeurs.\nIndiquez votre date de naissance.", 0, 100, 820, 100, 30);
         BuildDateRow(body, 220);

@@ -8,7 +8,7 @@ public sealed partial class RegisterStep2Screen
     protected override void BuildLayout()
     {
         priority = FormKit.ScreenPriority;
-        var body = FormKit.Dialog(this, "Votre e-mail", 1040, 800, CALLBACK_BUTTON_CloseScreen);
+        var body = FormKit.Dialog(this, "Votre e-mail", 1040, 760, CALLBACK_BUTTON_CloseScreen);
         RegistrationSteps.Build(body, 4);
         FormKit.Caption(body, "EmailCaption", "Adresse e-mail", -10, 100, 780, 40, 28);
         emailInputField = FormKit.Field(body, "Email", "vous@exemple.fr", 0, 142, 800, 88, ContentType.Email, "mail");

@@ -9,7 +9,7 @@ public sealed partial class RegisterStep3Screen
     protected override void BuildLayout()
     {
         priority = FormKit.ScreenPriority;
-        var body = FormKit.Dialog(this, "Mot de passe", 1040, 820, CALLBACK_BUTTON_CloseScreen);
+        var body = FormKit.Dialog(this, "Mot de passe", 1040, 770, CALLBACK_BUTTON_CloseScreen);
         RegistrationSteps.Build(body, 5);
         FormKit.Caption(body, "PasswordCaption", "Choisissez un mot de passe", -10, 92, 780, 40, 28);
         passwordInputField = FormKit.Field(body, "Password", "8 caractères, une majuscule, un chiffre", 0, 134, 800, 88, ContentType.Password, "lock");

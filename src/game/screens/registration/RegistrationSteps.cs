@@ -13,7 +13,7 @@ public static class RegistrationSteps
 
     public static void Build(Node body, int current)
     {
-        var row = Kit.Place(body, "Steps", new Vector2(0.5f, 1), new Vector2(560, 56), new Vector2(0, 20));
+        var row = Kit.Place(body, "Steps", new Vector2(0.5f, 1), new Vector2(560, 56), new Vector2(0, -4));
         for (var i = 1; i <= Count; i++)
         {
             var x = (i - (Count + 1) / 2f) * 120;

@@ -96,6 +96,7 @@ public sealed partial class PopupSponsorshipScreen : AbstractSponsorshipScreen
         {
             codeFeedback.Node.SetActive(feedback != Feedback.Unknown);
             codeFeedback.Picture = feedback == Feedback.Valid ? validSprite : invalidSprite;
+            codeFeedback.Color = feedback == Feedback.Valid ? UI.Theme.EmeraldDeep : UI.Theme.RubyDeep;
         }
         FormKit.SetEnabled(validateButton, feedback == Feedback.Valid);
         textHasChanged = false;

@@ -10,7 +10,7 @@ public sealed partial class PopupSponsorshipScreen
     protected override void BuildLayout()
     {
         priority = FormKit.ScreenPriority;
-        var body = FormKit.Dialog(this, "Code de parrainage", 1040, 820, CALLBACK_BUTTON_CloseScreen);
+        var body = FormKit.Dialog(this, "Code de parrainage", 1040, 760, CALLBACK_BUTTON_CloseScreen);
         RegistrationSteps.Build(body, 3);
         bonusText = FormKit.Paragraph(body, "BonusText", "", 0, 92, 860, 80, 30);
         sponsorBonusText = FormKit.Paragraph(body, "SponsorBonusText", "", 0, 172, 860, 70, 26);

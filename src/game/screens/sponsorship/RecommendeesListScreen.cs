@@ -47,6 +47,8 @@ public sealed partial class RecommendeesListScreen : SlidingScreen
     public void OnReply(RecommendeeBonus reply)
     {
         PopUpTools.HideLoadingPopUp();
+        errorFeedback?.SetActive(false);
+        noRecommendeeFeedback?.SetActive(false);
         // A refusal says nothing about the recommendees: it is shown as the failure it is, not as an empty list.
         if (!reply.result)
         {

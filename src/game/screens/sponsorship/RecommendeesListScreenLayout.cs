@@ -15,8 +15,8 @@ public sealed partial class RecommendeesListScreen
         priority = FormKit.ScreenPriority;
         var body = FormKit.Dialog(this, "Mes filleuls", 1160, 880, CALLBACK_BUTTON_Back);
         scrollView = FormKit.At(body, "ScrollView", -20, 0, 920, RowHeight * VisibleRows);
-        Kit.Block(scrollView, new SKColor(0xF3, 0xEA, 0xD4), raycast: true);
-        var viewport = Kit.Fill(scrollView, "Viewport", 6, 6, 6, 6);
+        Kit.Picture(scrollView, "ui/input_field", preserveAspect: false, raycast: true).SliceScale = 0.8f;
+        var viewport = Kit.Fill(scrollView, "Viewport", 10, 10, 10, 10);
         viewport.Add(new RectMask());
         recommendeesHolder = viewport.AddChild("Holder");
         recommendeesHolder.AnchorMin = new Vector2(0, 1);
