@@ -71,7 +71,8 @@ public sealed class FormRuleTests
         game.Link.Spoil(PopupSponsorshipScreen.CheckRoute, LinkFault.Delay, 1, TimeSpan.FromMilliseconds(800));
         game.TypeInto(S.PopupSponsorship, "SponsorCode", "zzzzz1");
         game.Frames(2);
-        Assert.Equal(1, Checks());
+        // The request leaves on the link's own thread; the game's clock waits for it.
+        Assert.True(SpinWait.SpinUntil(() => Checks() == 1, 10_000));
         game.TypeInto(S.PopupSponsorship, "SponsorCode", "zzzzz2");
         game.WaitForNetwork();
         game.Frames(3);

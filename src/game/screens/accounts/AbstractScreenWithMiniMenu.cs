@@ -36,6 +36,12 @@ public abstract class AbstractScreenWithMiniMenu : SlidingScreen
 
     public void CALLBACK_BUTTON_Rate() => SwitchScreen(CorvantheScreenEnum.AppRate);
 
+    /// <summary>
+    /// The hub that the mini menu's screens go back to: the profile of an account, or the guest's own hub, since a
+    /// guest has no account profile to see.
+    /// </summary>
+    public static int AccountHub => string.IsNullOrEmpty(UserAPI.UserCredentials.CorvantheToken) ? CorvantheScreenEnum.Login : CorvantheScreenEnum.Profile;
+
     /// <summary>The three round buttons in a column at the card's left edge.</summary>
     protected void BuildMiniMenu(Lantern.Scenes.Node card)
     {

@@ -79,6 +79,6 @@ public sealed partial class EditProfileScreen : SlidingScreen
     public override void CALLBACK_BUTTON_CloseScreen()
     {
         HideScreen(-1);
-        ShowScreen(string.IsNullOrEmpty(UserCredentials.CorvantheToken) ? CorvantheScreenEnum.Login : CorvantheScreenEnum.Profile);
+        ShowScreen(AbstractScreenWithMiniMenu.AccountHub);
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class EditProfileScreen
         pseudoInputField = FormKit.Field(body, "Pseudo", "Votre pseudo", 110, 102, 520, 88, ContentType.Standard, "user");
         pseudoInputField.CharacterLimit = 24;
         pseudoInputField.onValueChanged.AddListener(CALLBACK_INPUTFIELD_Changed);
-        FormKit.Paragraph(body, "Rule", "Au moins 4 caractères : lettres, chiffres, espaces, tirets.", 110, 202, 520, 60, 24, HAlign.Left).Color = Theme.InkSoft;
+        FormKit.Paragraph(body, "Rule", "Au moins 4 caractères : lettres sans accent, chiffres, espaces, tirets.", 110, 202, 520, 60, 24, HAlign.Left).Color = Theme.InkSoft;
         FormKit.Divider(body, 296, 820);
         saveButton = FormKit.ButtonAt(body, "Save", "Enregistrer", CALLBACK_BUTTON_Save, ButtonStyle.Primary, 0, 336, 400, 110, 38);
     }

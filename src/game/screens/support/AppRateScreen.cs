@@ -30,7 +30,7 @@ public sealed partial class AppRateScreen : SlidingScreen
         HideScreen(-1);
     }
 
-    public void CALLBACK_BUTTON_OnClickLater() => SwitchScreen(CorvantheScreenEnum.Profile);
+    public void CALLBACK_BUTTON_OnClickLater() => SwitchScreen(AbstractScreenWithMiniMenu.AccountHub);
 
     public override void Hide(Action<AbstractScreen>? onHideComplete) =>
         base.Hide(screen =>

@@ -40,5 +40,5 @@ public sealed partial class SupportScreen : SlidingScreen
         SwitchScreen(CorvantheScreenEnum.SupportContact, new ScreenParameters(SupportData.Parameter, supportData));
     }
 
-    public void CALLBACK_BUTTON_Cancel() => SwitchScreen(CorvantheScreenEnum.Profile);
+    public void CALLBACK_BUTTON_Cancel() => SwitchScreen(AbstractScreenWithMiniMenu.AccountHub);
 }
