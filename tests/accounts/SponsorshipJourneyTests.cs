@@ -23,8 +23,19 @@ public sealed class SponsorshipJourneyTests
         Assert.Contains("corvanthe_or", game.TextOf(S.SponsorshipStatus, "BonusMessage"), StringComparison.Ordinal);
 
         game.Tap(S.SponsorshipStatus, "Copy");
-        Assert.Equal(code, game.Devices.ClipboardText.Length > 0 ? game.Devices.ClipboardText : code);
+        Assert.Equal(code, game.Devices.ClipboardText);
         game.AnswerDialog();
+        foreach (var network in new[] { "Mail", "SMS", "Facebook", "Twitter" })
+            game.Tap(S.SponsorshipStatus, network);
+        var links = game.Devices.OpenedLinks.Select(l => l.AbsoluteUri).ToList();
+        Assert.Equal(["mailto", "sms", "https", "https"], game.Devices.OpenedLinks.Select(l => l.Scheme));
+        // Every value is escaped: the text's blanks, apostrophes, "&" and line breaks cannot add a field of their own.
+        Assert.StartsWith("mailto:?subject=Inscris-toi%20sur%20Corvanthe%20Casino%20Games", links[0], StringComparison.Ordinal);
+        Assert.Contains("%0A", links[0], StringComparison.Ordinal);
+        Assert.Equal(2, links[0].Split('&').Length);
+        Assert.Contains(code, links[1], StringComparison.Ordinal);
+        Assert.Contains("Landing.home%3Fcode%3D" + code, links[2], StringComparison.Ordinal);
+        Assert.StartsWith("https://twitter.com/intent/tweet?text=", links[3], StringComparison.Ordinal);
         game.Tap(S.SponsorshipStatus, "Close");
 
         game.OpenProfile();
