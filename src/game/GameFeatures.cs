@@ -9,5 +9,6 @@ internal static class GameFeatures
     {
         _ = app;
         Localisation.LocalizationSetup.Register();
+        UI.UISetup.Register();
     }
 }
