@@ -14,7 +14,7 @@ public enum ButtonStyle { Primary, Special, Secondary, Disabled }
 /// Small builders from which screens write their trees. Each returns what it made, so a layout reads like the
 /// screen: a card holds a column, the column holds fields and buttons.
 /// </summary>
-public static class Kit
+public static partial class Kit
 {
     public static Picture? Art(string path) => App.Current.Pictures.Get("art/" + path + ".svg");
 

@@ -57,10 +57,11 @@ public static class CorvantheThemes
 
     private static UIParameters.CustomParameters Record(string key, CustomUIParameters parameters) => new() { name = key, parameters = parameters };
 
+    // Round faces have no grey twin: a disabled round button keeps its face and is greyed instead.
     private static QVLUIButtonParameters Face(string face, float size = 38) => new()
     {
         normalSprite = Art(face),
-        disabledSprite = Art("ui/button_disabled"),
+        disabledSprite = face.StartsWith("ui/button_round", StringComparison.Ordinal) ? null : Art("ui/button_disabled"),
         textFont = FontWeight.Black,
         fontSize = size,
         fontcolor = SKColors.White,
