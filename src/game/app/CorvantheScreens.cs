@@ -45,13 +45,13 @@ public static class CorvantheScreens
 
         // pool.InternetStatusReached = Make<InternetStatusReachedScreen>("InternetStatusReached");
 
-        // pool.PopUpLoading = Make<PopUpLoadingScreen>("PopUpLoading");
+        pool.PopUpLoading = Make<Popups.CorvanthePopUpLoadingScreen>("PopUpLoading");
 
-        // pool.PopUpYesNo = Make<PopUpYesNoScreen>("PopUpYesNo");
+        pool.PopUpYesNo = Make<Popups.CorvanthePopUpYesNoScreen>("PopUpYesNo");
 
-        // pool.PopUpRetry = Make<PopUpRetryScreen>("PopUpRetry");
+        pool.PopUpRetry = Make<Popups.CorvanthePopUpRetryScreen>("PopUpRetry");
 
-        // pool.PopUpDialog = Make<PopUpDialogScreen>("PopUpDialog");
+        pool.PopUpDialog = Make<Popups.CorvanthePopUpDialogScreen>("PopUpDialog");
 
         // pool.AppRate = Make<AppRateScreen>("AppRate");
 
@@ -103,7 +103,7 @@ public static class CorvantheScreens
 
         // pool.Transition = Make<TransitionScreen>("Transition");
 
-        // pool.Debug = Make<DebugScreen>("Debug");
+        pool.Debug = Make<Screens.DebugScreen>("Debug");
 
         // pool.Onboarding = Make<OnboardingScreen>("Onboarding");
 
