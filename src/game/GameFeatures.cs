@@ -15,6 +15,7 @@ internal static class GameFeatures
         Sound.GameSound.Register();
 
         // Start-up, requests and the player.
+        StartupFeature.Register(app);
 
         // Lobby.
 

@@ -1,3 +1,4 @@
+using Brisquel.RaRudozaded.Screens;
 using Lantern.Scenes;
 using Morrowgate.ScreenEngine;
 
@@ -11,9 +12,9 @@ public static class CorvantheScreens
 {
     public static void Create(CorvantheScreenPool pool)
     {
-        // pool.Initializing = Make<InitializingScreen>("Initializing");
+        pool.Initializing = Make<InitializingScreen>("Initializing");
 
-        // pool.ForceUpdate = Make<ForceUpdateScreen>("ForceUpdate");
+        pool.ForceUpdate = Make<ForceUpdateScreen>("ForceUpdate");
 
         // pool.Menu = Make<MenuScreen>("Menu");
 
@@ -41,9 +42,9 @@ public static class CorvantheScreens
 
         // pool.SelfMarketing = Make<SelfMarketingScreen>("SelfMarketing");
 
-        // pool.InternetStatusLost = Make<InternetStatusLostScreen>("InternetStatusLost");
+        pool.InternetStatusLost = Make<LostInternetScreen>("InternetStatusLost");
 
-        // pool.InternetStatusReached = Make<InternetStatusReachedScreen>("InternetStatusReached");
+        pool.InternetStatusReached = Make<InternetStatusReachedScreen>("InternetStatusReached");
 
         pool.PopUpLoading = Make<Popups.CorvanthePopUpLoadingScreen>("PopUpLoading");
 
@@ -101,7 +102,7 @@ public static class CorvantheScreens
 
         // pool.Settings = Make<SettingsScreen>("Settings");
 
-        // pool.Transition = Make<TransitionScreen>("Transition");
+        pool.Transition = Make<TransitionScreen>("Transition");
 
         pool.Debug = Make<Screens.DebugScreen>("Debug");
 
@@ -135,7 +136,7 @@ public static class CorvantheScreens
 
         // pool.TutorialRoulette = Make<TutorialRouletteScreen>("TutorialRoulette");
 
-        // pool.Maintenance = Make<MaintenanceScreen>("Maintenance");
+        pool.Maintenance = Make<MaintenanceScreen>("Maintenance");
     }
 
     /// <summary>A screen on a node of its own, stretched over its parent.</summary>
