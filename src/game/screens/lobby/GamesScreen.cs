@@ -233,7 +233,7 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
         {
             lotteryConfigIsReady = true;
             lotteryConfig = LotteryConfig.InactiveConfig;
-            lotteryIcon?.RefreshFromConfig(lotteryConfig);
+            RefreshLotteryIcon(lotteryConfig);
             return;
         }
         refreshing = true;
@@ -242,7 +242,7 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
         {
             lotteryConfigIsReady = true;
             lotteryConfig = config;
-            lotteryIcon?.RefreshFromConfig(config);
+            RefreshLotteryIcon(config);
         };
         request.RequestFailed += (_, _, _) => App.Log.Error("Error during Lottery Menu Config Retrieval");
         request.ResponseParsingExceptionRaised += (_, _, _) => App.Log.Error("Error during Lottery Menu Config Parsing");
@@ -252,6 +252,22 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
             s_lotteryConfigRefreshed.Value?.Invoke();
         };
         request.Send();
+    }
+
+    private void RefreshLotteryIcon(LotteryConfig config)
+    {
+        if (lotteryIcon is null)
+            return;
+        var wasOn = lotteryIcon.Node.ActiveSelf;
+        lotteryIcon.RefreshFromConfig(config);
+        // A wheel offered once the others have landed flies in after them, rather than appearing at once.
+        if (!wasOn && lotteryIcon.Node.ActiveSelf && shown && sequenceRef is null)
+        {
+            PlaceAtRest(lotteryIcon);
+            lotteryIcon.startDelay = 0.2f;
+            lotteryIcon.duration = 0.6f;
+            lotteryIcon.Show(null);
+        }
     }
 
     // ---- Referral bonuses ----
