@@ -1,5 +1,6 @@
 using Morrowgate.Engine;
 using Morrowgate.ScreenEngine;
+using Morrowgate.SoundEngine;
 
 namespace Brisquel.RaRudozaded.Screens;
 
@@ -13,13 +14,13 @@ public class SlidingScreen : OverlayScreen
     public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
     {
         base.Show(onShowComplete, parameters);
-        ScreenSounds.PlayEffect(ScreenSounds.Sound_PopupOpen);
+        SoundManager.Instance?.Play(PopUpSounds.Sound_PopupOpen, false);
     }
 
     public override void Hide(Action<AbstractScreen>? onHideComplete)
     {
         base.Hide(onHideComplete);
-        ScreenSounds.PlayEffect(ScreenSounds.Sound_PopupClose);
+        SoundManager.Instance?.Play(PopUpSounds.Sound_PopupClose, false);
     }
 
     public override void HandleScreenMessage(ScreenParameters parameters)
