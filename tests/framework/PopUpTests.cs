@@ -116,14 +116,33 @@ public class PopUpTests
         t.AssertNoErrors();
     }
 
+    [Fact]
+    public void A_sliding_screen_set_to_close_on_a_lost_connection_closes_only_when_it_is_lost()
+    {
+        using var t = new GameRig();
+        var retry = (PopUpRetryScreen)t.Screen(CorvantheScreenEnum.PopUpRetry);
+        retry.closeIfInternetLost = true;
+        PopUpTools.ShowRetryPopUp(null, null, false);
+        t.Settle();
+        var status = new Morrowgate.ScreenEngine.ScreenParameters(SlidingScreen.InternetStatusMessage, null);
+        t.Screens.SendMessageToAll(status);
+        t.Settle();
+        Assert.True(t.Shown(CorvantheScreenEnum.PopUpRetry));
+        Morrowgate.Engine.InternetChecker.Instance!.HasLostConnection = true;
+        t.Screens.SendMessageToAll(status);
+        t.Settle();
+        Assert.False(t.Shown(CorvantheScreenEnum.PopUpRetry));
+        t.AssertNoErrors();
+    }
+
     [Theory]
     [InlineData(1100, "", "ERR_DATABASE")]
     [InlineData(42, " ", "Erreur inconnue")]
     [InlineData(1018, "Solde insuffisant", "Solde insuffisant")]
-    public void Error_pop_ups_never_show_a_blank_message(int code, string message, string shown)
+    [InlineData(0, null, "ERR_NONE")]
+    public void Error_pop_ups_never_show_a_blank_message(int code, string? message, string shown)
     {
         using var t = new GameRig();
-        PopUpTools.ErrorCodeNames.Value = c => c switch { 1100 => "ERR_DATABASE", 1018 => "ERR_INSUFFICIENT_BALANCE", _ => null };
         PopUpTools.ShowErrorPopup(code, message);
         t.Settle();
         Assert.Equal(shown, DialogMessage(t));

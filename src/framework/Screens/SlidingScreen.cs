@@ -26,7 +26,7 @@ public class SlidingScreen : OverlayScreen
     public override void HandleScreenMessage(ScreenParameters parameters)
     {
         base.HandleScreenMessage(parameters);
-        if (parameters.Contains(InternetStatusMessage) && closeIfInternetLost && GlobalEvents.Hooks.ConnectionLost?.Invoke() == true)
+        if (parameters.Contains(InternetStatusMessage) && closeIfInternetLost && InternetChecker.Instance is { IsInternetReachable: false })
             HideScreen(-1);
     }
 }
