@@ -111,6 +111,22 @@ public sealed class ApiFixture : IDisposable
             return this;
         }
 
+        private readonly Dictionary<string, TaskCompletionSource> m_held = [];
+
+        /// <summary>Holds the answers of a route until the returned action is called.</summary>
+        public Action Hold(string route)
+        {
+            var gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+            lock (m_gate)
+                m_held[route] = gate;
+            return () =>
+            {
+                lock (m_gate)
+                    m_held.Remove(route);
+                gate.TrySetResult();
+            };
+        }
+
         public IReadOnlyList<Sent> To(string route)
         {
             lock (m_gate)
@@ -134,6 +150,11 @@ public sealed class ApiFixture : IDisposable
                 else if (!m_default.TryGetValue(route, out answer))
                     answer = new Answer(HttpStatusCode.NotFound, "");
             }
+            Task? hold;
+            lock (m_gate)
+                hold = m_held.TryGetValue(route, out var g) ? g.Task : null;
+            if (hold is not null)
+                await hold.WaitAsync(cancellationToken);
             if (answer is null)
                 throw new HttpRequestException("No route to host.");
             return new HttpResponseMessage(answer.Status) { Content = new StringContent(answer.Body, Encoding.UTF8, "application/json") };

@@ -28,9 +28,12 @@ public class NetworkLogTests
         Assert.Empty(f.Http.To(Route));
 
         f.Reachable = true;
-        f.T.RunUntil(() => f.Http.To(Route).Count == 1, 5, "the upload");
+        var release = f.Http.Hold(Route);
+        for (var i = 0; i < 60 && f.T.App.Http.InFlight == 0; i++)
+            f.T.Frame();
         // Logged while the upload is on its way: not part of it, so it must outlive its success.
         f.In(() => NetworkConnectionDebugger.Log("APIRequest", "Profile", "update", "late", 0));
+        release();
         f.Settle();
 
         var upload = f.Http.To(Route)[0].Body;
