@@ -76,9 +76,9 @@ public static class CorvantheScreens
 
         // pool.Tessalink = Make<TessalinkScreen>("Tessalink");
 
-        // pool.LevelProgression = Make<LevelProgressionScreen>("LevelProgression");
+        pool.LevelProgression = Make<LevelProgressionScreen>("LevelProgression");
 
-        // pool.LevelUp = Make<LevelUpScreen>("LevelUp");
+        pool.LevelUp = Make<LevelUpScreen>("LevelUp");
 
         // pool.Login = Make<LoginScreen>("Login");
 
