@@ -130,6 +130,11 @@ public sealed class GameDriver : TestApp
         pool.Menu ??= CorvantheScreens.Make<StandInScreen>("Menu");
         pool.PlayerResources ??= CorvantheScreens.Make<StandInScreen>("PlayerResources");
         pool.LoginEmail ??= CorvantheScreens.Make<StandInScreen>("LoginEmail");
+        // The lists that the lobby opens.
+        pool.SlotsList ??= CorvantheScreens.Make<StandInScreen>("SlotsList");
+        pool.BlackJackList ??= CorvantheScreens.Make<StandInScreen>("BlackJackList");
+        pool.RouletteList ??= CorvantheScreens.Make<StandInScreen>("RouletteList");
+        pool.Shop ??= CorvantheScreens.Make<StandInScreen>("Shop");
     }
 
     /// <summary>Runs for a stretch of game time, letting every answer in flight arrive before the next frame.</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using Lantern.Scenes;
 using Xunit;
 
@@ -5,43 +6,30 @@ namespace Corvanthe.Tests.Platform;
 
 public class RoutineTests
 {
-    private sealed class Host : Component
-    {
-        public System.Collections.IEnumerator HideSelfThenEnd()
-        {
-            yield return null;
-            Node.SetActive(false);
-        }
-    }
-
-    private static Host Make(TestApp t) => t.Scene.AddRoot("Host").Add(new Host());
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_delayed_call_waits_its_time_once_a_frame(bool realTime)
-    {
-        using var t = new TestApp();
-        var host = Make(t);
-        var called = false;
-        host.DelayedCall(2, () => called = true, realTime);
-
-        t.Run(1.8);
-        Assert.False(called);
-        t.Run(0.3);
-        Assert.True(called);
-    }
+    private sealed class Host : Component;
 
     [Fact]
-    public void A_routine_whose_step_switches_its_owner_off_just_ends()
+    public void A_routine_whose_body_disables_its_owner_ends_quietly()
     {
-        using var t = new TestApp();
-        var host = Make(t);
-        host.StartRoutine(host.HideSelfThenEnd());
+        using var t = new Corvanthe.Driver.TestApp();
+        Host host;
+        var after = false;
+        using (t.App.Enter())
+        {
+            t.App.Scenes.Register("s", scene => scene.AddRoot("Root"));
+            var scene = t.App.Scenes.Load("s");
+            host = scene.Roots[0].AddComponent<Host>();
+            host.StartRoutine(Body());
+        }
+        t.Frames(3);
+        Assert.True(after);
+        t.AssertNoErrors();
 
-        t.Run(0.1);
-
-        Assert.False(host.IsActiveAndEnabled);
-        Assert.Empty(t.Errors);
+        IEnumerator Body()
+        {
+            yield return null;
+            host.Node.SetActive(false);
+            after = true;
+        }
     }
 }

@@ -14,6 +14,7 @@ public class StartUpTests
         using var game = GameDriver.Start();
         game.RunUntilShown(CorvantheScreenEnum.Initializing, 5);
         var shownAt = game.App.Time.Time;
+        Assert.NotNull(game.Screen<Morrowgate.ScreenEngine.AbstractScreen>(CorvantheScreenEnum.Menu));
 
         game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
 
