@@ -261,7 +261,7 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
         var wasOn = lotteryIcon.Node.ActiveSelf;
         lotteryIcon.RefreshFromConfig(config);
         // A wheel offered once the others have landed flies in after them, rather than appearing at once.
-        if (!wasOn && lotteryIcon.Node.ActiveSelf && shown && sequenceRef is null)
+        if (!wasOn && lotteryIcon.Node.ActiveSelf && shown)
         {
             PlaceAtRest(lotteryIcon);
             lotteryIcon.startDelay = 0.2f;
