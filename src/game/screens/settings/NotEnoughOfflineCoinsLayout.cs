@@ -14,9 +14,9 @@ public sealed partial class NotEnoughOfflineCoins
         m_overlayAnimation = parts.Overlay;
         m_contentAnimation = parts.Content;
         parts.Title?.SetLocalizedText("Jetons hors ligne");
-        var pile = Kit.Place(parts.Body, "Coins", new Vector2(0.5f, 1), new Vector2(170, 170), new Vector2(0, -20), new Vector2(0.5f, 1));
+        var pile = Kit.Place(parts.Body, "Coins", new Vector2(0.5f, 1), new Vector2(130, 130), new Vector2(0, -6), new Vector2(0.5f, 1));
         Kit.Picture(pile, "currency/offline_coin");
-        var text = Kit.Text(Kit.Fill(parts.Body, "Text", 30, 150, 30, 200),
+        var text = Kit.Text(Kit.Fill(parts.Body, "Text", 20, 140, 20, 150),
             "Les <b>jetons verts</b> se misent sur la machine hors ligne, même sans connexion.\n\nVotre réserve se reconstitue avec le temps : revenez un peu plus tard pour rejouer.",
             34, FontWeight.Medium, Theme.Ink);
         text.LineSpacing = 1.25f;

@@ -18,7 +18,7 @@ public sealed partial class SettingsScreen
         var body = parts.Body;
         soundToggle = SwitchView.Build(body, "Sound", "Effets sonores", -60, CALLBACK_BUTTON_OnToggleSound);
         musicToggle = SwitchView.Build(body, "Music", "Musique", -160, CALLBACK_BUTTON_OnToggleMusic);
-        unlockAllToggle = SwitchView.Build(body, "UnlockAll", "Tout débloquer (développement)", -260, CALLBACK_BUTTON_UnlockAll);
+        unlockAllToggle = SwitchView.Build(body, "UnlockAll", "Tout débloquer", -260, CALLBACK_BUTTON_UnlockAll);
 
         var terms = Kit.Button(body, "Terms", "Conditions générales", CALLBACK_BUTTON_OnClickGeneralCondition, ButtonStyle.Secondary, 420, 100, 32);
         PopUpLayout.AtBottom(terms.Node, -225, 90);
