@@ -191,6 +191,34 @@ public sealed class GameDriver : TestApp
         RunUntil(() => In(() => InternetChecker.Instance?.IsInternetReachable == true), maxSeconds, "the connection to be declared back");
     }
 
+    // ---- Playing ----
+
+    /// <summary>Clicks the middle of a node, through the real pointer and hit-testing.</summary>
+    public void ClickNode(Lantern.Scenes.Node node)
+    {
+        var point = In(() =>
+        {
+            var r = node.Rect;
+            return node.LocalToRoot(new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2));
+        });
+        ClickAt(point);
+    }
+
+    /// <summary>Clicks the button whose label reads the text, on the screens shown; fails when there is none.</summary>
+    public void ClickButton(string text)
+    {
+        // Input is held back while a screen comes in or goes.
+        RunUntil(() => In(() => ScreenManager.Instance?.Interactable ?? true), 5, "the screens to settle");
+        var button = In(() => ScreenManager.Instance?.screenStack
+            .SelectMany(s => s.Node.GetComponentsInChildren<Lantern.UI.Label>())
+            .Where(l => l.Text == text && l.Node.ActiveInHierarchy)
+            .Select(l => l.Node.GetComponentInParent<Lantern.UI.Button>())
+            .FirstOrDefault(b => b is not null))
+            ?? throw new InvalidOperationException($"No button \"{text}\" is shown.");
+        ClickNode(button.Node);
+        Run(0.6);
+    }
+
     // ---- Ending ----
 
     private void DisposeGame()

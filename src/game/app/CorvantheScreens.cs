@@ -60,7 +60,7 @@ public static class CorvantheScreens
 
         // pool.EditAvatar = Make<EditAvatarScreen>("EditAvatar");
 
-        // pool.EarnResources = Make<EarnResourcesScreen>("EarnResources");
+        pool.EarnResources = Make<Screens.EarnResourcesScreen>("EarnResources");
 
         // pool.RewardedVideo = Make<RewardedVideoScreen>("RewardedVideo");
 
