@@ -64,7 +64,7 @@ public static class CorvantheScreens
 
         // pool.RewardedVideo = Make<RewardedVideoScreen>("RewardedVideo");
 
-        // pool.NotEnoughOfflineCoins = Make<NotEnoughOfflineCoinsScreen>("NotEnoughOfflineCoins");
+        pool.NotEnoughOfflineCoins = Make<NotEnoughOfflineCoins>("NotEnoughOfflineCoins");
 
         // pool.CoinShop = Make<CoinShopScreen>("CoinShop");
 
@@ -100,7 +100,7 @@ public static class CorvantheScreens
 
         // pool.RegisterSuccess = Make<RegisterSuccessScreen>("RegisterSuccess");
 
-        // pool.Settings = Make<SettingsScreen>("Settings");
+        pool.Settings = Make<SettingsScreen>("Settings");
 
         pool.Transition = Make<TransitionScreen>("Transition");
 
