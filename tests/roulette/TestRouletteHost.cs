@@ -47,11 +47,24 @@ public sealed class TestRouletteHost : IRouletteHost
         onDone(body is null ? RouletteExchange.Failed : RouletteExchange.Answered, body ?? "");
     }
 
+    private readonly List<Action> pending = [];
+
+    /// <summary>A profile read answers later, as over the network: at the next <see cref="Deliver"/>.</summary>
     public void RefreshProfile(Action? onRefreshed)
     {
         ProfileRefreshes++;
-        if (ServerCoins is not null) PlayerCoins = ServerCoins();
-        onRefreshed?.Invoke();
+        pending.Add(() =>
+        {
+            if (ServerCoins is not null) PlayerCoins = ServerCoins();
+            onRefreshed?.Invoke();
+        });
+    }
+
+    public void Deliver()
+    {
+        var due = pending.ToList();
+        pending.Clear();
+        foreach (var action in due) action();
     }
 
     public void ShowLoading(string text) { }

@@ -10,8 +10,8 @@ namespace Brisquel.RaRudozaded.Roulette;
 public sealed class RouletteTable
 {
     /// <summary>Centre of the wheel on the table, in table units, and its radius.</summary>
-    public static readonly Vector3 WheelCentre = new(-5.6f, 0, 0.5f);
-    public const float WheelRadius = 3.1f;
+    public static readonly Vector3 WheelCentre = new(-5.0f, 0, 0.9f);
+    public const float WheelRadius = 3.6f;
 
     private RouletteTable(Node root, RouletteController round, RouletteUIController ui, List<BetZoneHolder> holders)
     {
@@ -43,7 +43,7 @@ public sealed class RouletteTable
         var holders = RouletteFeltLayout.Build();
 
         var cameraNode = root.AddChild("TableCamera");
-        var camera = new RouletteCamera();
+        var camera = new RouletteCamera { defaultWideScreenFOV = 30f, defaultNarrowScreenFOV = 38f };
         foreach (var anchor in Anchors()) camera.AddAnchor(anchor);
         camera.Pose = Anchors().First(a => a.Phase == RouletteCameraPhase.BetPhase) is var bet
             ? new CameraPose(bet.Position, bet.Euler, bet.wideScreenFOV) : default;
@@ -95,31 +95,50 @@ public sealed class RouletteTable
     /// <summary>The viewpoints of the round: over the felt for bets, over the wheel for the spin, close on the pocket.</summary>
     public static IEnumerable<RouletteCameraAnchor> Anchors()
     {
-        var felt = new Vector3(1.2f, 10.6f, -9.2f);
-        yield return new RouletteCameraAnchor(RouletteCameraPhase.BetPhase, felt, new Vector3(52, 0, 0)) { defaultTransitionTime = 1.2f };
-        yield return new RouletteCameraAnchor(RouletteCameraPhase.IntroPhase, felt + new Vector3(-3, 4, -3), new Vector3(48, 12, 0))
+        var felt = new Vector3(2.3f, 22.47f, -13.24f);
+        yield return new RouletteCameraAnchor(RouletteCameraPhase.BetPhase, felt, new Vector3(58, 0, 0))
         {
-            microMovementTarget = (felt + new Vector3(-2.5f, 3.4f, -2.6f), new Vector3(49, 10, 0)),
+            defaultTransitionTime = 1.2f,
+            wideScreenFOV = 30f,
+            narrowScreenFOV = 38f,
         };
-        yield return new RouletteCameraAnchor(RouletteCameraPhase.RotatingCylinderPhase, WheelCentre + new Vector3(0.6f, 7.4f, -5.6f), new Vector3(55, -4, 0))
+        yield return new RouletteCameraAnchor(RouletteCameraPhase.IntroPhase, new Vector3(-3.5f, 25f, -15f), new Vector3(55, 12, 0))
         {
-            defaultTransitionTime = 1.4f,
+            wideScreenFOV = 34f,
+            narrowScreenFOV = 42f,
+            microMovementTarget = (new Vector3(-3f, 24.4f, -14.6f), new Vector3(55.5f, 11, 0)),
+            microMovementDuration = 1.5f,
         };
-        yield return new RouletteCameraAnchor(RouletteCameraPhase.DrawnNumberResultPhase, WheelCentre + new Vector3(0.3f, 5.2f, -3.4f), new Vector3(60, -3, 0))
+        yield return Wheel(RouletteCameraPhase.RotatingCylinderPhase, 13f, 62f, 1.4f);
+        yield return Wheel(RouletteCameraPhase.DrawnNumberResultPhase, 8.5f, 66f, 1f);
+        yield return Felt(RouletteCameraPhase.BigWinAnimationPhase, new Vector3(2.3f, 0, 0.8f), 20f, 18.5f, 5f);
+        yield return Felt(RouletteCameraPhase.SmallWinAnimationPhase, new Vector3(2.3f, 0, 0.8f), 22f, 21f, 3f);
+        yield return Felt(RouletteCameraPhase.BetResultsDetailsPhase, new Vector3(5.5f, 0, 0.8f), 21f, 20.4f, 4f);
+    }
+
+    /// <summary>Looking down at the wheel from a distance and a slant.</summary>
+    private static RouletteCameraAnchor Wheel(RouletteCameraPhase phase, float distance, float pitch, float time)
+    {
+        var forward = new Vector3(0, -MathF.Sin(pitch * MathF.PI / 180), MathF.Cos(pitch * MathF.PI / 180));
+        return new RouletteCameraAnchor(phase, WheelCentre - forward * distance, new Vector3(pitch, 0, 0))
         {
-            defaultTransitionTime = 1f,
+            defaultTransitionTime = time,
+            wideScreenFOV = 40f,
+            narrowScreenFOV = 48f,
         };
-        yield return new RouletteCameraAnchor(RouletteCameraPhase.BigWinAnimationPhase, felt + new Vector3(0, 1.5f, -1.2f), new Vector3(52, 0, 0))
+    }
+
+    /// <summary>Looking at the felt, cut to, drifting from one distance to the next.</summary>
+    private static RouletteCameraAnchor Felt(RouletteCameraPhase phase, Vector3 target, float distance, float driftTo, float drift)
+    {
+        var forward = new Vector3(0, -MathF.Sin(58 * MathF.PI / 180), MathF.Cos(58 * MathF.PI / 180));
+        return new RouletteCameraAnchor(phase, target - forward * distance, new Vector3(58, 0, 0))
         {
-            microMovementTarget = (felt + new Vector3(0.4f, 0.6f, -0.4f), new Vector3(53, 1, 0)),
-            microMovementDuration = 5f,
+            wideScreenFOV = 30f,
+            narrowScreenFOV = 38f,
+            microMovementTarget = (target - forward * driftTo, new Vector3(58, 0, 0)),
+            microMovementDuration = drift,
         };
-        yield return new RouletteCameraAnchor(RouletteCameraPhase.SmallWinAnimationPhase, felt + new Vector3(0, 0.8f, -0.6f), new Vector3(52, 0, 0))
-        {
-            microMovementTarget = (felt + new Vector3(0.2f, 0.3f, -0.2f), new Vector3(52, 0.5f, 0)),
-            microMovementDuration = 3f,
-        };
-        yield return new RouletteCameraAnchor(RouletteCameraPhase.BetResultsDetailsPhase, felt + new Vector3(1.4f, -1.4f, 1.6f), new Vector3(56, 0, 0));
     }
 
     /// <summary>One sample stack per bet kind for help mode, on a zone of that kind.</summary>

@@ -402,6 +402,8 @@ public sealed class RouletteUIController : Component, IBetPlacement
             DraggedChip = null;
         }
         if (errorMoney || errorZone) RouletteFeedbackPopups.ShowErrorRebetPopup(RouletteController!.Host, errorMoney, errorZone);
+        // The record now repeats the previous round: nothing left to repeat.
+        CheckUnlockRebetButton();
     }
 
     public void CheckUnlockRebetButton()
