@@ -43,7 +43,7 @@ public sealed class RouletteTable
         var holders = RouletteFeltLayout.Build();
 
         var cameraNode = root.AddChild("TableCamera");
-        var camera = new RouletteCamera { defaultWideScreenFOV = 30f, defaultNarrowScreenFOV = 38f };
+        var camera = new RouletteCamera { defaultWideScreenFOV = 30f, defaultNarrowScreenFOV = 40f };
         foreach (var anchor in Anchors()) camera.AddAnchor(anchor);
         camera.Pose = Anchors().First(a => a.Phase == RouletteCameraPhase.BetPhase) is var bet
             ? new CameraPose(bet.Position, bet.Euler, bet.wideScreenFOV) : default;
@@ -100,7 +100,7 @@ public sealed class RouletteTable
         {
             defaultTransitionTime = 1.2f,
             wideScreenFOV = 30f,
-            narrowScreenFOV = 38f,
+            narrowScreenFOV = 40f,
         };
         yield return new RouletteCameraAnchor(RouletteCameraPhase.IntroPhase, new Vector3(-3.5f, 25f, -15f), new Vector3(55, 12, 0))
         {
@@ -135,7 +135,7 @@ public sealed class RouletteTable
         return new RouletteCameraAnchor(phase, target - forward * distance, new Vector3(58, 0, 0))
         {
             wideScreenFOV = 30f,
-            narrowScreenFOV = 38f,
+            narrowScreenFOV = 40f,
             microMovementTarget = (target - forward * driftTo, new Vector3(58, 0, 0)),
             microMovementDuration = drift,
         };
@@ -147,18 +147,18 @@ public sealed class RouletteTable
         BetZone Z(RouletteBetType t, int l) => holders.First(h => h.AssociatedBetType == t).LinkedBetZones.First(z => z.BetLocation == l);
         return
         [
-            new(RouletteBetType.StraightUp, 36, "<b>Simple</b> : un seul numéro, zéro compris.", HelpCanvasPlacement.Top, Z(RouletteBetType.StraightUp, 17)),
-            new(RouletteBetType.SplitH, 18, "<b>Cheval</b> : deux numéros voisins, le jeton à cheval sur leur ligne.", HelpCanvasPlacement.Top, Z(RouletteBetType.SplitH, 8)),
-            new(RouletteBetType.SplitV, 18, "<b>Cheval</b> : deux numéros voisins d'une même colonne de trois.", HelpCanvasPlacement.Top, Z(RouletteBetType.SplitV, 29)),
-            new(RouletteBetType.Street, 12, "<b>Transversale</b> : les trois numéros d'une rangée, le jeton sur son bord.", HelpCanvasPlacement.Top, Z(RouletteBetType.Street, 13)),
-            new(RouletteBetType.Trio, 12, "<b>Trio</b> : le zéro et deux numéros qui le touchent.", HelpCanvasPlacement.Top, Z(RouletteBetType.Trio, 1)),
-            new(RouletteBetType.Corner, 9, "<b>Carré</b> : quatre numéros qui se touchent par un coin.", HelpCanvasPlacement.Top, Z(RouletteBetType.Corner, 23)),
-            new(RouletteBetType.SixLine, 6, "<b>Sixain</b> : deux rangées voisines, six numéros.", HelpCanvasPlacement.Top, Z(RouletteBetType.SixLine, 31)),
-            new(RouletteBetType.Dozens, 3, "<b>Douzaine</b> : douze numéros qui se suivent.", HelpCanvasPlacement.Top, Z(RouletteBetType.Dozens, 13)),
-            new(RouletteBetType.Column, 3, "<b>Colonne</b> : les douze numéros d'une ligne du tapis.", HelpCanvasPlacement.Top, Z(RouletteBetType.Column, 2)),
-            new(RouletteBetType.RedOrBlack, 2, "<b>Rouge / Noir</b> : les dix-huit numéros d'une couleur.", HelpCanvasPlacement.Top, Z(RouletteBetType.RedOrBlack, 1)),
-            new(RouletteBetType.OddOrEven, 2, "<b>Pair / Impair</b> : les dix-huit numéros pairs, ou impairs.", HelpCanvasPlacement.Top, Z(RouletteBetType.OddOrEven, 2)),
-            new(RouletteBetType.LowOrHigh, 2, "<b>Manque / Passe</b> : de 1 à 18, ou de 19 à 36.", HelpCanvasPlacement.Top, Z(RouletteBetType.LowOrHigh, 19)),
+            new(RouletteBetType.StraightUp, 36, "Un seul numéro, zéro compris.", HelpCanvasPlacement.Bottom, Z(RouletteBetType.StraightUp, 17)),
+            new(RouletteBetType.SplitH, 18, "Deux numéros voisins, le jeton à cheval sur leur ligne.", HelpCanvasPlacement.Bottom, Z(RouletteBetType.SplitH, 8)),
+            new(RouletteBetType.SplitV, 18, "Deux numéros voisins d'une même colonne de trois.", HelpCanvasPlacement.Bottom, Z(RouletteBetType.SplitV, 29)),
+            new(RouletteBetType.Street, 12, "Les trois numéros d'une rangée, le jeton sur son bord.", HelpCanvasPlacement.Top, Z(RouletteBetType.Street, 13)),
+            new(RouletteBetType.Trio, 12, "Le zéro et deux numéros qui le touchent.", HelpCanvasPlacement.Top, Z(RouletteBetType.Trio, 1)),
+            new(RouletteBetType.Corner, 9, "Quatre numéros qui se touchent par un coin.", HelpCanvasPlacement.Bottom, Z(RouletteBetType.Corner, 23)),
+            new(RouletteBetType.SixLine, 6, "Deux rangées voisines, six numéros.", HelpCanvasPlacement.Top, Z(RouletteBetType.SixLine, 31)),
+            new(RouletteBetType.Dozens, 3, "Douze numéros qui se suivent.", HelpCanvasPlacement.Top, Z(RouletteBetType.Dozens, 13)),
+            new(RouletteBetType.Column, 3, "Les douze numéros d'une ligne du tapis.", HelpCanvasPlacement.Bottom, Z(RouletteBetType.Column, 2)),
+            new(RouletteBetType.RedOrBlack, 2, "Les dix-huit numéros d'une couleur.", HelpCanvasPlacement.Top, Z(RouletteBetType.RedOrBlack, 1)),
+            new(RouletteBetType.OddOrEven, 2, "Les dix-huit numéros pairs, ou impairs.", HelpCanvasPlacement.Top, Z(RouletteBetType.OddOrEven, 2)),
+            new(RouletteBetType.LowOrHigh, 2, "De 1 à 18, ou de 19 à 36.", HelpCanvasPlacement.Top, Z(RouletteBetType.LowOrHigh, 19)),
         ];
     }
 }

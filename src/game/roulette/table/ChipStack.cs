@@ -31,6 +31,9 @@ public sealed class ChipStack(int singleChipValue)
 
     public bool Destroyed { get; private set; }
 
+    /// <summary>True once the lost animation has shrunk the stack to nothing; it stays so until it goes.</summary>
+    public bool Collapsed { get; private set; }
+
     /// <summary>Raised when the lost or won animation is over.</summary>
     public event Action? OnEndAnimation;
 
@@ -84,6 +87,7 @@ public sealed class ChipStack(int singleChipValue)
     {
         var ended = Animation;
         Animation = ChipStackAnimation.None;
+        if (ended == ChipStackAnimation.Lost) Collapsed = true;
         if (ended is ChipStackAnimation.Lost or ChipStackAnimation.Won) OnEndAnimation?.Invoke();
     }
 

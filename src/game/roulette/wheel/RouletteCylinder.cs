@@ -24,7 +24,7 @@ public sealed partial class RouletteCylinder : Component
     public const string CIRCLING_STATE_NAME = "RouletteBall-Circling";
     public const string ENDING_STATE_NAME = "RouletteBall-Ending_01";
 
-    /// <summary>The pockets of the single-zero wheel, clockwise from zero.</summary>
+    /// <summary>The pockets of the single-zero wheel, clockwise from zero as seen from above (decreasing angles).</summary>
     public static readonly int[] WheelOrder =
         [0, 32, 15, 19, 4, 21, 2, 25, 17, 34, 6, 27, 13, 36, 11, 30, 8, 23, 10, 5, 24, 16, 33, 1, 20, 14, 31, 9, 22, 18, 29, 7, 28, 12, 35, 3, 26];
 
@@ -34,7 +34,7 @@ public sealed partial class RouletteCylinder : Component
     public RouletteBall ballAnimationContainer = new();
 
     /// <summary>The pockets as named children of the wheel: a name ending in a space and the number, and an angle.</summary>
-    public List<(string Name, float LocalAngle)> numbersContainer = [.. WheelOrder.Select((n, i) => ($"Pocket {n}", i * 360f / 37f))];
+    public List<(string Name, float LocalAngle)> numbersContainer = [.. WheelOrder.Select((n, i) => ($"Pocket {n}", -i * 360f / 37f))];
 
     public float yRotationOffset = 0f;
     public float fastDegreesPerSecond = 140f;
