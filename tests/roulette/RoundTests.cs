@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Brisquel.RaRudozaded.Roulette;
 using Corvanthe.Server.Hosting;
 using Xunit;
@@ -32,8 +31,8 @@ public sealed class RoundTests : IAsyncLifetime
             ServerCoins = () => guest.Coins,
         };
         host.PlayerCoins = guest.Coins;
-        var config = JsonSerializer.Deserialize<RouletteConfig>(
-            guest.Raw(HttpMethod.Post, RouletteAPIConnector.ConfigRoute, new Lantern.Net.Form().Add("table_identifier", "classic")), RouletteReply.Json)!;
+        var config = Brisquel.RaRudozaded.API.JsonMapper.FromJson<RouletteConfig>(
+            guest.Raw(HttpMethod.Post, RouletteAPIConnector.ConfigRoute, new Lantern.Net.Form().Add("table_identifier", "classic")));
         config.hasDoneTutorial = true;
         var table = new TableFixture(config, host);
         table.RunUntil(RouletteRoundState.PlayerPlaceBets);

@@ -1,6 +1,8 @@
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json.Nodes;
+using Brisquel.RaRudozaded.API;
+using JsonValue = Brisquel.RaRudozaded.API.JsonValue;
 using Brisquel.RaRudozaded.Roulette;
 using Corvanthe.Server.Hosting;
 using Lantern.Net;
@@ -40,11 +42,23 @@ public sealed class TestRouletteHost : IRouletteHost
     /// <summary>What the server says the coins are, read again by a profile refresh.</summary>
     public Func<int>? ServerCoins { get; set; }
 
-    public void Send(HttpMethod method, string route, Form form, bool transactional, int tries, Action<RouletteExchange, string> onDone)
+    /// <summary>Reads an answer as the request layer does: a JSON object mapped field by field, else nothing.</summary>
+    public void Send<T>(HttpMethod method, string route, Form form, bool transactional, int tries, Action<T?> onDone) where T : class
     {
         Routes.Add(route);
         var body = Answer(method, route, form);
-        onDone(body is null ? RouletteExchange.Failed : RouletteExchange.Answered, body ?? "");
+        T? reply = null;
+        if (body is not null && JsonValue.Parse(body) is { IsObject: true } document)
+        {
+            try
+            {
+                reply = typeof(T) == typeof(JsonValue) ? (T)(object)document : JsonMapper.FromJson<T>(body);
+            }
+            catch (System.Text.Json.JsonException)
+            {
+            }
+        }
+        onDone(reply);
     }
 
     private readonly List<Action> pending = [];

@@ -2,13 +2,6 @@ using Lantern.Net;
 
 namespace Brisquel.RaRudozaded.Roulette;
 
-/// <summary>How a roulette request went: answered (with the body), or lost on the way.</summary>
-public enum RouletteExchange
-{
-    Answered,
-    Failed,
-}
-
 /// <summary>
 /// What the roulette asks of the rest of the game: the player's coins, the backend, the pop-ups, the screens and the
 /// sounds. The app installs one at start; tests hand in their own.
@@ -19,10 +12,11 @@ public interface IRouletteHost
     int PlayerCoins { get; set; }
 
     /// <summary>
-    /// Sends an authenticated request to the game server; <paramref name="onDone"/> gets the reply body, or
-    /// <see cref="RouletteExchange.Failed"/> once no try is left. Answers arrive on the main thread.
+    /// Sends an authenticated request to the game server; <paramref name="onDone"/> gets the reply read as
+    /// <typeparamref name="T"/>, or null when the exchange failed or the answer could not be read once no try is left.
+    /// Answers arrive on the main thread.
     /// </summary>
-    void Send(HttpMethod method, string route, Form form, bool transactional, int tries, Action<RouletteExchange, string> onDone);
+    void Send<T>(HttpMethod method, string route, Form form, bool transactional, int tries, Action<T?> onDone) where T : class;
 
     /// <summary>Reads the player's profile again; <paramref name="onRefreshed"/> runs once it arrived.</summary>
     void RefreshProfile(Action? onRefreshed);

@@ -42,9 +42,8 @@ public sealed class RouletteAPIConnector(IRouletteHost host)
         host.ShowLoading(ConfigLoadingText);
         var form = new Form().Add("table_identifier", tableIdentifier);
         requestInProgress = true;
-        host.Send(HttpMethod.Post, ConfigRoute, form, transactional: false, tries: 3, (exchange, body) =>
+        host.Send<RouletteConfig>(HttpMethod.Post, ConfigRoute, form, transactional: false, tries: 3, config =>
         {
-            var config = exchange == RouletteExchange.Answered ? Read<RouletteConfig>(body) : null;
             if (config is null) DisplayErrorMessage(ConfigErrorText);
             else NotifyOnConfigReceived(config);
         });
@@ -55,9 +54,8 @@ public sealed class RouletteAPIConnector(IRouletteHost host)
         if (requestInProgress) return;
         var form = new Form().Add("table_identifier", tableIdentifier).Add("bet_zones", BuildBetZonesData(betZones));
         requestInProgress = true;
-        host.Send(HttpMethod.Post, LaunchRoute, form, transactional: true, tries: 3, (exchange, body) =>
+        host.Send<RouletteLaunchResult>(HttpMethod.Post, LaunchRoute, form, transactional: true, tries: 3, result =>
         {
-            var result = exchange == RouletteExchange.Answered ? Read<RouletteLaunchResult>(body) : null;
             // A number off the wheel is as unreadable as a broken reply: nothing could be shown for it.
             if (result is { result: true } && !RouletteHelpers.IsRouletteNumber(result.numberDrawn)) result = null;
             if (result is null) DrawLosingNumber(sourceBets);
@@ -66,7 +64,7 @@ public sealed class RouletteAPIConnector(IRouletteHost host)
     }
 
     public void CompleteTutorial() =>
-        host.Send(HttpMethod.Get, TutorialRoute, new Form(), transactional: false, tries: 3, (_, _) => { });
+        host.Send<API.JsonValue>(HttpMethod.Get, TutorialRoute, new Form(), transactional: false, tries: 3, _ => { });
 
     /// <summary>One entry per zone holding chips, in the order given, with everything laid on it.</summary>
     public string BuildBetZonesData(List<BetZone> betZones)
@@ -107,18 +105,5 @@ public sealed class RouletteAPIConnector(IRouletteHost host)
     {
         requestInProgress = false;
         OnRouletteLaunchResultReceived?.Invoke(result);
-    }
-
-    private static T? Read<T>(string body) where T : RouletteReply
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<T>(body, RouletteReply.Json);
-        }
-        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
-        {
-            App.CurrentOrNull?.Log.Warning($"[RouletteAPIConnector] Unreadable reply: {e.Message}");
-            return null;
-        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Brisquel.RaRudozaded.API;
 
 namespace Brisquel.RaRudozaded.Roulette;
 
@@ -6,7 +7,7 @@ namespace Brisquel.RaRudozaded.Roulette;
 /// A table's configuration as the server sends it: smallest chip, limit per bet kind, allowed kinds, tutorial done.
 /// A missing list of kinds allows every kind; missing limits take the built-in ones.
 /// </summary>
-public sealed class RouletteConfig : RouletteReply
+public sealed class RouletteConfig : APIResponseObject
 {
     public const string AVAILABLE_BET_TYPE_STRING_PREFIX = "betTypes";
 

@@ -1,7 +1,9 @@
+using Brisquel.RaRudozaded.API;
+
 namespace Brisquel.RaRudozaded.Roulette;
 
 /// <summary>The server's round: the number drawn, what the bets pay back in all, and the gold points earned.</summary>
-public sealed class RouletteLaunchResult : RouletteReply
+public sealed class RouletteLaunchResult : APIResponseObject
 {
     public int numberDrawn;
     public int totalEarningsForPlayer;
