@@ -8,7 +8,7 @@ namespace Brisquel.RaRudozaded.Roulette;
 /// the lost stacks, the won stacks one at a time, and the table cleared for the next round. The server decides
 /// every outcome; this applies it to the balance shown and plays it out.
 /// </summary>
-public sealed class RouletteController : Component
+public sealed class RouletteController : Component, IGoHomeResponder
 {
     public const int BIG_WIN_COIN_THRESHOLD = 1000;
     public const float DELAY_BEFORE_CONFETTIS = 1.5f;
@@ -99,11 +99,13 @@ public sealed class RouletteController : Component
     {
         betController.ClearBets();
         uiController.Init();
+        GoHomeResponders.RegisterResponder(this);
         allBetZones = [.. betZoneHolders.SelectMany(h => h.LinkedBetZones)];
     }
 
     protected override void OnDestroy()
     {
+        GoHomeResponders.UnregisterResponder(this);
         foreach (var routine in animTweenReferences.Values) routine.Stop();
         animTweenReferences.Clear();
         foreach (var routine in ownDelays) routine.Stop();
