@@ -8,7 +8,7 @@ namespace Brisquel.RaRudozaded.Roulette;
 /// the lost stacks, the won stacks one at a time, and the table cleared for the next round. The server decides
 /// every outcome; this applies it to the balance shown and plays it out.
 /// </summary>
-public sealed class RouletteController : Component, IGoHomeResponder
+public sealed class RouletteController : Component, IGoHomeResponder, IFocusedElementProvider, IAnimationCompleteHandler
 {
     public const int BIG_WIN_COIN_THRESHOLD = 1000;
     public const float DELAY_BEFORE_CONFETTIS = 1.5f;
@@ -39,8 +39,8 @@ public sealed class RouletteController : Component, IGoHomeResponder
     public required RouletteCamera rouletteCamera;
     public required IRouletteHost host;
 
-    /// <summary>The places the tutorial overlay points at: a bet zone, a chip rack, the Play button, the help button.</summary>
-    public RectF tutorialBetZone, tutorialChipStack, tutorialBetButton, tutorialHelpButton;
+    /// <summary>What the tutorial overlay points at: a bet zone, a chip rack, the Play button, the help button.</summary>
+    public Node? tutorialBetZone, tutorialChipStack, tutorialBetButton, tutorialHelpButton;
 
     public event Action<RouletteLaunchResult>? OnRouletteNewDrawResult;
 
@@ -159,13 +159,12 @@ public sealed class RouletteController : Component, IGoHomeResponder
         betZoneHolders.Where(h => h.AssociatedBetType == RouletteBetType.StraightUp)
             .SelectMany(h => h.LinkedBetZones).FirstOrDefault(z => z.BetLocation == number);
 
-    /// <summary>The places the tutorial overlay focuses, by the overlay's element numbers.</summary>
-    public RectF? GetFocusedElement(int focusedElementType) => focusedElementType switch
+    public Node? GetFocusedElement(FocusedElementType type) => type switch
     {
-        9 => tutorialChipStack,
-        10 => tutorialBetZone,
-        11 => tutorialBetButton,
-        12 => tutorialHelpButton,
+        FocusedElementType.RAE_ChipStack => tutorialChipStack,
+        FocusedElementType.RAE_BetZone => tutorialBetZone,
+        FocusedElementType.RAE_Bet => tutorialBetButton,
+        FocusedElementType.RAE_Help => tutorialHelpButton,
         _ => null,
     };
 

@@ -23,7 +23,7 @@ public sealed class RouletteHud : Component
     private Label bannerText = null!, tableText = null!, lastNumber = null!, playText = null!, drawnNumber = null!, drawnDetail = null!;
     private Label gainText = null!, ledLabel = null!, helpTitle = null!, helpText = null!, helpGain = null!, helpLimit = null!;
     private PocketDisc drawnDisc = null!;
-    private Node bar = null!;
+    private Node bar = null!, tutorialZone = null!;
     private Button cancel = null!, clear = null!, rebet = null!, play = null!, help = null!;
     private readonly List<(Node Node, ChipStackDropButton Rack, Label Value)> racks = [];
 
@@ -98,6 +98,16 @@ public sealed class RouletteHud : Component
         playText.RichText = true;
         playText.Wrap = false;
         playText.Sprites = name => name == "coins" ? Kit.Art("currency/coin") : null;
+
+        // Where the tutorial points on the felt: a number, followed as the camera moves.
+        tutorialZone = hud.AddChild("TutorialZone");
+        tutorialZone.AnchorMin = tutorialZone.AnchorMax = Vector2.Zero;
+        tutorialZone.Pivot = Vector2.Zero;
+        var round = table.Round;
+        round.tutorialBetZone = tutorialZone;
+        round.tutorialChipStack = racks[0].Node;
+        round.tutorialBetButton = play.Node;
+        round.tutorialHelpButton = help.Node;
 
         // The announcement ribbon, above the top edge until it slides down.
         banner = Kit.Place(hud, "Announcement", new Vector2(0.5f, 1), new Vector2(860, 150), Vector2.Zero, new Vector2(0.5f, 0));
@@ -186,6 +196,8 @@ public sealed class RouletteHud : Component
             value.Text = Kit.Amount(rack.AssociatedChipValue);
         }
 
+        PlaceTutorialZone();
+
         var announcement = ui.textDisplayUI;
         banner.AnchoredPosition = new Vector2(0, announcement.PositionY * fit);
         banner.SetActive(announcement.PositionY < -1);
@@ -236,6 +248,25 @@ public sealed class RouletteHud : Component
             helpGain.Text = helpPanel.gainLabel;
             helpLimit.Text = helpPanel.betLimitLabel;
         }
+    }
+
+    /// <summary>The screen rectangle of the number the tutorial asks for, from its corners seen by the camera.</summary>
+    private void PlaceTutorialZone()
+    {
+        var zone = table.Zone(RouletteBetType.StraightUp, RouletteTour.TutorialNumber).Area;
+        var canvas = App.Screen.CanvasSize;
+        var projection = new TableProjection(UI.ViewPose, canvas.X / canvas.Y);
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var (x, z) in new[] { (zone.X, zone.Y), (zone.XMax, zone.Y), (zone.XMax, zone.YMax), (zone.X, zone.YMax) })
+        {
+            var (v, _) = projection.Project(new Vector3(x, 0, z));
+            minX = Math.Min(minX, v.X * canvas.X);
+            maxX = Math.Max(maxX, v.X * canvas.X);
+            minY = Math.Min(minY, v.Y * canvas.Y);
+            maxY = Math.Max(maxY, v.Y * canvas.Y);
+        }
+        tutorialZone.AnchoredPosition = new Vector2(minX, minY);
+        tutorialZone.SizeDelta = new Vector2(maxX - minX, maxY - minY);
     }
 
     private static string Hex(SKColor c) => $"{c.Red:X2}{c.Green:X2}{c.Blue:X2}";
