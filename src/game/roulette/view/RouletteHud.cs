@@ -49,14 +49,14 @@ public sealed class RouletteHud : Component
         top = Kit.Fill(controls, "Top");
 
         // Top left: the table and its smallest bet.
-        var info = Kit.Place(top, "TableInfo", new Vector2(0, 1), new Vector2(470, 130), new Vector2(40, -30), new Vector2(0, 1));
+        var info = Kit.Place(top, "TableInfo", new Vector2(0, 1), new Vector2(470, 130), new Vector2(40, -150), new Vector2(0, 1));
         Kit.Picture(info, "ui/panel_dark", preserveAspect: false);
         Kit.Picture(Kit.Place(info, "Icon", new Vector2(0, 0.5f), new Vector2(84, 84), new Vector2(24, 0), new Vector2(0, 0.5f)), "ui/icons/wheel");
         tableText = Kit.Text(Kit.Fill(info, "Text", 126, 12, 20, 12), "", 28, FontWeight.Bold, Theme.GoldLight, HAlign.Left);
         tableText.AutoSize = false;
 
         // Top right: the last number.
-        var last = Kit.Place(top, "LastNumber", new Vector2(1, 1), new Vector2(400, 130), new Vector2(-40, -30), new Vector2(1, 1));
+        var last = Kit.Place(top, "LastNumber", new Vector2(1, 1), new Vector2(400, 130), new Vector2(-40, -150), new Vector2(1, 1));
         Kit.Picture(last, "ui/panel_dark", preserveAspect: false);
         lastNumber = Kit.Text(Kit.Fill(last, "Text", 24, 12, 24, 12), "", 30, FontWeight.Bold, SKColors.White);
         lastNumber.AutoSize = false;
