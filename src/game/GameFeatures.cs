@@ -22,6 +22,7 @@ internal static class GameFeatures
         // Slot machines.
 
         // Roulette.
+        Roulette.RouletteFeature.Register(app);
 
         // Blackjack.
 

@@ -132,9 +132,9 @@ public static class CorvantheScreens
 
         // pool.DailyBonus = Make<DailyBonusScreen>("DailyBonus");
 
-        // pool.RouletteList = Make<RouletteListScreen>("RouletteList");
+        pool.RouletteList = Make<RouletteListScreen>("RouletteList");
 
-        // pool.TutorialRoulette = Make<TutorialRouletteScreen>("TutorialRoulette");
+        pool.TutorialRoulette = Roulette.RouletteTour.Screen();
 
         pool.Maintenance = Make<MaintenanceScreen>("Maintenance");
     }
