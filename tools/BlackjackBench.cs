@@ -5,7 +5,7 @@ using Corvanthe.Driver.Blackjack;
 namespace Corvanthe.Tools;
 
 /// <summary>Measures the blackjack house edge under basic strategy on the server's own rules.</summary>
-public static class BlackjackBench
+internal static class BlackjackBench
 {
     public static void Run(TextWriter output, long hands = 10_000_000, int seed = 1)
     {

@@ -68,6 +68,18 @@ public static class Program
         if (!host.HasAudio)
             log.Info("No sound device: the game runs silent.");
         log.Info(host.UsesGl ? "Drawing with OpenGL." : "Drawing on the CPU.");
+        if (Environment.GetEnvironmentVariable("CORVANTHE_REPORT_FIRST_FRAME") == "1")
+        {
+            // The benchmark reads this line to time the launch.
+            var reported = false;
+            host.FrameTimed = _ =>
+            {
+                if (reported)
+                    return;
+                reported = true;
+                Console.WriteLine("first-frame");
+            };
+        }
         host.Run(app);
         return 0;
     }
