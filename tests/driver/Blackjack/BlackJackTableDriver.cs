@@ -1,0 +1,155 @@
+using System.Numerics;
+using Brisquel.RaRudozaded.BlackJack;
+using Corvanthe.Server.Hosting;
+using Lantern.Scenes;
+using Lantern.UI;
+
+namespace Corvanthe.Driver.Blackjack;
+
+/// <summary>A blackjack table opened alone in a headless app, against a seeded local server, played through its buttons.</summary>
+public sealed class BlackJackTableDriver : IAsyncDisposable
+{
+    private BlackJackTableDriver(TestApp app, LocalServer server, BlackJackTestHost host)
+    {
+        App = app;
+        Server = server;
+        Host = host;
+    }
+
+    public TestApp App { get; }
+
+    public LocalServer Server { get; }
+
+    public BlackJackTestHost Host { get; }
+
+    public BlackJackManager Manager { get; private set; } = null!;
+
+    public static async Task<BlackJackTableDriver> OpenAsync(string table = BlackJackTables.ClassicKey, int seed = 3, int width = 1280, int height = 720,
+        Action<BlackJackTestHost>? prepare = null)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "corvanthe-bjt-" + Guid.NewGuid().ToString("N"));
+        var server = await LocalServer.StartAsync(new ServerOptions { DataDirectory = Path.Combine(data, "server"), Random = new SeededRandomSource(seed) });
+        var app = new TestApp(seed, Path.Combine(data, "app"), new SocketsHttpHandler(), width, height);
+        var host = await BlackJackTestHost.InstallAsync(app.App, server);
+        prepare?.Invoke(host);
+        var driver = new BlackJackTableDriver(app, server, host);
+        using (app.App.Enter())
+        {
+            BlackJackManager.parameters = BlackJackTables.ByKey(table);
+            app.App.Scenes.Register(BlackJackTables.SceneName, BlackJackTableLayout.Build);
+            app.App.Scenes.Load(BlackJackTables.SceneName);
+        }
+        app.Frame();
+        driver.Manager = driver.Find<BlackJackManager>("Table");
+        driver.Settle();
+        return driver;
+    }
+
+    public T Find<T>(string nodeName) where T : class
+    {
+        using (App.App.Enter())
+        {
+            foreach (var root in App.App.Scenes.AllRoots())
+                foreach (var node in root.Descendants().Prepend(root))
+                    if (node.Name == nodeName && node.GetComponent<T>() is { } found)
+                        return found;
+        }
+        throw new InvalidOperationException($"No {typeof(T).Name} on a node named {nodeName}.");
+    }
+
+    public Node Node(string name)
+    {
+        using (App.App.Enter())
+            return App.App.Scenes.AllRoots().SelectMany(r => r.Descendants().Prepend(r)).First(n => n.Name == name);
+    }
+
+    /// <summary>Steps frames until no reply is awaited and the table's queue is empty.</summary>
+    public void Settle(double maxSeconds = 60)
+    {
+        App.RunUntil(() =>
+        {
+            using (App.App.Enter())
+                return !Manager.IsAnimating && !Manager.apiConnector.requestInProgress && App.App.PendingWork == 0;
+        }, maxSeconds, "the table to settle");
+        App.Frames(3);
+    }
+
+    public Vector2 CenterOf(Node node)
+    {
+        using (App.App.Enter())
+            return node.LocalToRoot(Vector2.Zero);
+    }
+
+    public bool IsShown(BlackJackUI.ButtonType type)
+    {
+        using (App.App.Enter())
+            return Manager.ui!.IsShown(type);
+    }
+
+    public bool Reacts(BlackJackUI.ButtonType type)
+    {
+        using (App.App.Enter())
+            return Manager.ui!.IsInteractable(type);
+    }
+
+    /// <summary>Clicks a button of the bar where it is drawn, and waits for the table to settle.</summary>
+    public void Click(BlackJackUI.ButtonType type, bool settle = true)
+    {
+        Button button;
+        using (App.App.Enter())
+            button = Manager.ui!.GetButton(type) ?? throw new InvalidOperationException($"No button {type}.");
+        App.ClickAt(CenterOf(button.Node));
+        if (settle)
+            Settle();
+    }
+
+    /// <summary>Drags chip <paramref name="chip"/> (1 for the smallest) of the rack onto seat 0, 1 or 2.</summary>
+    public void DragChip(int chip, int seat)
+    {
+        Node from, to;
+        using (App.App.Enter())
+        {
+            from = Manager.chipRackContainer!.Children[chip];
+            to = Manager.playerControllers[seat].Node;
+        }
+        App.DragAt(CenterOf(from), CenterOf(to) + new Vector2(0, 120));
+        App.Frames(2);
+    }
+
+    public int SeatBet(int seat)
+    {
+        using (App.App.Enter())
+            return Manager.playerControllers[seat].GetBet(HandController.HandType.FirstHand);
+    }
+
+    public IReadOnlyList<string> Cards(int seat, HandController.HandType hand = HandController.HandType.FirstHand)
+    {
+        using (App.App.Enter())
+            return Manager.playerControllers[seat].GetCards(hand).Select(c => c.CardValue.ToString()).ToList();
+    }
+
+    public IReadOnlyList<string> DealerCards()
+    {
+        using (App.App.Enter())
+            return Manager.dealerController!.GetCards(HandController.HandType.FirstHand).Select(c => c.CardValue.ToString()).ToList();
+    }
+
+    public string Text(string nodeName)
+    {
+        using (App.App.Enter())
+            return Find<Label>(nodeName).Text;
+    }
+
+    public void Save(string name)
+    {
+        var path = Path.Combine("out", "blackjack", name + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        App.SavePng(path);
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        App.Dispose();
+        await Server.DisposeAsync();
+    }
+}
