@@ -1,21 +1,25 @@
 namespace Corvanthe.Tools;
 
-/// <summary>Developer commands: <c>tour</c> writes a picture of every screen, <c>bench</c> measures frames.</summary>
+/// <summary>
+/// Developer commands: <c>tour</c> writes a picture of every screen, <c>bench</c> measures frames,
+/// <c>sounds</c> writes every clip as a WAV file.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => args switch
     {
-        var command = args.Length > 0 ? args[0] : "";
-        var rest = args.Skip(1).ToArray();
-        switch (command)
-        {
-            case "tour":
-                return Tour.Run(rest);
-            case "bench":
-                return Bench.Run(rest);
-            default:
-                Console.Error.WriteLine("Commandes : tour [dossier], bench [--seconds N]");
-                return 2;
-        }
+        ["tour", .. var rest] => Tour.Run(rest),
+        ["bench", .. var rest] => Bench.Run(rest),
+        ["sounds", var directory] => Sound.RenderSounds.Run(directory),
+        ["sounds"] => Sound.RenderSounds.Run("out/sounds"),
+        ["sound-profile", var name] => Sound.ProfileSounds.Run(name),
+        ["sound-notes", var name, var kind] => Sound.ProfileSounds.Notes(name, kind),
+        _ => Usage(),
+    };
+
+    private static int Usage()
+    {
+        Console.Error.WriteLine("Commandes : tour [dossier], bench [--seconds N], sounds [dossier], sound-profile NOM, sound-notes NOM PARTIE");
+        return 2;
     }
 }

@@ -62,7 +62,7 @@ public static class Program
             Log = log,
         });
         using var game = GameLauncher.Start(app, options, log);
-        if (app.Pictures.Get("art/logo/icon.svg") is { } icon)
+        if (app.Pictures.Get("art/currency/gold.svg") is { } icon)
             host.SetIcon(icon.Raster(128, 128));
         host.StartAudio(app);
         if (!host.HasAudio)

@@ -21,6 +21,12 @@ public sealed class GameSettings
     public Uri? ConnectivityUrl { get; init; }
 
     public bool DebugScreens { get; init; }
+
+    /// <summary>Seconds before a request to the game server is given up; 0 for no limit.</summary>
+    public int RequestTimeoutSeconds { get; init; } = 15;
+
+    /// <summary>Log every request and every answer (credentials masked).</summary>
+    public bool VerboseRequests { get; init; }
 }
 
 /// <summary>Installs the game into a running app: its scenes, its managers, its first screen.</summary>
@@ -30,7 +36,6 @@ public static class CorvantheGame
     {
         using var _ = app.Enter();
         GameContext.Settings = settings;
-        app.TargetFrameRate = 30;
         CorvantheScenes.Register(app);
         GameFeatures.Register(app);
         app.Scenes.Load(CorvantheScenes.Main);

@@ -46,7 +46,11 @@ public abstract class AbstractScreen : Component, ISafeAreaConformable
 
     public void Init()
     {
-        Node.LocalPosition = Vector3.Zero;
+        // Centred on its anchors: the interface root's pivot sits at its bottom-left corner, not at its centre.
+        if (Node.IsRect)
+            Node.AnchoredPosition = Vector2.Zero;
+        else
+            Node.LocalPosition = Vector3.Zero;
         OnInit();
         Node.SetActive(false);
     }

@@ -11,6 +11,7 @@ public static class CorvantheScenes
 {
     public const string Main = "Main";
     public const string Managers = "Managers";
+    public const string Menu = "Menu";
 
     /// <summary>Draw order of the interface above every game scene.</summary>
     public const int InterfaceSortingOrder = 100;
@@ -19,6 +20,7 @@ public static class CorvantheScenes
     {
         app.Scenes.Register(Main, BuildMain);
         app.Scenes.Register(Managers, BuildManagers);
+        app.Scenes.Register(Menu, BuildMenu);
     }
 
     private static void BuildMain(Scene scene)
@@ -26,8 +28,15 @@ public static class CorvantheScenes
         var root = scene.AddRoot("App");
         root.IsRect = false;
         root.Add(new ManagersSceneLoader { m_managerSceneName = Managers });
-        root.Add(new CorvantheManager { m_enableScreenDebug = GameContext.Settings.DebugScreens });
+        var manager = root.Add(new CorvantheManager { m_enableScreenDebug = GameContext.Settings.DebugScreens });
+        // The checker keeps its object, and the app manager with it, across scene changes.
+        var checker = root.Add(new InternetChecker { m_dontDestroyOnLoad = true, m_adress = GameContext.Settings.ConnectivityUrl?.ToString() ?? "" });
+        checker.m_onInternetLost.AddListener(manager.EVENT_OnInternetLost);
+        checker.m_onInternetReached.AddListener(manager.EVENT_OnInternetReached);
     }
+
+    /// <summary>The lobby's scene: the menu screens live in the interface, so it holds only what a game scene replaces.</summary>
+    private static void BuildMenu(Scene scene) => scene.AddRoot("Lobby").IsRect = false;
 
     /// <summary>The framework's managers and the interface with every screen; they live as long as the app.</summary>
     private static void BuildManagers(Scene scene)

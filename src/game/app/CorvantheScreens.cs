@@ -1,3 +1,4 @@
+using Brisquel.RaRudozaded.Screens;
 using Lantern.Scenes;
 using Morrowgate.ScreenEngine;
 
@@ -11,9 +12,9 @@ public static class CorvantheScreens
 {
     public static void Create(CorvantheScreenPool pool)
     {
-        // pool.Initializing = Make<InitializingScreen>("Initializing");
+        pool.Initializing = Make<InitializingScreen>("Initializing");
 
-        // pool.ForceUpdate = Make<ForceUpdateScreen>("ForceUpdate");
+        pool.ForceUpdate = Make<ForceUpdateScreen>("ForceUpdate");
 
         // pool.Menu = Make<MenuScreen>("Menu");
 
@@ -41,17 +42,17 @@ public static class CorvantheScreens
 
         // pool.SelfMarketing = Make<SelfMarketingScreen>("SelfMarketing");
 
-        // pool.InternetStatusLost = Make<InternetStatusLostScreen>("InternetStatusLost");
+        pool.InternetStatusLost = Make<LostInternetScreen>("InternetStatusLost");
 
-        // pool.InternetStatusReached = Make<InternetStatusReachedScreen>("InternetStatusReached");
+        pool.InternetStatusReached = Make<InternetStatusReachedScreen>("InternetStatusReached");
 
-        // pool.PopUpLoading = Make<PopUpLoadingScreen>("PopUpLoading");
+        pool.PopUpLoading = Make<Popups.CorvanthePopUpLoadingScreen>("PopUpLoading");
 
-        // pool.PopUpYesNo = Make<PopUpYesNoScreen>("PopUpYesNo");
+        pool.PopUpYesNo = Make<Popups.CorvanthePopUpYesNoScreen>("PopUpYesNo");
 
-        // pool.PopUpRetry = Make<PopUpRetryScreen>("PopUpRetry");
+        pool.PopUpRetry = Make<Popups.CorvanthePopUpRetryScreen>("PopUpRetry");
 
-        // pool.PopUpDialog = Make<PopUpDialogScreen>("PopUpDialog");
+        pool.PopUpDialog = Make<Popups.CorvanthePopUpDialogScreen>("PopUpDialog");
 
         // pool.AppRate = Make<AppRateScreen>("AppRate");
 
@@ -101,9 +102,9 @@ public static class CorvantheScreens
 
         // pool.Settings = Make<SettingsScreen>("Settings");
 
-        // pool.Transition = Make<TransitionScreen>("Transition");
+        pool.Transition = Make<TransitionScreen>("Transition");
 
-        // pool.Debug = Make<DebugScreen>("Debug");
+        pool.Debug = Make<Screens.DebugScreen>("Debug");
 
         // pool.Onboarding = Make<OnboardingScreen>("Onboarding");
 
@@ -135,7 +136,7 @@ public static class CorvantheScreens
 
         // pool.TutorialRoulette = Make<TutorialRouletteScreen>("TutorialRoulette");
 
-        // pool.Maintenance = Make<MaintenanceScreen>("Maintenance");
+        pool.Maintenance = Make<MaintenanceScreen>("Maintenance");
     }
 
     /// <summary>A screen on a node of its own, stretched over its parent.</summary>
