@@ -24,6 +24,7 @@ internal static class GameFeatures
         // Roulette.
 
         // Blackjack.
+        BlackJack.BlackJackFeature.Register(app);
 
         // Bonus games.
 

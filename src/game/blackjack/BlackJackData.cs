@@ -28,9 +28,10 @@ public sealed class BlackJackData : APIResponseObject
 
     /// <summary>Whether every card named in the reply is one of the 52, and it has the expected number of hands.</summary>
     public bool IsReadable(int handCount) =>
-        hands.Length == handCount
-        && hands.All(h => h is not null && h.cards.All(c => PlayingCards.TryParse(c, out _)))
-        && dealerHand is not null && dealerHand.cards.All(c => PlayingCards.TryParse(c, out _));
+        hands is not null && hands.Length == handCount && hands.All(Readable) && Readable(dealerHand);
+
+    private static bool Readable(BlackJackHandData? hand) =>
+        hand is { cards: not null, sum: not null } && hand.cards.All(c => PlayingCards.TryParse(c, out _));
 
     public override string ToString()
     {

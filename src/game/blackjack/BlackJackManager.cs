@@ -13,7 +13,7 @@ namespace Brisquel.RaRudozaded.BlackJack;
 /// this keeps the limits, sends the choices, turns each reply into a queue of animation steps and enables exactly the
 /// buttons that the reply allows.
 /// </summary>
-public sealed partial class BlackJackManager : Component, IPausableProcess, IFocusedElementProvider
+public sealed partial class BlackJackManager : Component, IPausableProcess, IFocusedElementProvider, IGoHomeResponder
 {
     public const int HAND_MIN_BET = 10;
     public const float MAX_BOARD_OFFSET = 0.284f;
@@ -120,6 +120,7 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
         CardAnimationInfo.cardPickOrigin = cardPickOrigin;
         cardAnimationRunner = true;
         Host.PlayMusic("Music_BlackJack_" + TableKey);
+        GoHomeResponders.RegisterResponder(this);
     }
 
     protected override void Start() => StartBlackJack(null);
@@ -127,6 +128,7 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
     protected override void OnDestroy()
     {
         cardAnimationRunner = false;
+        GoHomeResponders.UnregisterResponder(this);
         CancelAutoClear();
     }
 
@@ -560,6 +562,8 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
     public void CALLBACK_UI_Bet()
     {
         Host.PushGenericEvent("BlackJack", TableKey, "bet", 0);
+        // At once: waiting for the new game's reply would let the automatic clear wipe these bets meanwhile.
+        CancelAutoClear();
         ui?.SetActive(ALL_BUTTONS, false, false);
         if (stagePhase == StagePhase.Bet)
         {
@@ -573,6 +577,7 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
     public void CALLBACK_UI_DoubleBets()
     {
         Host.PushGenericEvent("BlackJack", TableKey, "double_bets", 0);
+        CancelAutoClear();
         ui?.SetInteractable(ALL_BUTTONS, false);
         if (stagePhase != StagePhase.Play)
             return;

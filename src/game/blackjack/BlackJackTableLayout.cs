@@ -52,8 +52,10 @@ public static class BlackJackTableLayout
         Decor(board, "ChipTray", "chip_tray", 960, 1118, 490, 100);
         Lettering(board);
 
-        var limits = Decor(board, "Limits", "limits_sign", 365, 992, 430, 190);
-        var maxBet = Kit.Text(Kit.Fill(limits.Node, "Text", 60, 40, 60, 88), "", 28, FontWeight.Bold, Theme.GoldLight);
+        var limits = Decor(board, "Limits", "limits_sign", 400, 990, 600, 265);
+        // The second line is set at half size; 44 keeps it at the 22 units that every text needs.
+        var maxBet = Kit.Text(Kit.Center(limits.Node, "Text", 470, 80, 0, -30), "", 44, FontWeight.Bold, Theme.GoldLight);
+        maxBet.AutoSize = false;
         maxBet.Wrap = false;
         maxBet.LineSpacing = 1.0f;
 
@@ -112,12 +114,12 @@ public static class BlackJackTableLayout
 
     private static void Lettering(Node board)
     {
-        var title = Kit.Title(At(board, "Title", 960, 860, 1000, 70), "BLACKJACK PAYE 3 POUR 2", 50);
+        var title = Kit.Title(At(board, "Title", 960, 842, 1000, 70), "BLACKJACK PAYE 3 POUR 2", 50);
         title.CharacterSpacing = 2;
-        var rule = Kit.Text(At(board, "Rule", 960, 812, 900, 40), "La banque tire à 16 et reste à 17", 29, FontWeight.Medium, new SKColor(0xFF, 0xE9, 0xA8));
+        var rule = Kit.Text(At(board, "Rule", 960, 796, 900, 40), "La banque tire à 16 et reste à 17", 29, FontWeight.Medium, new SKColor(0xFF, 0xE9, 0xA8));
         rule.ShadowOffset = new SKPoint(0, 2);
         rule.ShadowColor = FeltInk;
-        var band = At(board, "Insurance", 960, 766, 660, 46);
+        var band = At(board, "Insurance", 960, 752, 660, 46);
         Kit.Picture(band, "ui/divider").Color = new SKColor(255, 255, 255, 170);
         var insurance = Kit.Text(Kit.Fill(band, "Text"), "L'assurance paye 2 pour 1", 29, FontWeight.Bold, new SKColor(0xF9, 0xD6, 0x6E));
         insurance.ShadowOffset = new SKPoint(0, 2);
@@ -128,9 +130,10 @@ public static class BlackJackTableLayout
 
     private static HandController Dealer(Node board)
     {
-        var node = At(board, "Dealer", 960, 968, 300, 300);
+        var node = At(board, "Dealer", 960, 990, 300, 300);
         var panel = DealerPanel(node);
-        panel.Node.AnchoredPosition = new Vector2(230, 0);
+        // The hand moves its plate a quarter of its height down; the dealer's sits beside the cards.
+        panel.Node.AnchoredPosition = new Vector2(230, 75);
         return node.Add(new HandController { dealerHand = true, scorePanel = panel, referenceContainer = SpacingReference(board) });
     }
 
@@ -272,18 +275,16 @@ public static class BlackJackTableLayout
         rack.SizeDelta = new Vector2(880, 150);
         rack.AnchoredPosition = new Vector2(0, 214);
         rack.Add(new CanvasGroup());
-        var tray = Kit.Fill(rack, "Tray", -30, -10, -30, -10);
-        tray.Add(new Image { Picture = Art("chip_tray"), RaycastTarget = false });
         var proto = rack.AddChild("ChipPrototype");
-        proto.SetAsFirstSibling();
-        tray.SetAsFirstSibling();
-        // The tray is decor: the rack's children after the prototype are its chips.
-        tray.SetParent(area);
-        tray.SiblingIndex = rack.SiblingIndex;
-        tray.AnchorMin = tray.AnchorMax = new Vector2(0.5f, 0);
-        tray.SizeDelta = new Vector2(940, 170);
-        tray.AnchoredPosition = new Vector2(0, 214);
         proto.SizeDelta = new Vector2(140, 140);
+        // The tray is decor beside the rack, not in it: the rack's children after the prototype are its chips.
+        var follower = area.AddChild("TrayHolder");
+        follower.AnchorMin = follower.AnchorMax = new Vector2(0.5f, 0);
+        follower.SizeDelta = rack.SizeDelta;
+        follower.SiblingIndex = rack.SiblingIndex;
+        var tray = Kit.Center(follower, "Tray", 940, 170);
+        tray.Add(new Image { Picture = Art("chip_tray"), RaycastTarget = false });
+        follower.Add(new NodeFollower { target = rack, visual = tray });
         prototype = MakeChip(proto, new ChipInfo(Kit.Art("chips/chip_10"), Theme.Ink));
         return rack;
     }
@@ -326,13 +327,16 @@ public static class BlackJackTableLayout
             var b = Kit.Button(row, name, word, () => { }, style, width, 100, 34);
             var face = (Image)b.TargetGraphic!;
             b.Transition = Transition.SpriteSwap;
-            b.SpriteState = new SpriteState(null, null, Kit.Art("ui/button_disabled"));
+            b.SpriteState = new SpriteState(null, null, Art("button_slate"));
             _ = face;
             if (icon is not null)
             {
                 var label = b.Node.FindChild("Label")!;
                 label.Stretch(70, 10, 18, 6);
-                Kit.Center(b.Node, "Icon", 46, 46, -width / 2 + 50, 0).Add(new Image { Picture = Art(icon), RaycastTarget = false, PreserveAspect = true });
+                var mark = Kit.Center(b.Node, "Icon", 46, 46, -width / 2 + 50, 0);
+                mark.Add(new Image { Picture = Art(icon), RaycastTarget = false, PreserveAspect = true });
+                if (icon == "icon_double")
+                    Kit.Text(Kit.Fill(mark, "Times", 2, 4, 2, 2), "×2", 22, FontWeight.Black).Wrap = false;
             }
             return b;
         }

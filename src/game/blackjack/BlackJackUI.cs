@@ -30,6 +30,8 @@ public sealed class BlackJackUI : Component
     /// <summary>The Bet button's word changes to "Rejouer" once a game is over.</summary>
     public Label? betLabel;
 
+    private static readonly SkiaSharp.SKColor DisabledInk = new(0x9A, 0x91, 0xB0);
+
     private readonly Dictionary<ButtonType, Button> buttonMap = [];
     private readonly Dictionary<ButtonType, string> messageOnButtons = [];
     public BlackJackManager? manager;
@@ -62,6 +64,22 @@ public sealed class BlackJackUI : Component
             return;
         buttonMap[type] = button;
         button.onClick.AddListener(action);
+    }
+
+    /// <summary>A button that does not react says so in its word and icon too, not only in its face.</summary>
+    protected override void LateUpdate()
+    {
+        foreach (var button in buttonMap.Values)
+        {
+            if (!button.Node.ActiveSelf)
+                continue;
+            var ink = button.Interactable ? SkiaSharp.SKColors.White : DisabledInk;
+            if (button.Node.FindChild("Label")?.GetComponent<Label>() is { } label)
+                label.Color = ink;
+            if (button.Node.FindChild("Icon") is { } icon)
+                foreach (var graphic in icon.GetComponentsInChildren<Graphic>())
+                    graphic.Color = ink;
+        }
     }
 
     public Button? GetButton(ButtonType type) => buttonMap.GetValueOrDefault(type);

@@ -43,14 +43,14 @@ public interface IBlackJackHost
     void PushCurrencyEvent(string category, string type, string currency, int amount);
 }
 
-/// <summary>The host of the running app; tests put their own in its place.</summary>
+/// <summary>The host of the running app (the game's own unless a test puts another in its place).</summary>
 public static class BlackJackServices
 {
-    private static readonly Lantern.PerRun<IBlackJackHost?> s_host = new();
+    private static readonly Lantern.PerRun<IBlackJackHost> s_host = new(() => new GameBlackJackHost());
 
     public static IBlackJackHost Host
     {
-        get => s_host.Value ?? throw new InvalidOperationException("No blackjack host was installed.");
+        get => s_host.Value;
         set => s_host.Value = value;
     }
 

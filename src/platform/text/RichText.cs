@@ -34,9 +34,12 @@ public static class RichText
             {
                 var close = text.IndexOf('>', i + 1);
                 var next = text.IndexOf('<', i + 1);
-                if (close > i && (next < 0 || next > close) && TryTag(text[(i + 1)..close], ref style, stack, out var sprite))
+                var tagged = style;
+                if (close > i && (next < 0 || next > close) && TryTag(text[(i + 1)..close], ref tagged, stack, out var sprite))
                 {
+                    // The text before the tag keeps the style it was written in.
                     Flush();
+                    style = tagged;
                     if (sprite is not null)
                         items.Add(new RichItem("", sprite, style));
                     i = close + 1;

@@ -74,6 +74,14 @@ public sealed class BlackJackTableDriver : IAsyncDisposable
         App.Frames(3);
     }
 
+    /// <summary>Steps frames until a node of that name is on the table (an outcome banner, a dialog...).</summary>
+    public void RunUntilNode(string name, double maxSeconds = 30) =>
+        App.RunUntil(() =>
+        {
+            using (App.App.Enter())
+                return App.App.Scenes.AllRoots().SelectMany(r => r.Descendants()).Any(n => n.Name == name);
+        }, maxSeconds, name);
+
     public Vector2 CenterOf(Node node)
     {
         using (App.App.Enter())
@@ -139,6 +147,9 @@ public sealed class BlackJackTableDriver : IAsyncDisposable
         using (App.App.Enter())
             return Find<Label>(nodeName).Text;
     }
+
+    /// <summary>The player's coins as the server holds them.</summary>
+    public async Task<int> ServerCoinsAsync() => await Host.ServerCoinsAsync();
 
     public void Save(string name)
     {

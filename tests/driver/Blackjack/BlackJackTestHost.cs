@@ -81,7 +81,37 @@ public sealed class BlackJackTestHost : IBlackJackHost
         var body = new Form();
         foreach (var (k, v) in form)
             body.Add(k, v);
+        Routes.Add(route);
         m_app.Http.Send(Request(route, body), response =>
+        {
+            if (HoldReplies)
+            {
+                m_held.Add(() => Answer(response, onReply, onFailure));
+                return;
+            }
+            Answer(response, onReply, onFailure);
+        });
+    }
+
+    /// <summary>Routes posted so far, in order.</summary>
+    public List<string> Routes { get; } = [];
+
+    /// <summary>While set, replies wait until <see cref="ReleaseReplies"/>: a slow server.</summary>
+    public bool HoldReplies { get; set; }
+
+    private readonly List<Action> m_held = [];
+
+    public void ReleaseReplies()
+    {
+        HoldReplies = false;
+        var held = m_held.ToList();
+        m_held.Clear();
+        foreach (var answer in held)
+            answer();
+    }
+
+    private static void Answer(HttpResponse response, Action<BlackJackData> onReply, Action onFailure)
+    {
         {
             if (response.NetworkError || response.HttpError)
             {
@@ -101,7 +131,7 @@ public sealed class BlackJackTestHost : IBlackJackHost
                 onFailure();
             else
                 onReply(data);
-        });
+        }
     }
 
     private HttpRequest Request(string route, Form? body)
@@ -119,6 +149,16 @@ public sealed class BlackJackTestHost : IBlackJackHost
     }
 
     public void ShowNetworkError() => NetworkErrors++;
+
+    /// <summary>The coins the server holds for this guest, read outside the app.</summary>
+    public async Task<int> ServerCoinsAsync()
+    {
+        using var http = new HttpClient { BaseAddress = m_base };
+        http.DefaultRequestHeaders.Add("x-apikey", m_apiKey);
+        http.DefaultRequestHeaders.TryAddWithoutValidation("Authorization", m_authorization);
+        var profile = JsonNode.Parse(await http.GetStringAsync("Profile.getProfile"))!;
+        return (int)profile["userProfile"]!["coins"]!;
+    }
 
     public bool HasUnlocked(string lockKey) => Unlocked.Contains(lockKey);
 
