@@ -16,11 +16,11 @@ public static class CorvantheScreens
 
         pool.ForceUpdate = Make<ForceUpdateScreen>("ForceUpdate");
 
-        // pool.Menu = Make<MenuScreen>("Menu");
+        pool.Menu = Make<MenuScreen>("Menu");
 
-        // pool.MenuBackground = Make<MenuBackgroundScreen>("MenuBackground");
+        pool.MenuBackground = Make<MenuBackgroundScreen>("MenuBackground");
 
-        // pool.Games = Make<GamesScreen>("Games");
+        pool.Games = Make<GamesScreen>("Games");
 
         // pool.BlackJackList = Make<BlackJackListScreen>("BlackJackList");
 
@@ -36,7 +36,7 @@ public static class CorvantheScreens
 
         // pool.ShopOrderDetails = Make<ShopOrderDetailsScreen>("ShopOrderDetails");
 
-        // pool.PlayerResources = Make<PlayerResourcesScreen>("PlayerResources");
+        pool.PlayerResources = Make<PlayerRessourcesScreen>("PlayerResources");
 
         // pool.Bonus = Make<BonusScreen>("Bonus");
 
@@ -106,7 +106,7 @@ public static class CorvantheScreens
 
         pool.Debug = Make<Screens.DebugScreen>("Debug");
 
-        // pool.Onboarding = Make<OnboardingScreen>("Onboarding");
+        pool.Onboarding = HomeTour.Screen();
 
         // pool.TutorialMAS = Make<TutorialMASScreen>("TutorialMAS");
 

@@ -66,7 +66,8 @@ public sealed partial class Picture : IDisposable
             var picture = svg.FromSvg(text);
             if (picture is null)
                 return null;
-            var box = ViewBox(text) ?? picture.CullRect;
+            // The drawing already maps its view box onto its width and height: that viewport is the picture.
+            var box = picture.CullRect is { Width: > 0, Height: > 0 } cull ? cull : ViewBox(text) ?? SKRect.Empty;
             if (box.Width <= 0 || box.Height <= 0 || box.Width > MaxSide || box.Height > MaxSide)
                 return null;
             Insets? slice = SliceAttr().Match(text) is { Success: true } m ? Insets.Parse(m.Groups[1].Value) : null;

@@ -112,6 +112,9 @@ public sealed class Routine
                 Stop();
                 return false;
             }
+            // The step may have stopped this routine (its owner hid itself, say).
+            if (Done)
+                return false;
             if (!more)
             {
                 m_stack.Pop();

@@ -34,12 +34,11 @@ public static class RichText
             {
                 var close = text.IndexOf('>', i + 1);
                 var next = text.IndexOf('<', i + 1);
-                var tagged = style;
-                if (close > i && (next < 0 || next > close) && TryTag(text[(i + 1)..close], ref tagged, stack, out var sprite))
+                // The text before a tag keeps the style it was written in.
+                var before = style;
+                if (close > i && (next < 0 || next > close) && TryTag(text[(i + 1)..close], ref style, stack, out var sprite))
                 {
-                    // The text before the tag keeps the style it was written in.
-                    Flush();
-                    style = tagged;
+                    Flush(before);
                     if (sprite is not null)
                         items.Add(new RichItem("", sprite, style));
                     i = close + 1;
@@ -49,14 +48,14 @@ public static class RichText
             buffer.Append(c);
             i++;
         }
-        Flush();
+        Flush(style);
         return items;
 
-        void Flush()
+        void Flush(TextStyle of)
         {
             if (buffer.Length == 0)
                 return;
-            items.Add(new RichItem(buffer.ToString(), null, style));
+            items.Add(new RichItem(buffer.ToString(), null, of));
             buffer.Clear();
         }
     }

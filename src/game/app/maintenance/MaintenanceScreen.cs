@@ -15,7 +15,7 @@ public sealed class MaintenanceScreen : AbstractScreen
         priority = 50;
         Kit.Night(Node);
         Kit.Block(Kit.Fill(Node, "Catch"), new SkiaSharp.SKColor(0, 0, 0, 0), raycast: true);
-        StatusCard.BuildMessage(Node, Title, "status/maintenance", Message);
+        StatusCard.Build(Node, Title, "status/maintenance", Message);
     }
 
     public override void OnInit()

@@ -1,6 +1,10 @@
 namespace Brisquel.RaRudozaded;
 
+<<<<<<< HEAD
 /// <summary>What a tutorial step focuses; the game that runs the tutorial resolves all but <c>Specific</c>.</summary>
+=======
+/// <summary>What a tutorial step focuses: an element it names, or one that the running game points out.</summary>
+>>>>>>> main
 public enum FocusedElementType
 {
     Specific = 0,
@@ -17,6 +21,7 @@ public enum FocusedElementType
     RAE_Bet = 11,
     RAE_Help = 12,
 }
+<<<<<<< HEAD
 
 /// <summary>Gives a tutorial the element to focus for a step, or none.</summary>
 public interface IFocusedElementProvider
@@ -31,3 +36,5 @@ public interface IPausableProcess
 
     void ResumeProcess();
 }
+=======
+>>>>>>> main

@@ -1,0 +1,16 @@
+using System.Globalization;
+
+namespace Brisquel.RaRudozaded.Tools;
+
+/// <summary>The backend's date texts.</summary>
+public static class DateTools
+{
+    public const string JSON_ISO_STRING_FORMAT = "yyyy-MM-dd\\THH:mm:ss+00:00";
+
+    /// <summary>The date's own fields in the backend's format; the caller passes a time in UTC.</summary>
+    public static string ToUtcIsoString(DateTime d) => d.ToString(JSON_ISO_STRING_FORMAT, CultureInfo.InvariantCulture);
+
+    /// <summary>None for an empty text; a text with an offset comes back in local time. Unreadable text is a format error.</summary>
+    public static DateTime? ParseDateTime(string? text) =>
+        string.IsNullOrEmpty(text) ? null : DateTime.Parse(text, CultureInfo.CurrentCulture);
+}
