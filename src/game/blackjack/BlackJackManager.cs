@@ -58,7 +58,8 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
     public int currentHandIndex;
     public int currentUserCoins;
     public StagePhase stagePhase = StagePhase.Bet;
-    private Routine? delayedCallToClearBet;
+    /// <summary>When, in real seconds of the app, a finished game left alone clears itself; none while nothing is due.</summary>
+    private double? delayedCallToClearBet;
     public bool InTutorial;
     public BlackJackUI? ui;
     private Action? onGameCreatedAction;
@@ -78,7 +79,7 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
     /// <summary>True while a step runs or waits: for tests and the tour, which wait for the table to settle.</summary>
     public bool IsAnimating => BaseAnimationInfo.Executing || animationQueue.Count > 0;
 
-    public bool AutoClearPending => delayedCallToClearBet is { Done: false };
+    public bool AutoClearPending => delayedCallToClearBet is not null;
 
     private IBlackJackHost Host => BlackJackServices.Host;
 
@@ -137,6 +138,11 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
         // One step starts per frame at most, so a chain of callbacks advances a step a frame.
         if (cardAnimationRunner && !BaseAnimationInfo.Executing && animationQueue.Count > 0)
             animationQueue.Dequeue().Execute(false);
+        if (delayedCallToClearBet is { } due && App.Time.RealTime >= due)
+        {
+            delayedCallToClearBet = null;
+            CALLBACK_UI_ClearBets();
+        }
     }
 
     protected override void LateUpdate()
@@ -164,9 +170,13 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
         PauseProcess(null);
         Host.SendToScreen(CorvantheScreenEnum.LevelUp, new ScreenParameters("blockDisplay", false).Add("pausableProcess", this));
         // The level-up screen resumes the queue once it has decided; when the refresh fails it never will, so go on.
-        Host.UpdateUser(
-            () => Host.SendToScreen(CorvantheScreenEnum.LevelUp, new ScreenParameters("blockDisplay", true).Add("pausableProcess", this)),
-            ResumeProcess);
+        Host.UpdateUser(() =>
+        {
+            Host.SendToScreen(CorvantheScreenEnum.LevelUp, new ScreenParameters("blockDisplay", true).Add("pausableProcess", this));
+            // Without a level-up screen in this game, nobody else would let the table go on.
+            if (!Host.HasScreen(CorvantheScreenEnum.LevelUp))
+                ResumeProcess();
+        }, ResumeProcess);
     }
 
     // ---- New game ----
@@ -505,21 +515,13 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
         {
             UpdateButtons(response);
             CancelAutoClear();
-            delayedCallToClearBet = DelayedCall(AUTO_CLEAR_DELAY, () =>
-            {
-                delayedCallToClearBet = null;
-                CALLBACK_UI_ClearBets();
-            }, realTime: true);
+            delayedCallToClearBet = App.Time.RealTime + AUTO_CLEAR_DELAY;
             RequiresConfirmationBeforeGoingHome = false;
         }));
         InTutorial = false;
     }
 
-    private void CancelAutoClear()
-    {
-        StopRoutine(delayedCallToClearBet);
-        delayedCallToClearBet = null;
-    }
+    private void CancelAutoClear() => delayedCallToClearBet = null;
 
     // ---- After a game ----
 

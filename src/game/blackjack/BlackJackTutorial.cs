@@ -12,8 +12,9 @@ namespace Brisquel.RaRudozaded.BlackJack;
 /// </summary>
 public static class BlackJackTutorial
 {
+    // Before the deal the dealer's side of the table is empty; once cards are out, the texts sit over the lettering.
     private static readonly Vector2 High = new(0, 300);
-    private static readonly Vector2 Low = new(0, -120);
+    private static readonly Vector2 Middle = new(0, 60);
 
     public static OnboardingScreen Screen()
     {
@@ -21,14 +22,17 @@ public static class BlackJackTutorial
         screen.analyticsScreenName = "TutorialBlackJack";
         screen.stepsBuilder = tour => tour.focusEntries =
         [
-            Step("Jeton", "<b>Bienvenue à la table !</b>\nFaites glisser ce jeton vers votre place.", FocusedElementType.BJ_FirstToken, TextAnchor.UpperRight, Low),
+            Step("Jeton", "<b>Bienvenue à la table !</b>\nFaites glisser ce jeton vers votre place.", FocusedElementType.BJ_FirstToken, TextAnchor.UpperRight, High),
             Step("Place", "Déposez-le sur la place du milieu.", FocusedElementType.BJ_CenterHand, TextAnchor.UpperRight, High),
-            Step("Miser", "Votre mise est posée. Touchez <b>Miser</b> pour recevoir vos cartes.", FocusedElementType.BJ_Bet, TextAnchor.UpperLeft, Low),
+            Step("Miser", "Votre mise est posée. Touchez <b>Miser</b> pour recevoir vos cartes.", FocusedElementType.BJ_Bet, TextAnchor.UpperLeft, High),
             Waiting("Donne", "La banque distribue : deux cartes pour vous, une pour elle."),
-            Step("Tirer", "Vous avez <b>12</b> contre un 6. Touchez <b>Tirer</b> pour prendre une carte de plus.", FocusedElementType.BJ_Hit, TextAnchor.UpperLeft, Low),
+            Step("Tirer", "Vous avez <b>12</b> contre un 6. Touchez <b>Tirer</b> pour prendre une carte de plus.", FocusedElementType.BJ_Hit, TextAnchor.UpperLeft, Middle),
             Waiting("Carte", "Une carte de plus…"),
-            Step("Rester", "<b>19</b> ! Gardez cette main : touchez <b>Rester</b>.", FocusedElementType.BJ_Stand, TextAnchor.UpperLeft, Low),
-            Waiting("Banque", "À la banque de jouer : elle tire jusqu'à 16 et reste à 17.", waitAfterHide: true),
+            Step("Rester", "<b>19</b> ! Gardez cette main : touchez <b>Rester</b>.", FocusedElementType.BJ_Stand, TextAnchor.UpperLeft, Middle),
+            Waiting("Banque", "À la banque de jouer : elle tire jusqu'à 16 et reste à 17."),
+            // The stand's reply and the conclusion it calls for each say "continue" in the same frame; this twin of
+            // the step before takes the first, so that the last step shows.
+            Waiting("Banque", "À la banque de jouer : elle tire jusqu'à 16 et reste à 17.", keepText: true),
             new OnboardingFocusEntry
             {
                 name = "Fin",
@@ -36,7 +40,7 @@ public static class BlackJackTutorial
                 hideArrow = true,
                 hideFocusOverlay = true,
                 buttonLabelText = "À vous de jouer !",
-                textAnchoredPosition = High,
+                textAnchoredPosition = Middle,
                 textWidth = 760,
             },
         ];
@@ -59,15 +63,15 @@ public static class BlackJackTutorial
     };
 
     /// <summary>A step that only tells what the table is doing; the table moves on from it.</summary>
-    private static OnboardingFocusEntry Waiting(string name, string text, bool waitAfterHide = false) => new()
+    private static OnboardingFocusEntry Waiting(string name, string text, bool keepText = false) => new()
     {
         name = name,
         text = text,
         hideArrow = true,
         hideFocusOverlay = true,
         buttonIsVisible = false,
-        waitAfterHide = waitAfterHide,
-        textAnchoredPosition = High,
+        dontTransitionTextOnShow = keepText,
+        textAnchoredPosition = Middle,
         textWidth = 700,
     };
 }

@@ -61,7 +61,9 @@ public sealed class GameBlackJackHost : IBlackJackHost
 
     public void ShowScreen(int screen, ScreenParameters parameters) => ScreenManager.Instance?.ShowScreen(screen, parameters);
 
-    public bool HasScreens => ScreenManager.Instance?.GetScreen(CorvantheScreenEnum.EarnResources) is not null;
+    public bool HasScreen(int screen) => ScreenManager.Instance?.GetScreen(screen) is not null;
+
+    public bool HasScreens => ScreenManager.Instance is not null;
 
     public void PlayEarnings(BlackJackEarning earning, Action onComplete) => BlackJackEarnings.Show(earning, onComplete);
 

@@ -27,6 +27,9 @@ public interface IBlackJackHost
 
     bool HasScreens { get; }
 
+    /// <summary>Whether the screen of that index exists in this game.</summary>
+    bool HasScreen(int screen);
+
     /// <summary>Plays a gain or a spend on the earn-resources screen, then calls back.</summary>
     void PlayEarnings(BlackJackEarning earning, Action onComplete);
 

@@ -66,9 +66,6 @@ public sealed class Routine
         // A routine started this frame has already run its first step; the rest waits for the next frame.
         if (!endOfFrame && m_startFrame == Owner.App.Time.FrameCount && m_waiting is not Wait.EndOfFrameWait)
             return true;
-        // The end-of-frame pass moves only what waits for the end of the frame; anything else would count twice.
-        if (endOfFrame && m_waiting is not Wait.EndOfFrameWait)
-            return true;
         switch (m_waiting)
         {
             case Wait.EndOfFrameWait when !endOfFrame:

@@ -76,6 +76,8 @@ public sealed class BlackJackTestHost : IBlackJackHost
 
     public bool HasScreens => false;
 
+    public bool HasScreen(int screen) => false;
+
     public void Post(string route, IReadOnlyList<KeyValuePair<string, string>> form, Action<BlackJackData> onReply, Action onFailure)
     {
         var body = new Form();
