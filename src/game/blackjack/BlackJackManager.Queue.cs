@@ -89,9 +89,12 @@ public sealed partial class BlackJackManager
             Host.PushCurrencyEvent("BlackJack", TableKey, "Token", response.totalEarnings);
     }
 
-    /// <summary>A hand that only got its stake back says so rather than claiming a win.</summary>
+    /// <summary>A hand paid only by its insurance, or only given its stake back, says so rather than claiming a win.</summary>
     private static string? Caption(BlackJackHandData hand) =>
-        hand.isBlackJack ? null : hand.earnings == hand.bet + hand.insurance * 3 && hand.insurance > 0 ? "Assurance !" : hand.earnings == hand.bet ? "Égalité" : null;
+        hand.isBlackJack ? null
+        : hand.insurance > 0 && hand.earnings == hand.insurance * 3 ? "Assurance !"
+        : hand.earnings == hand.bet ? "Égalité"
+        : null;
 
     /// <summary>A point of the table as a share of the window (0 to 1 each way), where the earn animation starts.</summary>
     private Vector2 ViewportOf(Vector3 world)

@@ -9,18 +9,39 @@ namespace Corvanthe.Driver.Blackjack;
 /// <summary>A blackjack table opened alone in a headless app, against a seeded local server, played through its buttons.</summary>
 public sealed class BlackJackTableDriver : IAsyncDisposable
 {
-    private BlackJackTableDriver(TestApp app, LocalServer server, BlackJackTestHost host)
+    private readonly IBlackJackHost m_host;
+
+    private BlackJackTableDriver(TestApp app, LocalServer? server, IBlackJackHost host)
     {
         App = app;
         Server = server;
-        Host = host;
+        m_host = host;
     }
 
     public TestApp App { get; }
 
-    public LocalServer Server { get; }
+    public LocalServer? Server { get; }
 
-    public BlackJackTestHost Host { get; }
+    /// <summary>The guest of the local server, for tables opened against it.</summary>
+    public BlackJackTestHost Host => (BlackJackTestHost)m_host;
+
+    /// <summary>The dealer with chosen cards, for tables opened with <see cref="OpenStacked"/>.</summary>
+    public StackedDealerHost Stacked => (StackedDealerHost)m_host;
+
+    /// <summary>A table whose games are dealt the given cards, one text of ranks per game, on the dealer's rules.</summary>
+    public static BlackJackTableDriver OpenStacked(string table, params string[] deals)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "corvanthe-bjs-" + Guid.NewGuid().ToString("N"));
+        var app = new TestApp(5, data);
+        var host = new StackedDealerHost(app.App, table);
+        foreach (var deal in deals)
+            host.Deals.Enqueue(deal);
+        using (app.App.Enter())
+            BlackJackServices.Host = host;
+        var driver = new BlackJackTableDriver(app, null, host);
+        driver.Load(table);
+        return driver;
+    }
 
     public BlackJackManager Manager { get; private set; } = null!;
 
@@ -33,16 +54,21 @@ public sealed class BlackJackTableDriver : IAsyncDisposable
         var host = await BlackJackTestHost.InstallAsync(app.App, server);
         prepare?.Invoke(host);
         var driver = new BlackJackTableDriver(app, server, host);
-        using (app.App.Enter())
+        driver.Load(table);
+        return driver;
+    }
+
+    private void Load(string table)
+    {
+        using (App.App.Enter())
         {
             BlackJackManager.parameters = BlackJackTables.ByKey(table);
-            app.App.Scenes.Register(BlackJackTables.SceneName, BlackJackTableLayout.Build);
-            app.App.Scenes.Load(BlackJackTables.SceneName);
+            App.App.Scenes.Register(BlackJackTables.SceneName, BlackJackTableLayout.Build);
+            App.App.Scenes.Load(BlackJackTables.SceneName);
         }
-        app.Frame();
-        driver.Manager = driver.Find<BlackJackManager>("Table");
-        driver.Settle();
-        return driver;
+        App.Frame();
+        Manager = Find<BlackJackManager>("Table");
+        Settle();
     }
 
     public T Find<T>(string nodeName) where T : class
@@ -161,6 +187,67 @@ public sealed class BlackJackTableDriver : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         App.Dispose();
-        await Server.DisposeAsync();
+        if (Server is not null)
+            await Server.DisposeAsync();
     }
+
+    /// <summary>What a seat's plate shows: its single value, or low and high side by side.</summary>
+    public string Score(int seat, HandController.HandType hand = HandController.HandType.FirstHand)
+    {
+        using (App.App.Enter())
+        {
+            var root = Manager.playerControllers[seat].GetRootTransform(hand);
+            var panel = root.GetComponentInChildren<ScorePanel>()!;
+            return panel.dualScoreTexts[0].Node.ActiveSelf
+                ? panel.dualScoreTexts[0].Text + "/" + panel.dualScoreTexts[1].Text
+                : panel.singleScoreText!.Text;
+        }
+    }
+
+    public string DealerScore()
+    {
+        using (App.App.Enter())
+        {
+            var panel = Manager.dealerController!.Node.GetComponentInChildren<ScorePanel>()!;
+            return panel.dualScoreTexts[0].Node.ActiveSelf
+                ? panel.dualScoreTexts[0].Text + "/" + panel.dualScoreTexts[1].Text
+                : panel.singleScoreText!.Text;
+        }
+    }
+
+    public string Insurance(int seat)
+    {
+        using (App.App.Enter())
+        {
+            var panel = Manager.playerControllers[seat].GetRootTransform(HandController.HandType.FirstHand).GetComponentInChildren<ScorePanel>()!;
+            return panel.insuranceText!.Node.ActiveSelf ? panel.insuranceText.Text : "";
+        }
+    }
+
+    /// <summary>The words of the outcome banners shown since the last call (they come and go during the end of a game).</summary>
+    public List<string> Outcomes { get; } = [];
+
+    /// <summary>Runs the end of a game, noting each banner's word as it shows.</summary>
+    public void SettleNotingOutcomes(double maxSeconds = 60)
+    {
+        App.RunUntil(() =>
+        {
+            using (App.App.Enter())
+            {
+                foreach (var banner in App.App.Scenes.AllRoots().SelectMany(r => r.Descendants()).Where(n => n.Name == "Outcome" && n.ActiveInHierarchy))
+                {
+                    var word = banner.GetComponent<OutcomeAnimation>()?.caption?.Text;
+                    if (word is not null && banner.GetComponent<OutcomeAnimation>() is { } anim && !m_seen.Contains(anim))
+                    {
+                        m_seen.Add(anim);
+                        Outcomes.Add(word);
+                    }
+                }
+                return !Manager.IsAnimating && !Manager.apiConnector.requestInProgress && App.App.PendingWork == 0;
+            }
+        }, maxSeconds, "the end of the game");
+        App.Frames(3);
+    }
+
+    private readonly HashSet<OutcomeAnimation> m_seen = [];
 }
