@@ -39,7 +39,9 @@ public static class BlackJackTableLayout
         Kit.Block(salon, Theme.NightDeep);
         salon.AddChild("Art").Stretch().Add(new Image { Picture = Art("salon"), RaycastTarget = false });
 
-        var area = Kit.Fill(root, "Table");
+        // On a narrower window the table shrinks and sits on the bottom edge; the salon fills the room above it.
+        var area = Kit.Place(root, "Table", new Vector2(0.5f, 0), new Vector2(1920, 1080), pivot: new Vector2(0.5f, 0));
+        area.Add(new FitToCanvas());
         var board = area.AddChild("Board");
         board.AnchorMin = new Vector2(0, 0);
         board.AnchorMax = new Vector2(1, 0);

@@ -29,11 +29,13 @@ public sealed class BlackJackTableDriver : IAsyncDisposable
     public StackedDealerHost Stacked => (StackedDealerHost)m_host;
 
     /// <summary>A table whose games are dealt the given cards, one text of ranks per game, on the dealer's rules.</summary>
-    public static BlackJackTableDriver OpenStacked(string table, params string[] deals)
+    public static BlackJackTableDriver OpenStacked(string table, params string[] deals) => OpenStacked(table, 5000, deals);
+
+    public static BlackJackTableDriver OpenStacked(string table, int coins, params string[] deals)
     {
         var data = Path.Combine(Path.GetTempPath(), "corvanthe-bjs-" + Guid.NewGuid().ToString("N"));
         var app = new TestApp(5, data);
-        var host = new StackedDealerHost(app.App, table);
+        var host = new StackedDealerHost(app.App, table, coins);
         foreach (var deal in deals)
             host.Deals.Enqueue(deal);
         using (app.App.Enter())
