@@ -14,6 +14,7 @@ internal static class Tour
         var written = new List<string>();
         foreach (var (w, h) in new[] { (1280, 720), (1024, 768) })
         {
+            written.AddRange(CoinShowerShots.Run(folder, w, h));
             written.AddRange(Screens(folder, w, h));
             written.AddRange(BlackJackTour.Pictures(folder, w, h));
         }

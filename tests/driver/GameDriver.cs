@@ -207,6 +207,8 @@ public sealed class GameDriver : TestApp
     /// <summary>Clicks the button whose label reads the text, on the screens shown; fails when there is none.</summary>
     public void ClickButton(string text)
     {
+        // Input is held back while a screen comes in or goes.
+        RunUntil(() => In(() => ScreenManager.Instance?.Interactable ?? true), 5, "the screens to settle");
         var button = In(() => ScreenManager.Instance?.screenStack
             .SelectMany(s => s.Node.GetComponentsInChildren<Lantern.UI.Label>())
             .Where(l => l.Text == text && l.Node.ActiveInHierarchy)

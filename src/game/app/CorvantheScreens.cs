@@ -60,7 +60,7 @@ public static class CorvantheScreens
 
         // pool.EditAvatar = Make<EditAvatarScreen>("EditAvatar");
 
-        // pool.EarnResources = Make<EarnResourcesScreen>("EarnResources");
+        pool.EarnResources = Make<Screens.EarnResourcesScreen>("EarnResources");
 
         // pool.RewardedVideo = Make<RewardedVideoScreen>("RewardedVideo");
 
@@ -76,9 +76,9 @@ public static class CorvantheScreens
 
         // pool.Tessalink = Make<TessalinkScreen>("Tessalink");
 
-        // pool.LevelProgression = Make<LevelProgressionScreen>("LevelProgression");
+        pool.LevelProgression = Make<LevelProgressionScreen>("LevelProgression");
 
-        // pool.LevelUp = Make<LevelUpScreen>("LevelUp");
+        pool.LevelUp = Make<LevelUpScreen>("LevelUp");
 
         // pool.Login = Make<LoginScreen>("Login");
 

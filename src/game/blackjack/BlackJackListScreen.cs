@@ -66,7 +66,7 @@ public sealed partial class BlackJackListScreen : AbstractScreen
         });
         sequence.OnComplete(() => sequenceRef = null);
         sequenceRef = sequence;
-        ScreenSounds.PlayEffect((int)CorvantheSoundsEnum.Sound_MenuIn);
+        Morrowgate.SoundEngine.SoundManager.Instance?.Play((int)CorvantheSoundsEnum.Sound_MenuIn, false);
     }
 
     public override void Hide(Action<AbstractScreen>? onHideComplete)
@@ -92,7 +92,7 @@ public sealed partial class BlackJackListScreen : AbstractScreen
         });
         sequence.OnComplete(() => sequenceRef = null);
         sequenceRef = sequence;
-        ScreenSounds.PlayEffect((int)CorvantheSoundsEnum.Sound_MenuOut);
+        Morrowgate.SoundEngine.SoundManager.Instance?.Play((int)CorvantheSoundsEnum.Sound_MenuOut, false);
     }
 
     public override void HandleScreenMessage(ScreenParameters parameters)

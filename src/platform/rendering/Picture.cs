@@ -88,6 +88,15 @@ public sealed partial class Picture : IDisposable
         }
     }
 
+    /// <summary>A drawing or a bitmap, told apart by its content rather than by its name.</summary>
+    public static Picture? FromBytes(string key, byte[] data, Log? log)
+    {
+        var head = System.Text.Encoding.UTF8.GetString(data, 0, Math.Min(data.Length, 512)).TrimStart('\uFEFF', ' ', '\t', '\r', '\n');
+        if (head.StartsWith('<') && (head.Contains("<svg", StringComparison.Ordinal) || System.Text.Encoding.UTF8.GetString(data).Contains("<svg", StringComparison.Ordinal)))
+            return FromSvg(key, System.Text.Encoding.UTF8.GetString(data), log);
+        return FromEncoded(key, data, log);
+    }
+
     public static Picture? FromEncoded(string key, byte[] data, Log? log)
     {
         try

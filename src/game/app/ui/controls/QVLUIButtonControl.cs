@@ -1,6 +1,7 @@
 using System.Numerics;
 using Lantern.UI;
-using Morrowgate.ScreenEngine;
+using Brisquel.RaRudozaded.Sound;
+using Morrowgate.SoundEngine;
 using Morrowgate.UIEngine;
 
 namespace Brisquel.RaRudozaded.UI;
@@ -101,7 +102,7 @@ public class QVLUIButtonControl : Button
     public override void OnPointerClick(PointerEventData e)
     {
         if (IsActiveAndEnabled && IsInteractable())
-            ScreenSounds.PlayEffect((int)(useAlternateSoundEffect ? alternateSoundEffect : CorvantheSoundsEnum.Sound_Click));
+            SoundManager.Instance?.Play(useAlternateSoundEffect ? alternateSoundEffect : CorvantheSoundsEnum.Sound_Click, false);
         base.OnPointerClick(e);
     }
 }
