@@ -25,6 +25,7 @@ internal static class GameFeatures
         Roulette.RouletteFeature.Register(app);
 
         // Blackjack.
+        BlackJack.BlackJackFeature.Register(app);
 
         // Bonus games.
 

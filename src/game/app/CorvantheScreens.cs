@@ -22,7 +22,7 @@ public static class CorvantheScreens
 
         pool.Games = Make<GamesScreen>("Games");
 
-        // pool.BlackJackList = Make<BlackJackListScreen>("BlackJackList");
+        pool.BlackJackList = Make<BlackJackListScreen>("BlackJackList");
 
         // pool.SlotsList = Make<SlotsListScreen>("SlotsList");
 
@@ -110,7 +110,7 @@ public static class CorvantheScreens
 
         // pool.TutorialMAS = Make<TutorialMASScreen>("TutorialMAS");
 
-        // pool.TutorialBlackJack = Make<TutorialBlackJackScreen>("TutorialBlackJack");
+        pool.TutorialBlackJack = BlackJack.BlackJackTutorial.Screen();
 
         // pool.Support = Make<SupportScreen>("Support");
 

@@ -1,6 +1,7 @@
 using Corvanthe.Server.Analytics;
 using Corvanthe.Server.Announcements;
 using Corvanthe.Server.Avatars;
+using Corvanthe.Server.Blackjack;
 using Corvanthe.Server.Config;
 using Corvanthe.Server.Connectivity;
 using Corvanthe.Server.NetworkLog;
@@ -37,5 +38,6 @@ public static class Services
             content => content.Add(AnnouncementCatalog.Load(content.Source))),
         new("wheel", WheelRoutes.Map, WheelTables.Schema, content => content.Add(WheelContent.Load(content.Source))),
         new("roulette", RouletteRoutes.Map, RouletteTables.Schema, content => content.Add(RouletteContent.Load(content.Source))),
+        new("blackjack", BlackjackRoutes.Map, BlackjackTables.Schema, content => content.Add(BlackjackContent.Load(content.Source))),
     ];
 }
