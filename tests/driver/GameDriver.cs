@@ -130,6 +130,18 @@ public sealed class GameDriver : TestApp
         pool.Menu ??= CorvantheScreens.Make<StandInScreen>("Menu");
         pool.PlayerResources ??= CorvantheScreens.Make<StandInScreen>("PlayerResources");
         pool.LoginEmail ??= CorvantheScreens.Make<StandInScreen>("LoginEmail");
+        // The lists that the lobby opens.
+        pool.SlotsList ??= CorvantheScreens.Make<StandInScreen>("SlotsList");
+        pool.BlackJackList ??= CorvantheScreens.Make<StandInScreen>("BlackJackList");
+        pool.RouletteList ??= CorvantheScreens.Make<StandInScreen>("RouletteList");
+        pool.Shop ??= CorvantheScreens.Make<StandInScreen>("Shop");
+    }
+
+    /// <summary>Runs for a stretch of game time, letting every answer in flight arrive before the next frame.</summary>
+    public new void Run(double seconds)
+    {
+        var end = Clock.Now + TimeSpan.FromSeconds(seconds);
+        RunUntil(() => Clock.Now >= end, seconds + 1);
     }
 
     // ---- Reading the game ----
@@ -184,6 +196,34 @@ public sealed class GameDriver : TestApp
     {
         Link.Down = false;
         RunUntil(() => In(() => InternetChecker.Instance?.IsInternetReachable == true), maxSeconds, "the connection to be declared back");
+    }
+
+    // ---- Playing ----
+
+    /// <summary>Clicks the middle of a node, through the real pointer and hit-testing.</summary>
+    public void ClickNode(Lantern.Scenes.Node node)
+    {
+        var point = In(() =>
+        {
+            var r = node.Rect;
+            return node.LocalToRoot(new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2));
+        });
+        ClickAt(point);
+    }
+
+    /// <summary>Clicks the button whose label reads the text, on the screens shown; fails when there is none.</summary>
+    public void ClickButton(string text)
+    {
+        // Input is held back while a screen comes in or goes.
+        RunUntil(() => In(() => ScreenManager.Instance?.Interactable ?? true), 5, "the screens to settle");
+        var button = In(() => ScreenManager.Instance?.screenStack
+            .SelectMany(s => s.Node.GetComponentsInChildren<Lantern.UI.Label>())
+            .Where(l => l.Text == text && l.Node.ActiveInHierarchy)
+            .Select(l => l.Node.GetComponentInParent<Lantern.UI.Button>())
+            .FirstOrDefault(b => b is not null))
+            ?? throw new InvalidOperationException($"No button \"{text}\" is shown.");
+        ClickNode(button.Node);
+        Run(0.6);
     }
 
     // ---- Ending ----

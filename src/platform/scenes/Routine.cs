@@ -72,6 +72,9 @@ public sealed class Routine
                 return true;
             case Wait.EndOfFrameWait:
                 break;
+            case Wait.SecondsWait when endOfFrame:
+                // Time is counted once a frame, in the update pass.
+                return true;
             case Wait.SecondsWait s:
                 s.Remaining -= s.Real ? realDt : dt;
                 if (s.Remaining > 1e-9)
@@ -109,7 +112,7 @@ public sealed class Routine
                 Stop();
                 return false;
             }
-            // The body may have stopped its own routine (by disabling its owner, say).
+            // The step may have stopped this routine (its owner hid itself, say).
             if (Done)
                 return false;
             if (!more)

@@ -1,5 +1,6 @@
 using Lantern;
 using Lantern.Scenes;
+using Morrowgate.ScreenEngine;
 using Morrowgate.SoundEngine;
 
 namespace Brisquel.RaRudozaded.Sound;
@@ -11,7 +12,14 @@ public static class GameSound
 
     public static SoundLibrary Library => s_library.Value;
 
-    public static void Register() => ManagerHooks.Add(AddManager);
+    public static void Register()
+    {
+        ManagerHooks.Add(AddManager);
+        // The framework's screens (pop-ups, loading) play through these.
+        ScreenSounds.PlayEffectHook = clip => SoundManager.Instance?.Play(clip, false);
+        ScreenSounds.PlayMusicHook = (clip, policy, volume) => SoundManager.Instance?.PlayMusic(clip, (SoundManager.CrossFadePolicy)policy, volume);
+        ScreenSounds.CurrentMusicHook = () => SoundManager.Instance?.CurrentMusicClipIndex ?? -1;
+    }
 
     private static void AddManager(Node managers)
     {
@@ -19,6 +27,7 @@ public static class GameSound
         library.RenderAll();
         var node = managers.AddChild("SoundManager");
         node.IsRect = false;
-        node.Add(new SoundManager { parameters = new CorvantheSounds(library), crossFadeDuration = 0.8f, musicVolume = 0.7f });
+        // Music sits under the effects; together they stay below the mixer's limiter.
+        node.Add(new SoundManager { parameters = new CorvantheSounds(library), crossFadeDuration = 0.8f, musicVolume = 0.5f, effectsVolume = 0.85f });
     }
 }

@@ -75,6 +75,18 @@ public sealed partial class GamesScreen
     public Node? TileArch(string name) =>
         m_places.Select(p => p.Resting.FindChild(name)?.FindChild("Arch")).FirstOrDefault(n => n is not null);
 
+    /// <summary>Puts one tile's resting place under where its anchor is about to be.</summary>
+    private void PlaceAtRest(AnchoredGameIcon icon)
+    {
+        foreach (var (anchor, rest) in m_places)
+            if (icon.Node.Parent == rest && m_strip is not null)
+            {
+                var place = m_strip.PlaceOf(anchor);
+                anchor.AnchoredPosition = place;
+                rest.AnchoredPosition = new Vector2(place.X, -RestDepth);
+            }
+    }
+
     /// <summary>Puts each tile's resting place below its anchor, out of sight, before a fly-in.</summary>
     private void PlaceTilesAtRest()
     {

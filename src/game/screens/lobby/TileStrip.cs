@@ -14,9 +14,19 @@ public sealed class TileStrip : Component
     public Node? View;
 
     /// <summary>Runs before the scroll view and the tiles look at the anchors in the same frame.</summary>
-    protected override void Update() => Layout();
+    protected override void Update() => Layout(snap: false);
 
-    public void Layout()
+    /// <summary>Where the layout puts an anchor, in the content's space.</summary>
+    public Vector2 PlaceOf(Node anchor)
+    {
+        var anchors = Node.Children.Where(c => c.ActiveSelf).ToList();
+        var width = Math.Max(View?.Size.X ?? 0, anchors.Count == 0 ? 0 : (anchors.Count - 1) * Stride + GameTile.Size.X + 2 * Margin);
+        var first = (width - (anchors.Count - 1) * Stride) / 2;
+        return new Vector2(first + Math.Max(0, anchors.IndexOf(anchor)) * Stride, 0);
+    }
+
+    /// <summary>Places the anchors; unless snapped, they glide to new places (a tile appearing or leaving the strip).</summary>
+    public void Layout(bool snap = true)
     {
         var anchors = Node.Children.Where(c => c.ActiveSelf).ToList();
         var needed = anchors.Count == 0 ? 0 : (anchors.Count - 1) * Stride + GameTile.Size.X + 2 * Margin;
@@ -27,7 +37,9 @@ public sealed class TileStrip : Component
         for (var i = 0; i < anchors.Count; i++)
         {
             anchors[i].AnchorMin = anchors[i].AnchorMax = new Vector2(0, 0.5f);
-            anchors[i].AnchoredPosition = new Vector2(first + i * Stride, 0);
+            var place = new Vector2(first + i * Stride, 0);
+            var k = snap ? 1 : 1 - MathF.Exp(-10 * (float)App.Time.UnscaledDeltaTime);
+            anchors[i].AnchoredPosition = Vector2.Lerp(anchors[i].AnchoredPosition, place, k);
         }
     }
 }

@@ -43,19 +43,19 @@ public static class HomeTour
 
     private static OnboardingFocusEntry Step(string name, string text, Lantern.Scenes.Node? focus, TextAnchor arrow = TextAnchor.MiddleCenter, Vector2 arrowOffset = default,
         string button = "", Action? entering = null, Action? exited = null) => new()
-    {
-        name = name,
-        text = text,
-        focusedElement = focus,
-        additionalMargin = 12,
-        arrowPlacement = arrow,
-        arrowPlacementOffset = arrowOffset,
-        hideArrow = focus is null,
-        buttonLabelText = button,
-        textAlignment = HAlign.Center,
-        textAnchoredPosition = TextPlace,
-        textWidth = TextWidth,
-        entering = entering,
-        exited = exited,
-    };
+        {
+            name = name,
+            text = text,
+            focusedElement = focus,
+            additionalMargin = 12,
+            arrowPlacement = arrow,
+            arrowPlacementOffset = arrowOffset,
+            hideArrow = focus is null,
+            buttonLabelText = button,
+            textAlignment = HAlign.Center,
+            textAnchoredPosition = TextPlace,
+            textWidth = TextWidth,
+            entering = entering,
+            exited = exited,
+        };
 }

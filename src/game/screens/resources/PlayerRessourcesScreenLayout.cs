@@ -25,8 +25,9 @@ public sealed partial class PlayerRessourcesScreen
 
         // Left: avatar (the profile button), level star and experience gauge.
         var avatar = Kit.Place(Node, "Avatar", new Vector2(0, 1), new Vector2(104, 104), new Vector2(70, Row));
-        var avatarPicture = Kit.Picture(avatar, "avatars/avatar_01", raycast: true);
-        avatarImage = avatar.Add(new RemoteImage { image = avatarPicture });
+        var avatarPicture = Kit.Picture(Kit.Fill(avatar, "Default"), "avatars/avatar_01", raycast: true);
+        var remotePicture = Kit.Picture(Kit.Fill(avatar, "Remote"), "avatars/avatar_01", raycast: true);
+        avatarImage = avatar.Add(new RemoteImage { defaultImage = avatarPicture, remote = remotePicture });
         Press(avatar, avatarPicture, CALLBACK_BUTTON_OnClickProfile);
 
         xpContainer = Kit.Place(Node, "Experience", new Vector2(0, 1), new Vector2(100, 100), new Vector2(174, Row - 2));
