@@ -7,6 +7,7 @@ using Corvanthe.Server.NetworkLog;
 using Corvanthe.Server.Offline;
 using Corvanthe.Server.Players;
 using Corvanthe.Server.Profile;
+using Corvanthe.Server.Slots;
 using Corvanthe.Server.Time;
 using Corvanthe.Server.Wheel;
 
@@ -35,5 +36,6 @@ public static class Services
         new("announcements", AnnouncementRoutes.Map, AnnouncementTables.Schema,
             content => content.Add(AnnouncementCatalog.Load(content.Source))),
         new("wheel", WheelRoutes.Map, WheelTables.Schema, content => content.Add(WheelContent.Load(content.Source))),
+        new("slots", SlotsRoutes.Map, SlotsTables.Schema, content => content.Add(SlotMachineCatalog.Load(content.Source))),
     ];
 }
