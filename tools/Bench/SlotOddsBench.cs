@@ -11,7 +11,7 @@ public static class SlotOddsBench
     {
         var catalog = SlotMachineCatalog.Load(new ContentSource(contentDirectory));
         var failed = false;
-        Parallel.ForEach(catalog.All.Where(m => !m.Offline).ToList(), machine =>
+        Parallel.ForEach(catalog.All.ToList(), machine =>
         {
             var watch = Stopwatch.StartNew();
             var dice = new Random(machine.Key.Length * 7919 + (int)spins);
