@@ -8,7 +8,6 @@ public sealed class OfflineMachineTests
 {
     private static (SlotsManager Manager, RecordingHost Host, List<int> Wins) Offline(int offlineCoins, int xp = 0)
     {
-    {
         var host = new RecordingHost();
         host.TestPlayer.OfflineCoins = offlineCoins;
         host.TestPlayer.Xp = xp;
