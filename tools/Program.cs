@@ -1,35 +1,26 @@
-using Corvanthe.Tools.Bench;
-
 namespace Corvanthe.Tools;
 
+/// <summary>
+/// Developer commands: <c>tour</c> writes a picture of every screen, <c>bench</c> measures frames,
+/// <c>sounds</c> writes every clip as a WAV file.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => args switch
     {
-        if (args.Length == 0)
-        {
-            Console.WriteLine("tools bench [--spins N] [--content DIR]");
-            return 0;
-        }
-        return args[0] switch
-        {
-            "bench" => SlotOddsBench.Run(
-                long.Parse(Option(args, "--spins") ?? "10000000", System.Globalization.CultureInfo.InvariantCulture),
-                Option(args, "--content"),
-                Console.Out),
-            _ => Unknown(args[0]),
-        };
-    }
+        ["tour", .. var rest] => Tour.Run(rest),
+        ["bench", .. var rest] => Bench.Run(rest),
+        ["odds", .. var rest] => Slots.SlotOddsBench.Run(rest),
+        ["sounds", var directory] => Sound.RenderSounds.Run(directory),
+        ["sounds"] => Sound.RenderSounds.Run("out/sounds"),
+        ["sound-profile", var name] => Sound.ProfileSounds.Run(name),
+        ["sound-notes", var name, var kind] => Sound.ProfileSounds.Notes(name, kind),
+        _ => Usage(),
+    };
 
-    private static string? Option(string[] args, string name)
+    private static int Usage()
     {
-        var i = Array.IndexOf(args, name);
-        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
-    }
-
-    private static int Unknown(string command)
-    {
-        Console.Error.WriteLine($"Unknown command: {command}");
+        Console.Error.WriteLine("Commandes : tour [dossier], bench [--seconds N], odds [--spins N], sounds [dossier], sound-profile NOM, sound-notes NOM PARTIE");
         return 2;
     }
 }

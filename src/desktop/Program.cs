@@ -62,12 +62,24 @@ public static class Program
             Log = log,
         });
         using var game = GameLauncher.Start(app, options, log);
-        if (app.Pictures.Get("art/logo/icon.svg") is { } icon)
+        if (app.Pictures.Get("art/currency/gold.svg") is { } icon)
             host.SetIcon(icon.Raster(128, 128));
         host.StartAudio(app);
         if (!host.HasAudio)
             log.Info("No sound device: the game runs silent.");
         log.Info(host.UsesGl ? "Drawing with OpenGL." : "Drawing on the CPU.");
+        if (Environment.GetEnvironmentVariable("CORVANTHE_REPORT_FIRST_FRAME") == "1")
+        {
+            // The benchmark reads this line to time the launch.
+            var reported = false;
+            host.FrameTimed = _ =>
+            {
+                if (reported)
+                    return;
+                reported = true;
+                Console.WriteLine("first-frame");
+            };
+        }
         host.Run(app);
         return 0;
     }

@@ -1,7 +1,4 @@
 using Lantern;
-using Lantern.Scenes;
-using Lantern.UI;
-using SkiaSharp;
 
 namespace Brisquel.RaRudozaded;
 
@@ -12,7 +9,24 @@ public sealed class GameSettings
 
     public string ApiKey { get; init; } = "";
 
+    public Uri? AnalyticsUrl { get; init; }
+
+    public Uri? AnnouncementsUrl { get; init; }
+
+    public string AnnouncementsUser { get; init; } = "";
+
+    public string AnnouncementsPassword { get; init; } = "";
+
+    /// <summary>The page whose answer tells whether the internet is reachable.</summary>
+    public Uri? ConnectivityUrl { get; init; }
+
     public bool DebugScreens { get; init; }
+
+    /// <summary>Seconds before a request to the game server is given up; 0 for no limit.</summary>
+    public int RequestTimeoutSeconds { get; init; } = 15;
+
+    /// <summary>Log every request and every answer (credentials masked).</summary>
+    public bool VerboseRequests { get; init; }
 }
 
 /// <summary>Installs the game into a running app: its scenes, its managers, its first screen.</summary>
@@ -20,15 +34,10 @@ public static class CorvantheGame
 {
     public static void Install(App app, GameSettings settings)
     {
-        app.Scenes.Register("Splash", scene =>
-        {
-            var root = scene.AddRoot("Canvas");
-            root.AddComponent<Canvas>();
-            var bg = root.AddChild("Background").Stretch();
-            bg.Add(new Image { Color = new SKColor(0x12, 0x08, 0x26) });
-            var title = root.AddChild("Title").Stretch();
-            title.Add(new Label { Text = "Corvanthe Casino Games", FontSize = 96, Weight = Lantern.Rendering.FontWeight.Black, Color = new SKColor(0xF2, 0xC1, 0x4E) });
-        });
-        app.Scenes.Load("Splash");
+        using var _ = app.Enter();
+        GameContext.Settings = settings;
+        CorvantheScenes.Register(app);
+        GameFeatures.Register(app);
+        app.Scenes.Load(CorvantheScenes.Main);
     }
 }

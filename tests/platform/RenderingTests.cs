@@ -11,7 +11,7 @@ public class RenderingTests
     [Fact]
     public void A_stretched_image_fills_the_frame_and_a_label_draws_over_it()
     {
-        using var t = new TestApp();
+        using var t = new Corvanthe.Driver.TestApp();
         using (t.App.Enter())
         {
             t.App.Scenes.Register("s", scene =>

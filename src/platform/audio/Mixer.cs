@@ -5,6 +5,10 @@ public sealed class AudioSource
 {
     internal long Position;
 
+    // Frames into the start ramp, and the gain the last buffer ended on (smooths volume steps between buffers).
+    internal int RampPosition = int.MaxValue;
+    internal float LastGain;
+
     public AudioClip? Clip { get; set; }
 
     public float Volume { get; set; } = 1;
@@ -25,6 +29,9 @@ public sealed class AudioSource
 /// </summary>
 public sealed class Mixer
 {
+    /// <summary>Length of the rise from silence when a clip starts: loops and restarts begin mid-sound.</summary>
+    public const int StartRampFrames = AudioClip.SampleRate / 100;
+
     private readonly object m_lock = new();
     private readonly List<AudioSource> m_playing = [];
 
@@ -47,6 +54,8 @@ public sealed class Mixer
         lock (m_lock)
         {
             Interlocked.Exchange(ref source.Position, 0);
+            source.RampPosition = 0;
+            source.LastGain = 0;
             source.IsPlaying = true;
             if (!m_playing.Contains(source))
                 m_playing.Add(source);
@@ -93,7 +102,11 @@ public sealed class Mixer
                 var samples = clip.Samples;
                 var total = clip.Frames;
                 var pos = s.Position;
-                var gain = s.Mute ? 0 : s.Volume * master;
+                var gain = s.Mute ? 0 : Math.Max(0, s.Volume) * master;
+                // The gain glides from where the last buffer left it, so fades and mutes never step.
+                var startGain = s.LastGain;
+                var gainStep = (gain - startGain) / Math.Max(1, frames);
+                var ramp = s.RampPosition;
                 var f = 0;
                 while (f < frames)
                 {
@@ -104,16 +117,28 @@ public sealed class Mixer
                         pos = 0;
                     }
                     var n = (int)Math.Min(frames - f, total - pos);
-                    if (gain > 0)
+                    if (gain > 0 || startGain > 0)
                     {
                         var src = samples.AsSpan((int)(pos * 2), n * 2);
                         var dst = buffer.Slice(f * 2, n * 2);
-                        for (var k = 0; k < src.Length; k++)
-                            dst[k] += src[k] * gain;
+                        for (var k = 0; k < n; k++)
+                        {
+                            var g = startGain + gainStep * (f + k + 1);
+                            if (ramp < StartRampFrames)
+                                g *= (float)ramp++ / StartRampFrames;
+                            dst[2 * k] += src[2 * k] * g;
+                            dst[2 * k + 1] += src[2 * k + 1] * g;
+                        }
+                    }
+                    else if (ramp < StartRampFrames)
+                    {
+                        ramp = (int)Math.Min(StartRampFrames, (long)ramp + n);
                     }
                     f += n;
                     pos += n;
                 }
+                s.RampPosition = ramp;
+                s.LastGain = gain;
                 Interlocked.Exchange(ref s.Position, pos);
                 if (pos >= total && !s.Loop)
                 {

@@ -114,11 +114,17 @@ public abstract class Component
 
     protected virtual void Start() { }
 
-    protected internal virtual void Update() { }
+    protected virtual void Update() { }
 
-    protected internal virtual void FixedUpdate() { }
+    protected virtual void FixedUpdate() { }
 
-    protected internal virtual void LateUpdate() { }
+    protected virtual void LateUpdate() { }
+
+    internal void RunUpdate() => Update();
+
+    internal void RunFixedUpdate() => FixedUpdate();
+
+    internal void RunLateUpdate() => LateUpdate();
 
     protected virtual void OnDisable() { }
 

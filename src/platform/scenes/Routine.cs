@@ -109,6 +109,9 @@ public sealed class Routine
                 Stop();
                 return false;
             }
+            // The body may have stopped its own routine (by disabling its owner, say).
+            if (Done)
+                return false;
             if (!more)
             {
                 m_stack.Pop();

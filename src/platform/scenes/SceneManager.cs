@@ -163,18 +163,18 @@ public sealed class SceneManager
     internal void FixedUpdate()
     {
         RunStarts();
-        ForEachLive(static c => c.FixedUpdate(), "FixedUpdate");
+        ForEachLive(static c => c.RunFixedUpdate(), "FixedUpdate");
     }
 
     internal void Update()
     {
         AdvanceLoads();
         RunStarts();
-        ForEachLive(static c => c.Update(), "Update");
+        ForEachLive(static c => c.RunUpdate(), "Update");
         TickRoutines(false);
     }
 
-    internal void LateUpdate() => ForEachLive(static c => c.LateUpdate(), "LateUpdate");
+    internal void LateUpdate() => ForEachLive(static c => c.RunLateUpdate(), "LateUpdate");
 
     internal void EndOfFrame() => TickRoutines(true);
 

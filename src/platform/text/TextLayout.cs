@@ -77,6 +77,7 @@ public sealed class TextLayout
         var line = new TextLine();
         layout.Lines.Add(line);
         var x = 0f;
+        var wrapped = false;
         var maxWidth = s.Wrap && s.MaxWidth > 0 ? s.MaxWidth : float.PositiveInfinity;
         foreach (var item in items)
         {
@@ -100,14 +101,18 @@ public sealed class TextLayout
                 {
                     Grow(size);
                     NewLine();
+                    wrapped = false;
                     continue;
                 }
                 var run = Shape(token, face, size, item.Style, s.CharacterSpacing);
                 var isSpace = token.Trim().Length == 0;
                 if (!isSpace && x + run.Width > maxWidth && x > 0)
+                {
                     NewLine();
-                if (isSpace && x == 0 && layout.Lines.Count > 1 && line.Runs.Count == 0)
-                    continue; // no leading blank on a wrapped line
+                    wrapped = true;
+                }
+                if (isSpace && x == 0 && wrapped && line.Runs.Count == 0)
+                    continue; // no leading blank on a wrapped line (one after a line break stays)
                 run.X = x;
                 line.Runs.Add(run);
                 x += run.Width;
@@ -154,6 +159,42 @@ public sealed class TextLayout
             line.Descent = Math.Max(line.Descent, size * 0.24f);
             line.Height = Math.Max(line.Height, size * s.LineSpacing);
         }
+    }
+
+    /// <summary>
+    /// Where a caret stands before each character of one plain line, and after the last: shaped as a whole, so
+    /// kerning and ligatures count as they do when drawn. Characters inside a ligature take its start.
+    /// </summary>
+    public static float[] CaretPositions(string text, float size, FontWeight weight = FontWeight.Regular, bool italic = false)
+    {
+        var positions = new float[text.Length + 1];
+        if (text.Length == 0)
+            return positions;
+        var face = Fonts.Get(weight, italic);
+        SKShaper shaper;
+        lock (s_lock)
+        {
+            if (!s_shapers.TryGetValue(face, out shaper!))
+                s_shapers[face] = shaper = new SKShaper(face);
+        }
+        using var font = new SKFont(face, size) { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
+        var result = shaper.Shape(text, font);
+        Array.Fill(positions, float.NaN);
+        for (var g = 0; g < result.Clusters.Length; g++)
+        {
+            var c = (int)result.Clusters[g];
+            if (c < text.Length && (float.IsNaN(positions[c]) || result.Points[g].X < positions[c]))
+                positions[c] = result.Points[g].X;
+        }
+        positions[text.Length] = result.Width;
+        for (var i = text.Length - 1; i >= 0; i--)
+            if (float.IsNaN(positions[i]))
+                positions[i] = i == 0 ? 0 : float.NaN;
+        // Characters folded into a cluster stand where the cluster starts.
+        for (var i = 1; i < text.Length; i++)
+            if (float.IsNaN(positions[i]))
+                positions[i] = positions[i - 1];
+        return positions;
     }
 
     private static bool IsBlankRun(GlyphRun r) => r.Tag == " ";

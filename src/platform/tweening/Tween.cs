@@ -90,10 +90,10 @@ public abstract class Tween
         Goto(TotalDuration);
     }
 
-    /// <summary>Back to the start, alive again; used by sequences that loop.</summary>
+    /// <summary>Back to the start, alive again; used by sequences that loop. Start values read once are kept, so
+    /// each loop replays the same motion instead of starting from where the last one ended.</summary>
     internal void Rewind()
     {
-        m_begun = false;
         m_lastLoop = -1;
         Elapsed = 0;
         IsActive = true;
@@ -126,7 +126,8 @@ public abstract class Tween
             onStart?.Invoke();
         }
         var position = Elapsed - Delay;
-        var finished = Loops >= 0 && position >= Duration * Loops - 1e-6f;
+        // Frame times summed in floats fall a hair short of round numbers; a tenth of a millisecond is the end.
+        var finished = Loops >= 0 && position >= Duration * Loops - 1e-4f;
         int loop;
         float t;
         if (Duration <= 0)

@@ -15,7 +15,7 @@ public sealed class Canvas : Component
 
     protected override void Awake() => Fit();
 
-    protected internal override void LateUpdate() => Fit();
+    protected override void LateUpdate() => Fit();
 
     internal void Fit()
     {

@@ -112,6 +112,7 @@ public sealed class EventSystem
         m_data.Used = false;
         m_pressNode = hit?.Node;
         m_pressHandler = null;
+        Hover(pos);
         m_dragHandler = null;
         m_dragOwner = null;
         SetFocus(hit is null ? null : Find<IKeyboardFocus>(hit.Node));
@@ -129,7 +130,8 @@ public sealed class EventSystem
     {
         var delta = pos - m_data.Position;
         m_data.Position = pos;
-        if (PointerEnabled && !m_app.Input.PointerHeld)
+        // Hover follows the pointer while pressed too, so a control knows when the press slides off it and back.
+        if (PointerEnabled)
             Hover(pos);
         if (!m_app.Input.PointerHeld || m_dragHandler is null || !PointerEnabled)
             return;
@@ -179,11 +181,16 @@ public sealed class EventSystem
         var node = Raycast(pos)?.Node;
         if (node == m_hover)
             return;
-        if (m_hover is not null && Find<IPointerExitHandler>(m_hover) is { } exit)
-            exit.OnPointerExit(m_data);
+        // Moving between parts of one control is not leaving it.
+        var oldExit = m_hover is null ? null : Find<IPointerExitHandler>(m_hover);
+        var oldEnter = m_hover is null ? null : Find<IPointerEnterHandler>(m_hover);
+        var newExit = node is null ? null : Find<IPointerExitHandler>(node);
+        var newEnter = node is null ? null : Find<IPointerEnterHandler>(node);
         m_hover = node;
-        if (node is not null && Find<IPointerEnterHandler>(node) is { } enter)
-            enter.OnPointerEnter(m_data);
+        if (oldExit is not null && oldExit != newExit)
+            oldExit.OnPointerExit(m_data);
+        if (newEnter is not null && newEnter != oldEnter)
+            newEnter.OnPointerEnter(m_data);
     }
 
     /// <summary>The first enabled component of a kind on the node or above it.</summary>

@@ -28,7 +28,10 @@ public static class ConfigRoutes
             levels = levels.Steps.Select(s => new { xp = s.Xp, xpPerCoin = s.XpPerCoin, unlocks = s.Unlocks, gifts = s.Gifts }),
             localNotifications = settings.LocalNotifications.Select(n => new
             {
-                auto = n.Auto, key = n.Key, bodyTexts = n.BodyTexts, timeSpanDays = n.TimeSpanDays,
+                auto = n.Auto,
+                key = n.Key,
+                bodyTexts = n.BodyTexts,
+                timeSpanDays = n.TimeSpanDays,
             }),
         });
 

@@ -42,6 +42,9 @@ public sealed class LocalServer : IAsyncDisposable
 
     public string DataDirectory { get; }
 
+    /// <summary>The server's storage, for tools and tests that read or prepare its state directly.</summary>
+    public Database Database => database;
+
     public string ApiKey => context.Keys.ApiKey;
 
     /// <summary>The announcements service account the game logs in with.</summary>
@@ -68,6 +71,7 @@ public sealed class LocalServer : IAsyncDisposable
 
         var keys = ServerKeys.LoadOrCreate(dataDirectory, options.ApiKey);
         var database = new Database(dataDirectory, Services.All.Select(s => s.Schema));
+        WebApplication? app = null;
         try
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
@@ -78,7 +82,7 @@ public sealed class LocalServer : IAsyncDisposable
             builder.Logging.ClearProviders();
             if (options.ConsoleLog) builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
 
-            var app = builder.Build();
+            app = builder.Build();
             var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Corvanthe.Server");
             var context = new ServerContext(database, content, keys, options.Clock, options.Random, log);
             var routes = new ServerRoutes(
@@ -94,6 +98,7 @@ public sealed class LocalServer : IAsyncDisposable
         }
         catch
         {
+            if (app is not null) await app.DisposeAsync();
             database.Dispose();
             throw;
         }

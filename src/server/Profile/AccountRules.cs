@@ -36,7 +36,7 @@ public static partial class AccountRules
     public static string PersonName(string? text)
     {
         var name = text?.Trim() ?? "";
-        if (name.Length is < 1 or > 60 || !name.All(c => char.IsLetter(c) || c is ' ' or '-' or '\''))
+        if (name.Length is < 1 or > 60 || !name.All(c => char.IsLetter(c) || c is ' ' or '-' or '\'' or '’'))
             throw new Refusal(ErrorCodes.Identity, "Veuillez vérifier vos nom et prénom.");
         return name;
     }

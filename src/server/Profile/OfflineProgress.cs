@@ -21,16 +21,16 @@ public static class OfflineProgress
         if (xp is null && offlineCoins is null) return player;
 
         var limits = call.Content.Get<GameSettings>().Offline;
+        // The reported balance first: the gifts of levels reached offline were never paid on the device, so they come on top.
+        if (offlineCoins is { } claimedCoins)
+        {
+            var ceiling = (int)Math.Min(Wallet.MaxBalance, (long)player.OfflineCoins + limits.MaxOfflineCoinsGain);
+            Wallet.Set(call.Db, player.Id, Currency.OfflineCoins, Math.Clamp(claimedCoins, 0, ceiling));
+        }
         if (xp is { } claimedXp)
         {
             var ceiling = (int)Math.Min(int.MaxValue, (long)player.Xp + limits.MaxXpGain);
-            Progression.SetProgress(call.Db, call.Content.Get<LevelTable>(), player, Math.Clamp(claimedXp, player.Xp, ceiling));
-        }
-        if (offlineCoins is { } claimedCoins)
-        {
-            var current = Wallet.Balance(call.Db, player.Id, Currency.OfflineCoins);
-            var ceiling = (int)Math.Min(Wallet.MaxBalance, (long)current + limits.MaxOfflineCoinsGain);
-            Wallet.Set(call.Db, player.Id, Currency.OfflineCoins, Math.Clamp(claimedCoins, 0, ceiling));
+            Progression.SetProgress(call.Db, call.Content.Get<LevelTable>(), player.Reload(call.Db), Math.Clamp(claimedXp, player.Xp, ceiling));
         }
         return player.Reload(call.Db);
     }

@@ -36,11 +36,11 @@ public static class ProfileRoutes
             var name = call.Text("displayName");
             var avatar = call.OptionalInt("avatarId", 1, context.Content.Get<AvatarCatalog>().All.Count);
             if (name is null && avatar is null) throw Refusal.BadInput();
+            if (avatar is not null)
+                call.Db.Execute("UPDATE players SET avatar_id = $a WHERE id = $p", ("$a", avatar), ("$p", call.Player.Id));
             if (name is not null)
                 call.Db.Execute("UPDATE players SET display_name = $n WHERE id = $p",
                     ("$n", AccountRules.DisplayName(name)), ("$p", call.Player.Id));
-            if (avatar is not null)
-                call.Db.Execute("UPDATE players SET avatar_id = $a WHERE id = $p", ("$a", avatar), ("$p", call.Player.Id));
             return ProfileReply.Of(call.Player.Reload(call.Db));
         });
     }

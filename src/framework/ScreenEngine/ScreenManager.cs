@@ -1,0 +1,255 @@
+using Lantern.UI;
+using Morrowgate.Engine;
+
+namespace Morrowgate.ScreenEngine;
+
+/// <summary>
+/// Shows, hides and messages the pool's screens by index, keeps the stack of displayed screens in draw order,
+/// and holds input back while any show or hide is under way.
+/// </summary>
+public sealed class ScreenManager : Singleton<ScreenManager>
+{
+    public bool debug;
+    public readonly List<AbstractScreen> screenStack = [];
+    public readonly List<AbstractScreen> sortedScreenStack = [];
+    public readonly List<AbstractScreen> transitionShowPending = [];
+    public readonly List<AbstractScreen> transitionHidePending = [];
+    public bool isInitialized;
+    public CanvasGroup? canvasGroup;
+    public bool isHidingAllScreens;
+    public Action? onHideAllComplete;
+    public ScreenPool? pool;
+
+    /// <summary>Hooks the game installs: going home, and the shop screens' indices.</summary>
+    public static readonly Lantern.PerRun<Action?> ReturnHomeHook = new();
+    public static readonly Lantern.PerRun<int[]> ShopScreens = new(() => []);
+
+    public bool Interactable
+    {
+        get => canvasGroup?.Interactable ?? true;
+        set
+        {
+            if (canvasGroup is not null)
+                canvasGroup.Interactable = value;
+        }
+    }
+
+    public int TransitionShowPendingCount => transitionShowPending.Count;
+
+    public int TransitionHidePendingCount => transitionHidePending.Count;
+
+    public void Init()
+    {
+        if (isInitialized)
+            return;
+        isInitialized = true;
+        canvasGroup = Node.GetComponent<CanvasGroup>();
+        pool = Node.GetComponent<ScreenPool>();
+        screenStack.Clear();
+        transitionShowPending.Clear();
+        transitionHidePending.Clear();
+        pool?.Init();
+    }
+
+    private AbstractScreen? ScreenAt(int index) =>
+        pool is not null && index >= 0 && index < pool.screens.Length ? pool.screens[index] : throw new IndexOutOfRangeException($"No screen {index}.");
+
+    public void ShowScreen(int screenIndex, ScreenParameters? parameters = null) => ShowScreen(ScreenAt(screenIndex), parameters);
+
+    public void ShowScreen(AbstractScreen? screen, ScreenParameters? parameters = null)
+    {
+        if (screen is null)
+        {
+            App.Log.Error("ScreenManager ::: Screen not set : " + screen);
+            return;
+        }
+        if (transitionShowPending.Contains(screen))
+            return;
+        Interactable = false;
+        transitionHidePending.Remove(screen);
+        transitionShowPending.Add(screen);
+        screenStack.Remove(screen);
+        screenStack.Insert(0, screen);
+        try
+        {
+            screen.ConformsToSafeArea();
+            screen.Show(OnShowScreenComplete, parameters);
+        }
+        catch (Exception e)
+        {
+            // A faulty screen must not leave the whole interface without input.
+            App.Log.Exception(e, screen.ToString());
+            transitionShowPending.Remove(screen);
+            RestoreGate();
+            throw;
+        }
+        SortScreens();
+        if (debug)
+            App.Log.Info("ScreenManager ::: Show Screen >>> " + screen);
+    }
+
+    private void SortScreens()
+    {
+        sortedScreenStack.Clear();
+        foreach (var s in screenStack)
+        {
+            var at = sortedScreenStack.FindIndex(x => x.Priority < s.Priority);
+            if (at < 0)
+                sortedScreenStack.Add(s);
+            else
+                sortedScreenStack.Insert(at, s);
+        }
+        var n = sortedScreenStack.Count;
+        for (var i = n - 1; i >= 0; i--)
+            sortedScreenStack[i].SetSiblingIndex(n - 1 - i);
+    }
+
+    public void HideScreen(int screenIndex) => HideScreen(ScreenAt(screenIndex));
+
+    public void HideScreen(AbstractScreen? screen)
+    {
+        if (screen is null || !screenStack.Contains(screen) || transitionHidePending.Contains(screen))
+            return;
+        transitionShowPending.Remove(screen);
+        transitionHidePending.Add(screen);
+        Interactable = false;
+        try
+        {
+            screen.Hide(OnHideScreenComplete);
+        }
+        catch (Exception e)
+        {
+            App.Log.Exception(e, screen.ToString());
+            transitionHidePending.Remove(screen);
+            screenStack.Remove(screen);
+            RestoreGate();
+            throw;
+        }
+        if (debug)
+            App.Log.Info("ScreenManager ::: Hide Screen >>> " + screen);
+    }
+
+    private void OnHideScreenComplete(AbstractScreen screen)
+    {
+        if (isHidingAllScreens)
+        {
+            OnHideAllScreens(screen);
+            return;
+        }
+        screenStack.Remove(screen);
+        if (!transitionHidePending.Remove(screen))
+            App.Log.Error("Can't remove Hide pending : " + screen);
+        RestoreGate();
+        if (debug)
+            App.Log.Info("ScreenManager ::: Hide Screen Complete >>> " + screen);
+    }
+
+    private void OnShowScreenComplete(AbstractScreen screen)
+    {
+        transitionShowPending.Remove(screen);
+        RestoreGate();
+        if (debug)
+            App.Log.Info("ScreenManager ::: Show Screen Complete >>> " + screen);
+    }
+
+    private void RestoreGate()
+    {
+        if (transitionShowPending.Count == 0 && transitionHidePending.Count == 0 && !isHidingAllScreens)
+            Interactable = true;
+    }
+
+    public void HideAll(Action? onHideAll)
+    {
+        if (debug)
+            App.Log.Info("ScreenManager ::: Hide All Screens");
+        onHideAllComplete = onHideAll;
+        isHidingAllScreens = true;
+        Interactable = false;
+        var collected = screenStack.Where(s => !transitionHidePending.Contains(s)).ToList();
+        transitionHidePending.AddRange(collected);
+        // A show still pending would keep the gate shut for good; the hide-all supersedes it.
+        transitionShowPending.RemoveAll(collected.Contains);
+        if (collected.Count == 0 && transitionHidePending.Count == 0)
+        {
+            FinishHideAll();
+            return;
+        }
+        foreach (var s in collected)
+        {
+            try
+            {
+                s.Hide(OnHideAllScreens);
+            }
+            catch (Exception e)
+            {
+                App.Log.Exception(e, s.ToString());
+                OnHideAllScreens(s);
+            }
+        }
+    }
+
+    private void OnHideAllScreens(AbstractScreen screen)
+    {
+        if (debug)
+            App.Log.Info("ScreenManager ::: Hide All Screens Complete >>> " + screen);
+        transitionHidePending.Remove(screen);
+        screenStack.Remove(screen);
+        if (transitionHidePending.Count == 0 && isHidingAllScreens)
+            FinishHideAll();
+    }
+
+    private void FinishHideAll()
+    {
+        isHidingAllScreens = false;
+        RestoreGate();
+        var callback = onHideAllComplete;
+        onHideAllComplete = null;
+        callback?.Invoke();
+    }
+
+    public void SendMessageToScreen(int screenIndex, string name, object? param) => SendMessageToScreen(ScreenAt(screenIndex), new ScreenParameters(name, param));
+
+    public void SendMessageToScreen(AbstractScreen? screen, string name, object? param) => SendMessageToScreen(screen, new ScreenParameters(name, param));
+
+    public void SendMessageToScreen(int screenIndex, ScreenParameters parameters) => SendMessageToScreen(ScreenAt(screenIndex), parameters);
+
+    public void SendMessageToScreen(AbstractScreen? screen, ScreenParameters parameters) => screen?.HandleScreenMessage(parameters);
+
+    public void SendMessageToAll(ScreenParameters parms)
+    {
+        if (pool is null)
+            return;
+        foreach (var s in pool.screens)
+            s?.HandleScreenMessage(parms);
+    }
+
+    public T GetInfoFromScreen<T>(int screenIndex, string infoKey) => GetInfoFromScreen<T>(ScreenAt(screenIndex), infoKey);
+
+    public T GetInfoFromScreen<T>(AbstractScreen? screen, string infoKey) => screen is null ? default! : screen.GetInfo<T>(infoKey);
+
+    public bool ScreenIsDisplayed(int screenIndex) => ScreenIsDisplayed(ScreenAt(screenIndex));
+
+    public bool ScreenIsDisplayed(AbstractScreen? screen) => screen is not null && screenStack.Contains(screen);
+
+    public bool ShopIsDisplayed() => ShopScreens.Value.Any(ScreenIsDisplayed);
+
+    public int GetSiblingIndex(int index) => ScreenAt(index)?.Node.SiblingIndex ?? -1;
+
+    public void ReturnHome() => ReturnHomeHook.Value?.Invoke();
+
+    public void OnScreenContentChanged()
+    {
+        var v = Interactable;
+        Interactable = !v;
+        Interactable = v;
+    }
+
+    /// <summary>Refits every displayed screen, after a change of the window's shape.</summary>
+    public void OnDeviceOrientationChanged()
+    {
+        foreach (var s in screenStack.ToArray())
+            s.ConformsToSafeArea();
+    }
+
+    public AbstractScreen? GetScreen(int index) => ScreenAt(index);
+}

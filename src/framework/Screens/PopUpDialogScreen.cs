@@ -1,0 +1,52 @@
+using Lantern.Scenes;
+using Morrowgate;
+using Morrowgate.LocalizationEngine;
+using Morrowgate.ScreenEngine;
+
+namespace Brisquel.RaRudozaded.Screens;
+
+/// <summary>The one-button dialog. Dialogs are queued by the pop-up tools, which wait for each to finish closing.</summary>
+public class PopUpDialogScreen : SlidingScreen
+{
+    private static readonly Lantern.PerRun<Event> s_closeTransitionEnded = new(() => new Event());
+
+    /// <summary>Raised each time a dialog has finished closing, after the screen manager was told.</summary>
+    public static Event CloseTransitionEnded => s_closeTransitionEnded.Value;
+
+    public LocalizedText? m_titleText;
+    public LocalizedText? m_text;
+    public LocalizedText? m_validText;
+    public Node? m_closeButton;
+    public Action? m_onValidCallback;
+    public Action? m_onCloseCallback;
+
+    public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
+    {
+        base.Show(onShowComplete, parameters);
+        PopUpTexts.Apply(m_titleText, parameters, "localizedTitle", "1", null);
+        PopUpTexts.Apply(m_text, parameters, "localizedText", "2", "3");
+        PopUpTexts.Apply(m_validText, parameters, "dialogLocalizedValidText", "4", "5");
+        m_onValidCallback = parameters?.Get<Action>("6");
+        m_onCloseCallback = parameters?.Get<Action>("7");
+        m_closeButton?.SetActive(m_onCloseCallback is not null);
+    }
+
+    public virtual void CALLBACK_BUTTON_OnClickOk()
+    {
+        HideScreen(-1);
+        m_onValidCallback?.Invoke();
+    }
+
+    public override void CALLBACK_BUTTON_CloseScreen()
+    {
+        HideScreen(-1);
+        m_onCloseCallback?.Invoke();
+    }
+
+    public override void Hide(Action<AbstractScreen>? onHideComplete) =>
+        base.Hide(screen =>
+        {
+            onHideComplete?.Invoke(screen);
+            CloseTransitionEnded.Invoke();
+        });
+}

@@ -1,0 +1,61 @@
+using Morrowgate.LocalizationEngine;
+using Morrowgate.ScreenEngine;
+
+namespace Brisquel.RaRudozaded.Screens;
+
+/// <summary>A yes/no question. The chosen answer's callback runs once the card has left.</summary>
+public class PopUpYesNoScreen : SlidingScreen
+{
+    public enum ExitMode { None = 0, Yes = 1, No = 2 }
+
+    public LocalizedText? m_titleText;
+    public LocalizedText? m_questionText;
+    public LocalizedText? m_yesText;
+    public LocalizedText? m_noText;
+    public Action? m_onYesCallback;
+    public Action? m_onNoCallback;
+    public ExitMode m_exitMode;
+
+    /// <summary>What is switched off with the title; the title label itself when not set.</summary>
+    public Lantern.Scenes.Node? m_titleContainer;
+
+    public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
+    {
+        base.Show(onShowComplete, parameters);
+        var hasTitle = PopUpTexts.Apply(m_titleText, parameters, "localizedTitle", "1", null);
+        (m_titleContainer ?? m_titleText?.Node)?.SetActive(hasTitle);
+        PopUpTexts.Apply(m_questionText, parameters, "localizedText", "2", "3");
+        PopUpTexts.Apply(m_yesText, parameters, "localizedYesText", "4", "5");
+        PopUpTexts.Apply(m_noText, parameters, "localizedNoText", "7", "8");
+        m_onYesCallback = parameters?.Get<Action>("6");
+        m_onNoCallback = parameters?.Get<Action>("9");
+        m_exitMode = ExitMode.None;
+    }
+
+    public virtual void CALLBACK_BUTTON_OnClickYes()
+    {
+        m_exitMode = ExitMode.Yes;
+        HideScreen(-1);
+    }
+
+    public virtual void CALLBACK_BUTTON_OnClickNo()
+    {
+        m_exitMode = ExitMode.No;
+        HideScreen(-1);
+    }
+
+    public override void Hide(Action<AbstractScreen>? onHideComplete) =>
+        base.Hide(screen =>
+        {
+            switch (m_exitMode)
+            {
+                case ExitMode.Yes:
+                    m_onYesCallback?.Invoke();
+                    break;
+                case ExitMode.No:
+                    m_onNoCallback?.Invoke();
+                    break;
+            }
+            onHideComplete?.Invoke(screen);
+        });
+}

@@ -1,0 +1,36 @@
+using Lantern;
+
+namespace Brisquel.RaRudozaded;
+
+/// <summary>Each feature registers its scenes, managers and start-up hooks here, under its own heading.</summary>
+internal static class GameFeatures
+{
+    public static void Register(App app)
+    {
+        _ = app;
+
+        // Framework: localisation, sound, interface.
+        Localisation.LocalizationSetup.Register();
+
+        Sound.GameSound.Register();
+
+        // Start-up, requests and the player.
+        StartupFeature.Register(app);
+
+        // Lobby.
+
+        // Slot machines.
+
+        // Roulette.
+
+        // Blackjack.
+
+        // Bonus games.
+
+        // Accounts.
+
+        // Shop.
+
+        // Bonuses.
+    }
+}

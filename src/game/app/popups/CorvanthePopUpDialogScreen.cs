@@ -1,0 +1,22 @@
+using Brisquel.RaRudozaded.Screens;
+using Brisquel.RaRudozaded.UI;
+
+namespace Brisquel.RaRudozaded.Popups;
+
+/// <summary>The one-button dialog, dressed: title ribbon, message, one ruby button, and the cross when asked.</summary>
+public sealed class CorvanthePopUpDialogScreen : PopUpDialogScreen
+{
+    protected override void BuildLayout()
+    {
+        priority = 60;
+        var parts = PopUpLayout.Build(Node, 1040, 640, withTitle: true, CALLBACK_BUTTON_CloseScreen);
+        m_overlayAnimation = parts.Overlay;
+        m_contentAnimation = parts.Content;
+        m_titleText = parts.Title;
+        m_closeButton = parts.Card.FindChild("Close");
+        m_text = PopUpLayout.Message(parts.Body, 10, 150, 10, 20);
+        var ok = Kit.Button(parts.Body, "Valid", "", CALLBACK_BUTTON_OnClickOk, ButtonStyle.Primary, 400, 112, 40);
+        PopUpLayout.AtBottom(ok.Node, 0, 14);
+        m_validText = PopUpLayout.LabelOf(ok);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Brisquel.RaRudozaded.UI;
+using Lantern.Scenes;
+using Lantern.UI;
+using Morrowgate.LocalizationEngine;
+using Morrowgate.ScreenEngine;
+
+namespace Brisquel.RaRudozaded.Popups;
+
+/// <summary>What every pop-up is made of: a veil that fades in and an ivory card that rises into place.</summary>
+internal static class PopUpLayout
+{
+    public sealed record Parts(ScreenMotion Overlay, ScreenMotion Content, Node Card, Node Body, LocalizedText? Title);
+
+    public static Parts Build(Node screen, float width, float height, bool withTitle, Action? onClose)
+    {
+        var veil = Kit.Veil(screen).Node;
+        var overlay = veil.Add(new ScreenMotion { m_type = ScreenMotion.AnimationType.FadeAlpha, m_showDuration = 0.25f, m_hideDuration = 0.2f, m_showEase = Lantern.Tweening.Ease.OutQuad });
+        var body = Kit.Card(screen, withTitle ? " " : "", width, height, onClose);
+        var card = body.Parent!;
+        var content = card.Add(new ScreenMotion
+        {
+            m_type = ScreenMotion.AnimationType.TranslationFromBottom,
+            m_distance = 110,
+            m_showDuration = 0.34f,
+            m_hideDuration = 0.2f,
+        });
+        LocalizedText? title = null;
+        if (withTitle && card.FindChild("Ribbon")?.FindChild("Title") is { } titleNode)
+            title = titleNode.Add(new LocalizedText());
+        return new Parts(overlay, content, card, body, title);
+    }
+
+    /// <summary>A wrapped message in ink, filling a part of the card.</summary>
+    public static LocalizedText Message(Node body, float left, float bottom, float right, float top, float size = 36)
+    {
+        var node = Kit.Fill(body, "Message", left, bottom, right, top);
+        var label = Kit.Text(node, "", size, Lantern.Rendering.FontWeight.Medium, Theme.Ink);
+        label.LineSpacing = 1.25f;
+        return node.Add(new LocalizedText());
+    }
+
+    /// <summary>A button's label, made localisable.</summary>
+    public static LocalizedText LabelOf(Button button) => button.Node.FindChild("Label")!.Add(new LocalizedText());
+
+    /// <summary>Puts a node at the bottom centre of its parent.</summary>
+    public static T AtBottom<T>(T node, float x = 0, float y = 0) where T : Node
+    {
+        node.AnchorMin = node.AnchorMax = new Vector2(0.5f, 0);
+        node.Pivot = new Vector2(0.5f, 0);
+        node.AnchoredPosition = new Vector2(x, y);
+        return node;
+    }
+}

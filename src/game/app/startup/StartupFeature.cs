@@ -1,0 +1,41 @@
+using Brisquel.RaRudozaded.Analytics;
+using Brisquel.RaRudozaded.API;
+using Brisquel.RaRudozaded.Config;
+using Brisquel.RaRudozaded.Notifications;
+using Brisquel.RaRudozaded.Tools;
+using Brisquel.RaRudozaded.UserAPI;
+using Lantern;
+using Morrowgate.Engine;
+using Morrowgate.ScreenEngine;
+using QVL.Tools;
+
+namespace Brisquel.RaRudozaded;
+
+/// <summary>The start-up chain's part of the game: its resources, the framework's hooks and the managers it adds.</summary>
+internal static class StartupFeature
+{
+    public static void Register(App app)
+    {
+        var settings = GameContext.Settings;
+        Resources.Register(ApplicationSetup.ResourceName, ApplicationSetup.Default);
+        Resources.Register(APISettings.ResourceName, () => APISettings.From(settings));
+
+        GlobalEvents.Hooks.ConnectionLost = () => InternetChecker.Instance?.HasLostConnection ?? false;
+        GlobalEvents.Hooks.AvatarKnown = id => GameConfig.GetAvatar(id) is not null;
+        GlobalEvents.Hooks.RefreshPlayer = (onDone, onError) => User.UpdateCurrentUser(_ => onDone(), onError, false);
+        ScreenManager.ReturnHomeHook.Value = () => CorvantheSceneManager.ReturnHome(false);
+
+        ManagerHooks.Add(managers =>
+        {
+            managers.Add(new CorvantheSceneManager { m_dontDestroyOnLoad = true });
+            managers.Add(new TimeManager());
+            managers.Add(new NetworkConnectionDebugger());
+            managers.Add(new QVLAnalyticsManager()).Configure(settings);
+            managers.Add(new LocalNotificationManager { m_dontDestroyOnLoad = true });
+            managers.Add(new AdvertisementManager { m_dontDestroyOnLoad = true });
+            managers.Add(new DeviceOrientationManager());
+        });
+
+        AppInitializer.OnRuntimeMethodLoad(app, null);
+    }
+}

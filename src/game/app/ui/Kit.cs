@@ -1,0 +1,198 @@
+using System.Numerics;
+using Lantern;
+using Lantern.Rendering;
+using Lantern.Scenes;
+using Lantern.Text;
+using Lantern.UI;
+using SkiaSharp;
+
+namespace Brisquel.RaRudozaded.UI;
+
+public enum ButtonStyle { Primary, Special, Secondary, Disabled }
+
+/// <summary>
+/// Small builders from which screens write their trees. Each returns what it made, so a layout reads like the
+/// screen: a card holds a column, the column holds fields and buttons.
+/// </summary>
+public static class Kit
+{
+    public static Picture? Art(string path) => App.Current.Pictures.Get("art/" + path + ".svg");
+
+    /// <summary>A child node stretched over its parent, with insets.</summary>
+    public static Node Fill(Node parent, string name, float left = 0, float bottom = 0, float right = 0, float top = 0) =>
+        parent.AddChild(name).Stretch(left, bottom, right, top);
+
+    /// <summary>A child node of a fixed size, placed by an anchor of its parent (0..1 each way) and an offset.</summary>
+    public static Node Place(Node parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default, Vector2? pivot = null)
+    {
+        var n = parent.AddChild(name);
+        n.AnchorMin = anchor;
+        n.AnchorMax = anchor;
+        n.Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        n.SizeDelta = size;
+        n.AnchoredPosition = offset;
+        return n;
+    }
+
+    public static Node Center(Node parent, string name, float width, float height, float x = 0, float y = 0) =>
+        Place(parent, name, new Vector2(0.5f, 0.5f), new Vector2(width, height), new Vector2(x, y));
+
+    public static Image Picture(Node node, string art, bool preserveAspect = true, bool raycast = false)
+    {
+        var picture = Art(art);
+        var image = node.Add(new Image { Picture = picture, PreserveAspect = preserveAspect, RaycastTarget = raycast });
+        if (picture?.Slice is not null)
+        {
+            image.Type = ImageType.Sliced;
+            image.PreserveAspect = false;
+        }
+        return image;
+    }
+
+    public static Image Block(Node node, SKColor color, bool raycast = false) => node.Add(new Image { Color = color, RaycastTarget = raycast });
+
+    public static Label Text(Node node, string text, float size = 32, FontWeight weight = FontWeight.Regular, SKColor? color = null, HAlign align = HAlign.Center)
+    {
+        var label = node.Add(new Label
+        {
+            Text = text,
+            FontSize = Math.Max(22, size),
+            Weight = weight,
+            Color = color ?? SKColors.White,
+            HAlign = align,
+            AutoSize = true,
+            MinFontSize = 22,
+        });
+        return label;
+    }
+
+    /// <summary>Gold lettering with an outline and a shadow, for titles and amounts.</summary>
+    public static Label Title(Node node, string text, float size = 64)
+    {
+        var l = Text(node, text, size, FontWeight.Black);
+        l.Gradient = Theme.GoldText;
+        l.OutlineWidth = Math.Max(2, size / 22);
+        l.OutlineColor = Theme.GoldDark;
+        l.ShadowOffset = new SKPoint(0, size / 14);
+        l.ShadowColor = new SKColor(0, 0, 0, 150);
+        l.Wrap = false;
+        return l;
+    }
+
+    /// <summary>A full-screen veil that also catches the pointer, so nothing below it can be pressed.</summary>
+    public static Image Veil(Node parent, SKColor? color = null)
+    {
+        var veil = Fill(parent, "Veil");
+        return Block(veil, color ?? Theme.Veil, raycast: true);
+    }
+
+    /// <summary>The night background, spotlight and vignette included.</summary>
+    public static Node Night(Node parent)
+    {
+        var bg = Fill(parent, "Background");
+        Block(bg, Theme.NightDeep);
+        var art = Fill(bg, "Night");
+        art.Add(new Image { Picture = Art("backgrounds/night"), PreserveAspect = false, RaycastTarget = false });
+        return bg;
+    }
+
+    /// <summary>A pressable button on one of the themed faces, with its word in heavy type.</summary>
+    public static Button Button(Node parent, string name, string text, Action onClick, ButtonStyle style = ButtonStyle.Primary, float width = 360, float height = 110, float fontSize = 38)
+    {
+        var node = parent.AddChild(name);
+        node.SizeDelta = new Vector2(width, height);
+        var face = Picture(node, style switch
+        {
+            ButtonStyle.Special => "ui/button_special",
+            ButtonStyle.Secondary => "ui/button_secondary",
+            ButtonStyle.Disabled => "ui/button_disabled",
+            _ => "ui/button_primary",
+        }, raycast: true);
+        face.SliceScale = Math.Min(1, height / 100f);
+        var label = Text(Fill(node, "Label", 24, 10, 24, 6), text, fontSize, FontWeight.Black);
+        label.ShadowOffset = new SKPoint(0, 3);
+        label.ShadowColor = new SKColor(0, 0, 0, 110);
+        label.Wrap = false;
+        var button = node.Add(new Button { TargetGraphic = face, PressScale = 0.95f });
+        button.onClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A round button with an icon.</summary>
+    public static Button IconButton(Node parent, string name, string icon, Action onClick, float size = 100, string face = "ui/button_round")
+    {
+        var node = parent.AddChild(name);
+        node.SizeDelta = new Vector2(size, size);
+        var bg = Picture(node, face, raycast: true);
+        Picture(Fill(node, "Icon", size * 0.2f, size * 0.22f, size * 0.2f, size * 0.18f), "ui/icons/" + icon);
+        var button = node.Add(new Button { TargetGraphic = bg, PressScale = 0.92f });
+        button.onClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>The ivory pop-up card with its gold frame, a title ribbon and a close cross when asked.</summary>
+    public static Node Card(Node parent, string title, float width, float height, Action? onClose = null)
+    {
+        var card = Center(parent, "Card", width, height);
+        var paper = Picture(card, "ui/popup_card", raycast: true);
+        paper.SliceScale = 0.7f;
+        var body = Fill(card, "Body", 60, 70, 60, 120);
+        if (title.Length > 0)
+        {
+            var ribbon = Place(card, "Ribbon", new Vector2(0.5f, 1), new Vector2(Math.Min(width - 80, 640), 120), new Vector2(0, -30));
+            Picture(ribbon, "ui/ribbon").SliceScale = 0.8f;
+            var label = Text(Fill(ribbon, "Title", 90, 30, 90, 24), title, 40, FontWeight.Black, Theme.Ivory);
+            label.ShadowOffset = new SKPoint(0, 3);
+            label.Wrap = false;
+        }
+        if (onClose is not null)
+        {
+            var close = IconButton(card, "Close", "cross", onClose, 90, "ui/button_close");
+            close.Node.AnchorMin = close.Node.AnchorMax = new Vector2(1, 1);
+            close.Node.AnchoredPosition = new Vector2(-52, -56);
+        }
+        return body;
+    }
+
+    /// <summary>Lays children out in a column from the top; returns the column node.</summary>
+    public static Node Column(Node parent, string name, float spacing, params Node[] children)
+    {
+        var col = Fill(parent, name);
+        var y = 0f;
+        foreach (var c in children)
+        {
+            c.SetParent(col);
+            c.AnchorMin = c.AnchorMax = new Vector2(0.5f, 1);
+            c.Pivot = new Vector2(0.5f, 1);
+            c.AnchoredPosition = new Vector2(0, -y);
+            y += c.SizeDelta.Y + spacing;
+        }
+        return col;
+    }
+
+    /// <summary>Lays children out in a row, centred.</summary>
+    public static Node Row(Node parent, string name, float spacing, params Node[] children)
+    {
+        var row = Fill(parent, name);
+        var total = children.Sum(c => c.SizeDelta.X) + spacing * Math.Max(0, children.Length - 1);
+        var x = -total / 2;
+        foreach (var c in children)
+        {
+            c.SetParent(row);
+            c.AnchorMin = c.AnchorMax = new Vector2(0.5f, 0.5f);
+            c.Pivot = new Vector2(0, 0.5f);
+            c.AnchoredPosition = new Vector2(x, 0);
+            x += c.SizeDelta.X + spacing;
+        }
+        return row;
+    }
+
+    /// <summary>Formats an amount with a blank before the last three digits only ("1 500", "1234 567").</summary>
+    public static string Amount(long value)
+    {
+        var negative = value < 0;
+        var digits = Math.Abs(value).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var text = digits.Length > 3 ? digits[..^3] + " " + digits[^3..] : digits;
+        return negative ? "-" + text : text;
+    }
+}

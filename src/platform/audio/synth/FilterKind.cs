@@ -1,0 +1,9 @@
+namespace Lantern.Audio.Synth;
+
+public enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+    Peak,
+}

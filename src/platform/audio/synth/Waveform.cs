@@ -1,0 +1,10 @@
+namespace Lantern.Audio.Synth;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+    SoftSquare,
+}
