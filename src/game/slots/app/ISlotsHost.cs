@@ -19,11 +19,8 @@ public interface ISlotsPlayer
 }
 
 /// <summary>The reply of the offline coins' consumption.</summary>
-public sealed class OfflineCoinsConsumptionResult
+public sealed class OfflineCoinsConsumptionResult : Brisquel.RaRudozaded.API.APIResponseObject
 {
-    public bool result;
-    public int errno;
-    public string reason = "";
     public SlotsGains newBalance;
     public int producedXp;
     public int producedLoyaltyPoints;

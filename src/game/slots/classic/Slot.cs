@@ -267,10 +267,10 @@ public sealed partial class Slot
         }
     }
 
-    /// <summary>Makes a symbol object; the game adds its animation and effects here.</summary>
-    public static Func<int, SlotSymbol> SymbolFactory { get; set; } = index => new SlotSymbol(index);
+    /// <summary>Makes a symbol object; a machine adds its symbols' animation and effects here.</summary>
+    public Func<int, SlotSymbol> SymbolFactory { get; set; } = index => new SlotSymbol(index);
 
-    private static SlotSymbol NewSymbol(int index) => SymbolFactory(index);
+    private SlotSymbol NewSymbol(int index) => SymbolFactory(index);
 
     public SlotSymbol getSymbolFromPool(int symbolIndex)
     {

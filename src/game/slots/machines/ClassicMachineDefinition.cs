@@ -59,6 +59,14 @@ public sealed class ClassicMachineDefinition
             symbolCount = Symbols.Count,
             debugMode = false,
         };
+        slot.SymbolFactory = index => new SlotSymbol(index)
+        {
+            Animation = new SlotSymbolAnimation(),
+            // The Reravo Dede wild throws sparks while it rests in view.
+            VisualEffect = Key == ClassicMachines.ReravoDedeKey && Symbols[index].Kind == MachineSymbolKind.Wild
+                ? new ReravoDedeWildSparks { enableAtStart = true }
+                : null,
+        };
         foreach (var symbol in Symbols)
         {
             slot.symbolInfo.Add(new SlotSymbolInfo { isWild = symbol.Kind == MachineSymbolKind.Wild });

@@ -1,15 +1,8 @@
 namespace Brisquel.RaRudozaded.Slots;
 
 /// <summary>The reply of a machine's configuration route.</summary>
-public sealed class SlotsConfigData
+public sealed class SlotsConfigData : Brisquel.RaRudozaded.API.APIResponseObject
 {
-    public bool result;
-    public int errno;
-    public string reason = "";
-    public int code;
-    public string status = "";
-    public string message = "";
-
     public int maxBetPerLine;
 
     /// <summary>One array per line, one 1-based row per reel.</summary>

@@ -3,15 +3,8 @@ using System.Text.Json.Nodes;
 namespace Brisquel.RaRudozaded.Slots;
 
 /// <summary>The reply of a spin route: the grid (reel-major), the gains and the special wins.</summary>
-public sealed class SlotsSpinResult
+public sealed class SlotsSpinResult : Brisquel.RaRudozaded.API.APIResponseObject
 {
-    public bool result;
-    public int errno;
-    public string reason = "";
-    public int code;
-    public string status = "";
-    public string message = "";
-
     public int[] reels = [];
     public bool hasWin;
     public SlotsGains totalGains;
