@@ -28,8 +28,9 @@ internal static class Bench
         var result = HeavyScene(seconds);
         if (result != 0)
             return result;
+        var machine = Slots.SlotFrameBench.Run(seconds);
         var first = FirstFrame();
-        return first != 0 ? first : odds;
+        return first != 0 ? first : odds != 0 ? odds : machine;
     }
 
     private static int HeavyScene(double seconds)

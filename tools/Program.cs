@@ -11,6 +11,7 @@ public static class Program
         ["tour", .. var rest] => Tour.Run(rest),
         ["bench", .. var rest] => Bench.Run(rest),
         ["odds", .. var rest] => Slots.SlotOddsBench.Run(rest),
+        ["slot-frames"] => Slots.SlotFrameBench.Run(10),
         ["sounds", var directory] => Sound.RenderSounds.Run(directory),
         ["sounds"] => Sound.RenderSounds.Run("out/sounds"),
         ["sound-profile", var name] => Sound.ProfileSounds.Run(name),

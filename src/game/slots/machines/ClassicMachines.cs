@@ -97,7 +97,7 @@ public static class ClassicMachines
         Symbols =
         [
             Paying("Cherry", "Cerise", "cherry.svg", [0, 4, 18, 45, 160], 20),
-            Paying("Lemon", "Citron", "lemon.svg", [0, 0, 18, 55, 160], 20),
+            Paying("Lemon", "Citron", "lemon.svg", [0, 0, 16, 55, 160], 20),
             Paying("Orange", "Orange", "orange.svg", [0, 0, 22, 65, 220], 18),
             Paying("Plum", "Prune", "plum.svg", [0, 0, 27, 85, 270], 16),
             Paying("Bell", "Cloche", "bell.svg", [0, 0, 42, 150, 540], 12),

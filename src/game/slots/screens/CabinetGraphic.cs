@@ -18,17 +18,18 @@ public sealed class CabinetGraphic : Graphic
 
     public CabinetGraphic() => RaycastTarget = false;
 
-    public override void Draw(DrawContext ctx)
+    private void DrawBody(SKCanvas canvas, SKRect b)
     {
-        var canvas = ctx.Canvas;
-        var b = ctx.Bounds;
-        var a = (byte)(255 * ctx.Alpha);
+        const byte a = 255;
+        var ctxAlpha = 1f;
 
-        // Cast shadow.
-        paint.Color = SKColors.Black.WithAlpha((byte)(110 * ctx.Alpha));
-        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18);
-        canvas.DrawRoundRect(SKRect.Create(b.Left + 6, b.Top + 22, b.Width - 12, b.Height - 10), 44, 44, paint);
-        paint.MaskFilter = null;
+        // Cast shadow: a few widening veils, cheaper every frame than a blur.
+        for (var k = 0; k < 4; k++)
+        {
+            paint.Color = SKColors.Black.WithAlpha((byte)(34 * ctxAlpha));
+            var spread = SKRect.Create(b.Left + 10 - k * 5, b.Top + 24 - k * 2, b.Width - 20 + k * 10, b.Height - 12 + k * 6);
+            canvas.DrawRoundRect(spread, 44 + k * 5, 44 + k * 5, paint);
+        }
 
         // Metal body, lit from above.
         using (var metal = SKShader.CreateLinearGradient(new(0, b.Top), new(0, b.Bottom),
@@ -66,6 +67,32 @@ public sealed class CabinetGraphic : Graphic
             paint.Shader = null;
         }
 
+    }
+
+    private SKImage? cached;
+    private (int W, int H) cachedSize;
+
+    public override void Draw(DrawContext ctx)
+    {
+        var canvas = ctx.Canvas;
+        var b = ctx.Bounds;
+        // The body never changes: it is drawn once at the size shown and kept as an image.
+        var size = ((int)MathF.Ceiling(b.Width * ctx.PixelScale), (int)MathF.Ceiling(b.Height * ctx.PixelScale));
+        if (cached is null || cachedSize != size)
+        {
+            cached?.Dispose();
+            using var surface = SKSurface.Create(new SKImageInfo(size.Item1, size.Item2, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.Scale(size.Item1 / b.Width, size.Item2 / b.Height);
+            DrawBody(surface.Canvas, b);
+            cached = surface.Snapshot();
+            cachedSize = size;
+        }
+        paint.Color = SKColors.White.WithAlpha((byte)(255 * ctx.Alpha));
+        canvas.DrawImage(cached, b, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
+
+        var rim = b;
+        rim.Inflate(-32, -32);
         var lamps = 48;
         var perimeter = 2 * (rim.Width + rim.Height);
         for (var i = 0; i < lamps; i++)

@@ -16,6 +16,8 @@ public sealed class ReelsGraphic : Graphic
     private readonly SKPaint paint = new() { IsAntialias = true };
     private readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private Lantern.Rendering.Picture?[] pictures = [];
+    private int lastShownLines;
+    private long linesShownSince;
 
     public ReelsGraphic() => RaycastTarget = false;
 
@@ -181,7 +183,13 @@ public sealed class ReelsGraphic : Graphic
             DrawLine(ctx, lines.lineRenderers[win.lineNumber], cw, ch, Look.LineColor, 9);
             return;
         }
-        if (slot.state != SlotState.ready || lines.ShownLines == 0) return;
+        // Lines just chosen show for a moment, then leave the symbols clear.
+        if (lines.ShownLines != lastShownLines)
+        {
+            lastShownLines = lines.ShownLines;
+            linesShownSince = Environment.TickCount64;
+        }
+        if (slot.state != SlotState.ready || lines.ShownLines == 0 || Environment.TickCount64 - linesShownSince > 2500) return;
         for (var n = 0; n < lines.ShownLines && n < lines.lineRenderers.Count; n++)
         {
             var hue = n * 360f / Math.Max(1, lines.lineRenderers.Count);
