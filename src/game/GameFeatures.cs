@@ -11,7 +11,7 @@ internal static class GameFeatures
 
         // Framework: localisation, sound, interface.
         Localisation.LocalizationSetup.Register();
-
+        UI.UISetup.Register();
         Sound.GameSound.Register();
 
         // Start-up, requests and the player.

@@ -16,11 +16,11 @@ public static class CorvantheScreens
 
         pool.ForceUpdate = Make<ForceUpdateScreen>("ForceUpdate");
 
-        // pool.Menu = Make<MenuScreen>("Menu");
+        pool.Menu = Make<MenuScreen>("Menu");
 
-        // pool.MenuBackground = Make<MenuBackgroundScreen>("MenuBackground");
+        pool.MenuBackground = Make<MenuBackgroundScreen>("MenuBackground");
 
-        // pool.Games = Make<GamesScreen>("Games");
+        pool.Games = Make<GamesScreen>("Games");
 
         // pool.BlackJackList = Make<BlackJackListScreen>("BlackJackList");
 
@@ -36,7 +36,7 @@ public static class CorvantheScreens
 
         // pool.ShopOrderDetails = Make<ShopOrderDetailsScreen>("ShopOrderDetails");
 
-        // pool.PlayerResources = Make<PlayerResourcesScreen>("PlayerResources");
+        pool.PlayerResources = Make<PlayerRessourcesScreen>("PlayerResources");
 
         // pool.Bonus = Make<BonusScreen>("Bonus");
 
@@ -60,7 +60,7 @@ public static class CorvantheScreens
 
         // pool.EditAvatar = Make<EditAvatarScreen>("EditAvatar");
 
-        // pool.EarnResources = Make<EarnResourcesScreen>("EarnResources");
+        pool.EarnResources = Make<Screens.EarnResourcesScreen>("EarnResources");
 
         // pool.RewardedVideo = Make<RewardedVideoScreen>("RewardedVideo");
 
@@ -76,9 +76,9 @@ public static class CorvantheScreens
 
         // pool.Tessalink = Make<TessalinkScreen>("Tessalink");
 
-        // pool.LevelProgression = Make<LevelProgressionScreen>("LevelProgression");
+        pool.LevelProgression = Make<LevelProgressionScreen>("LevelProgression");
 
-        // pool.LevelUp = Make<LevelUpScreen>("LevelUp");
+        pool.LevelUp = Make<LevelUpScreen>("LevelUp");
 
         // pool.Login = Make<LoginScreen>("Login");
 
@@ -106,7 +106,7 @@ public static class CorvantheScreens
 
         pool.Debug = Make<Screens.DebugScreen>("Debug");
 
-        // pool.Onboarding = Make<OnboardingScreen>("Onboarding");
+        pool.Onboarding = HomeTour.Screen();
 
         // pool.TutorialMAS = Make<TutorialMASScreen>("TutorialMAS");
 

@@ -66,7 +66,8 @@ public sealed partial class Picture : IDisposable
             var picture = svg.FromSvg(text);
             if (picture is null)
                 return null;
-            var box = ViewBox(text) ?? picture.CullRect;
+            // The drawing already maps its view box onto its width and height: that viewport is the picture.
+            var box = picture.CullRect is { Width: > 0, Height: > 0 } cull ? cull : ViewBox(text) ?? SKRect.Empty;
             if (box.Width <= 0 || box.Height <= 0 || box.Width > MaxSide || box.Height > MaxSide)
                 return null;
             Insets? slice = SliceAttr().Match(text) is { Success: true } m ? Insets.Parse(m.Groups[1].Value) : null;
@@ -84,6 +85,15 @@ public sealed partial class Picture : IDisposable
             log?.Warning($"Picture {key} is not a readable drawing: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>A drawing or a bitmap, told apart by its content rather than by its name.</summary>
+    public static Picture? FromBytes(string key, byte[] data, Log? log)
+    {
+        var head = System.Text.Encoding.UTF8.GetString(data, 0, Math.Min(data.Length, 512)).TrimStart('\uFEFF', ' ', '\t', '\r', '\n');
+        if (head.StartsWith('<') && (head.Contains("<svg", StringComparison.Ordinal) || System.Text.Encoding.UTF8.GetString(data).Contains("<svg", StringComparison.Ordinal)))
+            return FromSvg(key, System.Text.Encoding.UTF8.GetString(data), log);
+        return FromEncoded(key, data, log);
     }
 
     public static Picture? FromEncoded(string key, byte[] data, Log? log)

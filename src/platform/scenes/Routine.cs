@@ -109,7 +109,7 @@ public sealed class Routine
                 Stop();
                 return false;
             }
-            // The body may have stopped its own routine (by disabling its owner, say).
+            // The step may have stopped this routine (its owner hid itself, say).
             if (Done)
                 return false;
             if (!more)

@@ -34,9 +34,11 @@ public static class RichText
             {
                 var close = text.IndexOf('>', i + 1);
                 var next = text.IndexOf('<', i + 1);
+                // The text before a tag keeps the style it was written in.
+                var before = style;
                 if (close > i && (next < 0 || next > close) && TryTag(text[(i + 1)..close], ref style, stack, out var sprite))
                 {
-                    Flush();
+                    Flush(before);
                     if (sprite is not null)
                         items.Add(new RichItem("", sprite, style));
                     i = close + 1;
@@ -46,14 +48,14 @@ public static class RichText
             buffer.Append(c);
             i++;
         }
-        Flush();
+        Flush(style);
         return items;
 
-        void Flush()
+        void Flush(TextStyle of)
         {
             if (buffer.Length == 0)
                 return;
-            items.Add(new RichItem(buffer.ToString(), null, style));
+            items.Add(new RichItem(buffer.ToString(), null, of));
             buffer.Clear();
         }
     }

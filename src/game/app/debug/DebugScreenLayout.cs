@@ -8,11 +8,7 @@ namespace Brisquel.RaRudozaded.Screens;
 
 public partial class DebugScreen
 {
-    private Label? m_selectionLabel;
-    private List<string> m_options = [];
-    private int m_dropdownValue;
-
-    private int DropdownValue => m_dropdownValue;
+    public QVLUIDropdownControl? m_screenDropdown;
 
     protected override void BuildLayout()
     {
@@ -29,15 +25,10 @@ public partial class DebugScreen
         m_screenSearchField = InputField.Build(search, 34, "Rechercher un écran");
         m_screenSearchField.onValueChanged.AddListener(CALLBACK_INPUT_FIELD_OnValueChanged);
 
-        var picker = Kit.Place(screens, "Picker", new Vector2(0.5f, 1), new Vector2(700, 100), new Vector2(0, -270));
-        Kit.Picture(picker, "ui/counter", preserveAspect: false);
-        m_selectionLabel = Kit.Text(Kit.Fill(picker, "Selection", 110, 10, 110, 10), "", 36, FontWeight.Bold, Theme.Ivory);
-        var prev = Kit.IconButton(picker, "Previous", "arrow_left", () => Step(-1), 96);
-        prev.Node.AnchorMin = prev.Node.AnchorMax = new Vector2(0, 0.5f);
-        prev.Node.AnchoredPosition = new Vector2(50, 0);
-        var next = Kit.IconButton(picker, "Next", "arrow_right", () => Step(1), 96);
-        next.Node.AnchorMin = next.Node.AnchorMax = new Vector2(1, 0.5f);
-        next.Node.AnchoredPosition = new Vector2(-50, 0);
+        m_screenDropdown = Kit.Dropdown(screens, "Screens Dropdown", [], 700, 90, 330);
+        m_screenDropdown.Node.AnchorMin = m_screenDropdown.Node.AnchorMax = new Vector2(0.5f, 1);
+        m_screenDropdown.Node.AnchoredPosition = new Vector2(0, -265);
+        m_screenDropdown.onValueChanged.AddListener(CALLBACK_DROPDOWN_OnValueChanged);
 
         var show = Kit.Button(screens, "Show", "", CALLBACK_BUTTON_OnClickShow, ButtonStyle.Special, 330, 104, 32);
         Bottom(show.Node, -175, 60);
@@ -72,21 +63,22 @@ public partial class DebugScreen
         node.AnchoredPosition = new Vector2(x, y);
     }
 
-    private void Step(int delta)
-    {
-        if (m_options.Count == 0)
-            return;
-        var v = Math.Clamp(m_dropdownValue + delta, 0, m_options.Count - 1);
-        SetDropdownValue(v);
-        CALLBACK_DROPDOWN_OnValueChanged(v);
-    }
+    private int DropdownValue => m_screenDropdown?.value ?? 0;
 
-    private void SetDropdownOptions(List<string> options) => m_options = [.. options];
+    private void SetDropdownOptions(List<string> options)
+    {
+        if (m_screenDropdown is null)
+            return;
+        m_screenDropdown.ClearOptions();
+        m_screenDropdown.AddOptions(options);
+    }
 
     private void SetDropdownValue(int value)
     {
-        m_dropdownValue = m_options.Count == 0 ? 0 : Math.Clamp(value, 0, m_options.Count - 1);
-        if (m_selectionLabel is not null)
-            m_selectionLabel.Text = m_options.Count == 0 ? "Aucun écran" : $"{m_options[m_dropdownValue]}  ({m_dropdownValue + 1}/{m_options.Count})";
+        if (m_screenDropdown is null)
+            return;
+        // Set without telling the listeners: the position is being set already.
+        m_screenDropdown.m_Value = m_screenDropdown.options.Count == 0 ? 0 : Math.Clamp(value, 0, m_screenDropdown.options.Count - 1);
+        m_screenDropdown.RefreshShownValue();
     }
 }

@@ -47,8 +47,8 @@ public sealed partial class InitializingScreen
 
         var loading = Kit.Place(Node, "Loading", new Vector2(0.5f, 0), new Vector2(900, 70), new Vector2(0, 190));
         var loadingLabel = Kit.Text(loading, "", 40, FontWeight.Bold, Theme.GoldLight);
-        loadingLabel.ShadowOffset = new SKPoint(0, 3);
-        loadingLabel.ShadowColor = new SKColor(0, 0, 0, 160);
+        // No cast shadow: it would show the transparent dots that keep the text's width.
+        loadingLabel.OutlineWidth = 0;
         loadingLabel.Wrap = false;
         m_animation = Node.Add(new InitializingScreenAnimation { m_loadingText = loadingLabel });
 

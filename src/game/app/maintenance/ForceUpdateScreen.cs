@@ -16,7 +16,7 @@ public sealed class ForceUpdateScreen : AbstractScreen
     {
         priority = 60;
         Kit.Night(Node);
-        StatusCard.Build(Node, Title, "status/update", Message, ButtonText, CALLBACK_BUTTON_OnClickUpdate, ButtonStyle.Primary, veil: false);
+        StatusCard.Build(Node, Title, "status/update", Message, ButtonText, CALLBACK_BUTTON_OnClickUpdate);
     }
 
     public void CALLBACK_BUTTON_OnClickUpdate()

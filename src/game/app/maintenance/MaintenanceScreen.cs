@@ -15,20 +15,28 @@ public sealed class MaintenanceScreen : AbstractScreen
         priority = 50;
         Kit.Night(Node);
         Kit.Block(Kit.Fill(Node, "Catch"), new SkiaSharp.SKColor(0, 0, 0, 0), raycast: true);
-        StatusCard.BuildMessage(Node, Title, "status/maintenance", Message);
+        StatusCard.Build(Node, Title, "status/maintenance", Message);
     }
 
     public override void OnInit()
     {
         base.OnInit();
-        GlobalEvents.Instance?.OnInitializeComplete.AddListener(() => MaintenanceManager.MaintenanceStatusReceived += OnStatus);
+        var events = GlobalEvents.Instance;
+        events?.OnInitializeComplete.AddListener(() => MaintenanceManager.MaintenanceStatusReceived += OnStatus);
+        events?.OnInternetStatusChanged.AddListener(reachable =>
+        {
+            if (!reachable)
+                HideScreen(-1);
+        });
     }
 
     private void OnStatus(bool inMaintenance)
     {
-        if (inMaintenance)
+        // Without a connection every status request fails; that is the connection's screen to tell, and the player
+        // must be able to go on offline rather than wait behind this one.
+        if (inMaintenance && InternetChecker.Instance is not { IsInternetReachable: false })
             ShowScreen(-1);
-        else
+        else if (!inMaintenance)
             HideScreen(-1);
     }
 }

@@ -18,7 +18,6 @@ public sealed partial class TransitionScreen
         var loading = Kit.Place(Node, "Loading", new Vector2(0.5f, 0), new Vector2(900, 70), new Vector2(0, 220));
         var label = Kit.Text(loading, "", 40, FontWeight.Bold, Theme.GoldLight);
         label.Wrap = false;
-        label.ShadowOffset = new SKPoint(0, 3);
         m_animation = Node.Add(new TransitionScreenAnimationSlide { m_loadingText = label });
     }
 }

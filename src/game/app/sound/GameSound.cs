@@ -19,6 +19,7 @@ public static class GameSound
         library.RenderAll();
         var node = managers.AddChild("SoundManager");
         node.IsRect = false;
-        node.Add(new SoundManager { parameters = new CorvantheSounds(library), crossFadeDuration = 0.8f, musicVolume = 0.7f });
+        // Music sits under the effects; together they stay below the mixer's limiter.
+        node.Add(new SoundManager { parameters = new CorvantheSounds(library), crossFadeDuration = 0.8f, musicVolume = 0.5f, effectsVolume = 0.85f });
     }
 }

@@ -19,6 +19,9 @@ public sealed class ApplicationSetup : ScriptableObjectParameters<ApplicationSet
         return s_cache.Value;
     }
 
+    /// <summary>Replaces the set-up of this run (tools and tests that play another version).</summary>
+    public static void Use(ApplicationSetup setup) => s_cache.Value = setup;
+
     /// <summary>The set-up this app ships with: the sandbox environment in development builds.</summary>
     public static ApplicationSetup Default()
     {

@@ -14,7 +14,7 @@ public enum ButtonStyle { Primary, Special, Secondary, Disabled }
 /// Small builders from which screens write their trees. Each returns what it made, so a layout reads like the
 /// screen: a card holds a column, the column holds fields and buttons.
 /// </summary>
-public static class Kit
+public static partial class Kit
 {
     public static Picture? Art(string path) => App.Current.Pictures.Get("art/" + path + ".svg");
 
@@ -96,8 +96,11 @@ public static class Kit
         return bg;
     }
 
-    /// <summary>A pressable button on one of the themed faces, with its word in heavy type.</summary>
-    public static Button Button(Node parent, string name, string text, Action onClick, ButtonStyle style = ButtonStyle.Primary, float width = 360, float height = 110, float fontSize = 38)
+    /// <summary>
+    /// A pressable button on one of the themed faces, with its word in heavy type. It is the app's themed button:
+    /// it grows under the finger, clicks, and greys out with its label when it cannot be pressed.
+    /// </summary>
+    public static QVLUIButtonControl Button(Node parent, string name, string text, Action onClick, ButtonStyle style = ButtonStyle.Primary, float width = 360, float height = 110, float fontSize = 38)
     {
         var node = parent.AddChild(name);
         node.SizeDelta = new Vector2(width, height);
@@ -105,27 +108,61 @@ public static class Kit
         {
             ButtonStyle.Special => "ui/button_special",
             ButtonStyle.Secondary => "ui/button_secondary",
-            ButtonStyle.Disabled => "ui/button_disabled",
             _ => "ui/button_primary",
         }, raycast: true);
         face.SliceScale = Math.Min(1, height / 100f);
-        var label = Text(Fill(node, "Label", 24, 10, 24, 6), text, fontSize, FontWeight.Black);
+        node.Add(new QVLUISaturationController());
+        var labelNode = Fill(node, "Label", 3, 9, 3, 0);
+        var label = Text(labelNode, text, fontSize, FontWeight.Black);
         label.ShadowOffset = new SKPoint(0, 3);
         label.ShadowColor = new SKColor(0, 0, 0, 110);
         label.Wrap = false;
-        var button = node.Add(new Button { TargetGraphic = face, PressScale = 0.95f });
+        labelNode.Add(new QVLUISaturationController());
+        var button = node.Add(new QVLUIButtonControl
+        {
+            buttonType = style switch
+            {
+                ButtonStyle.Special => QVLUIButtonControl.ButtonType.Special,
+                ButtonStyle.Secondary => QVLUIButtonControl.ButtonType.Secondary,
+                _ => QVLUIButtonControl.ButtonType.Primary,
+            },
+            TargetGraphic = face,
+            Transition = Transition.SpriteSwap,
+            SpriteState = new SpriteState(null, null, Art("ui/button_disabled")),
+        });
+        node.Add(new QVLUIButton()).RefreshUI();
+        // The layout's size wins over the theme's, and the words keep clear of the rounded ends.
+        label.FontSize = fontSize;
+        labelNode.Stretch(Math.Min(28, height * 0.26f), 9, Math.Min(28, height * 0.26f), 0);
         button.onClick.AddListener(onClick);
+        if (style == ButtonStyle.Disabled)
+            button.Interactable = false;
         return button;
     }
 
-    /// <summary>A round button with an icon.</summary>
-    public static Button IconButton(Node parent, string name, string icon, Action onClick, float size = 100, string face = "ui/button_round")
+    /// <summary>A round button with an icon; the close cross and the emerald plus are the icon kinds.</summary>
+    public static QVLUIButtonControl IconButton(Node parent, string name, string icon, Action onClick, float size = 100, string face = "ui/button_round")
     {
         var node = parent.AddChild(name);
         node.SizeDelta = new Vector2(size, size);
         var bg = Picture(node, face, raycast: true);
-        Picture(Fill(node, "Icon", size * 0.2f, size * 0.22f, size * 0.2f, size * 0.18f), "ui/icons/" + icon);
-        var button = node.Add(new Button { TargetGraphic = bg, PressScale = 0.92f });
+        node.Add(new QVLUISaturationController());
+        var type = face switch
+        {
+            "ui/button_close" => QVLUIButtonControl.ButtonType.Close,
+            "ui/button_round_ruby" => QVLUIButtonControl.ButtonType.RoundPrimary,
+            "ui/button_round_emerald" => icon == "plus" ? QVLUIButtonControl.ButtonType.TopBarPlus : QVLUIButtonControl.ButtonType.RoundSpecial,
+            _ => QVLUIButtonControl.ButtonType.Round,
+        };
+        // The content box is what the theme places over the face; the icon sits in it at the face's scale.
+        var content = Fill(node, "Content", size * 0.1f, size * 0.15f, size * 0.1f, size * 0.1f);
+        var iconNode = Fill(content, "Icon", size * 0.1f, size * 0.075f, size * 0.1f, size * 0.075f);
+        Picture(iconNode, "ui/icons/" + icon);
+        iconNode.Add(new QVLUISaturationController());
+        var button = node.Add(new QVLUIButtonControl { buttonType = type, TargetGraphic = bg, saturateAsInteractable = true });
+        node.Add(new QVLUIButton()).RefreshUI();
+        if (size != 100 && !button.IsIconType)
+            Morrowgate.UIEngine.UIStyling.StretchWithOffsets(content, new Vector2(size * 0.1f, size * 0.15f), new Vector2(-size * 0.1f, -size * 0.1f));
         button.onClick.AddListener(onClick);
         return button;
     }

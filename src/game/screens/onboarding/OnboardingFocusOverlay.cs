@@ -1,0 +1,127 @@
+using System.Numerics;
+using Lantern.Scenes;
+using Lantern.Tweening;
+using Lantern.UI;
+
+namespace Brisquel.RaRudozaded.Screens;
+
+/// <summary>
+/// Darkens everything but a square hole around the focused element, framed, with an arrow pointing at it. Every
+/// rectangle here is anchored and pivoted at its bottom-left corner inside the overlay.
+/// </summary>
+public sealed class OnboardingFocusOverlay : Component
+{
+    public const float Duration = OnboardingScreen.TRANSITION_DURATION;
+
+    public Image? focusElement;
+    public Image? leftOverlayElement;
+    public Image? topOverlayElement;
+    public Image? rightOverlayElement;
+    public Image? bottomOverlayElement;
+    public Image? lowerArrow;
+    public Image? higherArrow;
+    public Vector2[] corners = new Vector2[4];
+
+    /// <summary>The four corners of an element (bottom-left, top-left, top-right, bottom-right), counted from the overlay's bottom-left corner.</summary>
+    public Vector2[] CornersOf(Node element)
+    {
+        var r = element.Rect;
+        Vector2[] local = [new(r.X, r.Y), new(r.X, r.Y + r.Height), new(r.X + r.Width, r.Y + r.Height), new(r.X + r.Width, r.Y)];
+        var half = Node.Size / 2;
+        for (var i = 0; i < 4; i++)
+            corners[i] = Node.RootToLocal(element.LocalToRoot(local[i])) + half;
+        return corners;
+    }
+
+    /// <summary>Opens a square frame around the element, its tweens placed at the start of the step's sequence.</summary>
+    public void SetFocus(Node element, float margin, bool hideArrow, TextAnchor placement, Vector2 arrowOffset, bool blocksRaycast, Sequence into)
+    {
+        if (focusElement is null)
+            return;
+        var c = CornersOf(element);
+        float left = c[0].X, bottom = c[0].Y, right = c[2].X, top = c[2].Y;
+        float w = right - left, h = top - bottom;
+        var side = Math.Max(w, h) + 2 * margin;
+        var centre = new Vector2(left + w / 2, bottom + h / 2);
+        focusElement.RaycastTarget = blocksRaycast;
+        var frame = focusElement.Node;
+        frame.AnchoredPosition = centre;
+        into.Insert(0, Tweens.To(() => frame.SizeDelta, v => frame.SizeDelta = v, new Vector2(side, side), Duration));
+        into.Insert(0, Tweens.To(() => frame.AnchoredPosition, v => frame.AnchoredPosition = v, centre - new Vector2(side / 2, side / 2), Duration));
+        if (hideArrow)
+            return;
+        var frameCorners = new[]
+        {
+            centre + new Vector2(-side / 2, -side / 2),
+            centre + new Vector2(-side / 2, side / 2),
+            centre + new Vector2(side / 2, side / 2),
+            centre + new Vector2(side / 2, -side / 2),
+        };
+        (Image? arrow, Vector2 corner, Vector2 start, bool mirrored) pick = placement switch
+        {
+            TextAnchor.UpperLeft => (lowerArrow, frameCorners[1], new Vector2(-20, 20), false),
+            TextAnchor.UpperRight => (lowerArrow, frameCorners[2], new Vector2(20, 20), true),
+            TextAnchor.LowerLeft => (higherArrow, frameCorners[0], new Vector2(-20, -20), false),
+            TextAnchor.LowerRight => (higherArrow, frameCorners[3], new Vector2(20, -20), true),
+            _ => (null, default, default, false),
+        };
+        if (pick.arrow is not { } a)
+            return;
+        var n = Holder(a);
+        n.SetActive(true);
+        n.LocalScale = new Vector3(pick.mirrored ? -1 : 1, 1, 1);
+        n.AnchoredPosition = pick.corner + pick.start + arrowOffset;
+        into.Insert(0, Tweens.To(() => a.Alpha, v => a.Alpha = v, 1f, Duration));
+        into.Insert(0, Tweens.To(() => n.AnchoredPosition, v => n.AnchoredPosition = v, pick.corner + arrowOffset, Duration));
+    }
+
+    /// <summary>Closes the frame onto its centre; without a sequence, at once.</summary>
+    public void ClearFocus(Sequence? into)
+    {
+        if (focusElement is null)
+            return;
+        focusElement.RaycastTarget = true;
+        var frame = focusElement.Node;
+        if (into is null)
+        {
+            frame.SizeDelta = Vector2.Zero;
+            if (lowerArrow is not null)
+                Holder(lowerArrow).SetActive(false);
+            if (higherArrow is not null)
+                Holder(higherArrow).SetActive(false);
+            return;
+        }
+        var centre = frame.AnchoredPosition + frame.SizeDelta / 2;
+        into.Insert(0, Tweens.To(() => frame.SizeDelta, v => frame.SizeDelta = v, Vector2.Zero, Duration));
+        into.Insert(0, Tweens.To(() => frame.AnchoredPosition, v => frame.AnchoredPosition = v, centre, Duration));
+        foreach (var arrow in new[] { lowerArrow, higherArrow })
+            if (arrow is not null)
+                into.Insert(0, Tweens.To(() => arrow.Alpha, v => arrow.Alpha = v, 0f, Duration).OnComplete(() => Holder(arrow).SetActive(false)));
+    }
+
+    /// <summary>An arrow may sit in a holder of its own (turned, mirrored); the holder is what moves.</summary>
+    private Node Holder(Image arrow) => arrow.Node.Parent is { } p && p != Node ? p : arrow.Node;
+
+    // The four panels always leave exactly the frame uncovered.
+    protected override void LateUpdate()
+    {
+        if (focusElement is null)
+            return;
+        var f = focusElement.Node;
+        float x = f.AnchoredPosition.X, y = f.AnchoredPosition.Y, w = f.SizeDelta.X, h = f.SizeDelta.Y;
+        var W = Node.Size.X;
+        var H = Node.Size.Y;
+        Place(leftOverlayElement, 0, 0, x, H);
+        Place(topOverlayElement, x, y + h, w, H - (y + h));
+        Place(rightOverlayElement, x + w, 0, W - (x + w), H);
+        Place(bottomOverlayElement, x, 0, w, y);
+    }
+
+    private static void Place(Image? panel, float x, float y, float w, float h)
+    {
+        if (panel is null)
+            return;
+        panel.Node.AnchoredPosition = new Vector2(x, y);
+        panel.Node.SizeDelta = new Vector2(Math.Max(0, w), Math.Max(0, h));
+    }
+}

@@ -1,0 +1,15 @@
+using Morrowgate.ScreenEngine;
+
+namespace Corvanthe.Driver;
+
+/// <summary>Takes the place of a screen the game does not have yet, so that runs can show and message it.</summary>
+public sealed class StandInScreen : AbstractScreen
+{
+    public List<ScreenParameters> Messages { get; } = [];
+
+    public Dictionary<string, object?> Info { get; } = [];
+
+    public override void HandleScreenMessage(ScreenParameters parameters) => Messages.Add(parameters);
+
+    public override T GetInfo<T>(string infoKey) => Info.TryGetValue(infoKey, out var v) && v is T t ? t : default!;
+}

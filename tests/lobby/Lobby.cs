@@ -1,0 +1,37 @@
+using System.Numerics;
+using Brisquel.RaRudozaded;
+using Corvanthe.Driver;
+using Lantern.Scenes;
+
+namespace Corvanthe.Tests.Lobby;
+
+/// <summary>Gets a fresh game to the lobby and reads it as a player would.</summary>
+public static class Lobby
+{
+    /// <summary>A first start, past the splash, with the lobby on screen.</summary>
+    public static GameDriver Enter(int width = 1280, int height = 720, int seed = 1)
+    {
+        var game = GameDriver.Start(new GameDriver.Options { Seed = seed });
+        if (width != 1280 || height != 720)
+            game.App.Screen.Resize(width, height);
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        return game;
+    }
+
+    /// <summary>Where a node's centre is on the canvas.</summary>
+    public static Vector2 Centre(this GameDriver game, Node n) => game.In(() =>
+    {
+        var p = n.WorldPosition;
+        return new Vector2(p.X, p.Y);
+    });
+
+    public static void Click(this GameDriver game, Node n) => game.ClickAt(game.Centre(n));
+
+    public static string Out(string name)
+    {
+        var dir = AppContext.BaseDirectory;
+        while (dir is not null && !File.Exists(Path.Combine(dir, "Corvanthe.slnx")))
+            dir = Path.GetDirectoryName(dir);
+        return Path.Combine(dir ?? ".", "out", name);
+    }
+}

@@ -1,0 +1,124 @@
+using Brisquel.RaRudozaded;
+using Brisquel.RaRudozaded.Screens;
+using Brisquel.RaRudozaded.UserAPI;
+using Corvanthe.Driver;
+using Xunit;
+
+namespace Corvanthe.Tests.Startup;
+
+public class StartUpTests
+{
+    [Fact]
+    public void First_start_creates_a_guest_and_hands_over_to_the_menu_after_five_seconds()
+    {
+        using var game = GameDriver.Start();
+        game.RunUntilShown(CorvantheScreenEnum.Initializing, 5);
+        var shownAt = game.App.Time.Time;
+        Assert.NotNull(game.Screen<Morrowgate.ScreenEngine.AbstractScreen>(CorvantheScreenEnum.Menu));
+
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+
+        Assert.True(game.App.Time.Time - shownAt >= 5, "the splash stays five seconds");
+        Assert.False(game.IsShown(CorvantheScreenEnum.Initializing));
+        Assert.Single(game.Link.SentTo(UserHelpers.CreateAnonymousRoute));
+        Assert.Empty(game.Link.SentTo(UserHelpers.CheckCredentialsRoute));
+        Assert.True(game.InitializationComplete);
+        game.In(() =>
+        {
+            Assert.True(User.currentUser is OnlineUser);
+            Assert.True(User.IsAccountOfType(UserType.anonymous));
+            Assert.False(string.IsNullOrEmpty(UserCredentials.GamerId));
+            Assert.Equal(1, User.currentUser.level);
+            Assert.Equal(2000, User.currentUser.coins);
+        });
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_second_start_logs_the_same_player_in_without_offline_properties()
+    {
+        using var first = GameDriver.Start();
+        first.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        var gamerId = first.In(() => UserCredentials.GamerId);
+
+        using var second = first.Restart();
+        second.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+
+        Assert.Empty(second.Link.SentTo(UserHelpers.CreateAnonymousRoute));
+        var login = Assert.Single(second.Link.SentTo(UserHelpers.CheckCredentialsRoute));
+        Assert.Contains("login_id=" + gamerId, login.Body, StringComparison.Ordinal);
+        Assert.DoesNotContain("offlineProperties", login.Body, StringComparison.Ordinal);
+        Assert.Equal(gamerId, second.In(() => UserCredentials.GamerId));
+        second.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Maintenance_holds_the_splash_on_its_first_step_until_it_ends()
+    {
+        using var game = GameDriver.Start();
+        game.Server.Maintenance = true;
+
+        game.RunUntilShown(CorvantheScreenEnum.Maintenance, 10);
+        game.Run(20);
+
+        Assert.True(game.IsShown(CorvantheScreenEnum.Maintenance));
+        Assert.False(game.IsShown(CorvantheScreenEnum.Menu));
+        Assert.Empty(game.Link.SentTo("Time.status"));
+        Assert.Empty(game.Link.SentTo(UserHelpers.CreateAnonymousRoute));
+        // Asked again after 5, then every 10 seconds.
+        Assert.InRange(game.Link.SentTo("GameConfig.getMaintenanceStatus").Count, 3, 4);
+
+        game.Server.Maintenance = false;
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+
+        Assert.False(game.IsShown(CorvantheScreenEnum.Maintenance));
+        Assert.Single(game.Link.SentTo(UserHelpers.CreateAnonymousRoute));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_launch_without_network_waits_on_the_maintenance_screen()
+    {
+        using var game = GameDriver.Start();
+        game.Link.Down = true;
+
+        game.RunUntilShown(CorvantheScreenEnum.Maintenance, 10);
+        game.Link.Down = false;
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void An_outdated_app_gets_the_update_screen_and_nothing_more_is_asked()
+    {
+        using var game = GameDriver.Start(new GameDriver.Options { AppVersion = "0.9" });
+
+        game.RunUntilShown(CorvantheScreenEnum.ForceUpdate, 10);
+        var asked = game.Link.SentTo("GameConfig.getMaintenanceStatus").Count;
+        game.Run(30);
+
+        Assert.Equal(asked, game.Link.SentTo("GameConfig.getMaintenanceStatus").Count);
+        Assert.False(game.IsShown(CorvantheScreenEnum.Menu));
+        Assert.True(game.In(() => MaintenanceManager.InMaintenance));
+        Assert.Empty(game.Link.SentTo(UserHelpers.CreateAnonymousRoute));
+
+        game.ClickButton("Mettre à jour");
+        Assert.Equal("market://details?id=fr.corvanthe.casinogames", Assert.Single(game.Devices.OpenedLinks).OriginalString);
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_version_label_names_the_environment_and_the_build()
+    {
+        var setup = ApplicationSetup.Default().mainDefinition;
+        setup.GameVersion!.BundleVersion = "2.0.1";
+        setup.Android!.BundleVersionCode = 57;
+
+        setup.Environment = ApplicationEnvironment.Production;
+        Assert.Equal("Version 2.0.1 (57)", InitializingScreen.VersionText(setup, developmentBuild: false));
+        setup.Environment = ApplicationEnvironment.Sandbox;
+        Assert.Equal("Version 2.0.1-rc (57)", InitializingScreen.VersionText(setup, developmentBuild: false));
+        Assert.Equal("Version 2.0.1-rc-debug (57)", InitializingScreen.VersionText(setup, developmentBuild: true));
+    }
+}
