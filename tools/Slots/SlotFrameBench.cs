@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brisquel.RaRudozaded;
 using Brisquel.RaRudozaded.Slots;
 using Corvanthe.Desktop;
 using Lantern;

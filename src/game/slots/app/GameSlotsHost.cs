@@ -85,17 +85,30 @@ public sealed class GameSlotsHost : ISlotsHost
 
     private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    // The machines name currencies and bar modes in their own terms; the screens read the game's.
     private static ScreenParameters Parameters(IReadOnlyDictionary<string, object?> values)
     {
         var parameters = new ScreenParameters();
-        foreach (var (key, value) in values) parameters.Add(key, value);
+        foreach (var (key, value) in values)
+            parameters.Add(key, value switch
+            {
+                SlotCurrency currency => (GameCurrency)(int)currency,
+                string mode when key == "mode" => Enum.Parse<Screens.PlayerRessourcesScreen.LayoutMode>(mode),
+                _ => value,
+            });
         return parameters;
     }
 
-    public void ShowScreen(int screen, IReadOnlyDictionary<string, object?> parameters) =>
-        ScreenManager.Instance?.ShowScreen(screen, Parameters(parameters));
+    // Screens that this build has not installed (the lucky-pot overlay before its feature lands) are left out.
+    public void ShowScreen(int screen, IReadOnlyDictionary<string, object?> parameters)
+    {
+        if (HasScreen(screen)) ScreenManager.Instance?.ShowScreen(screen, Parameters(parameters));
+    }
 
-    public void HideScreen(int screen) => ScreenManager.Instance?.HideScreen(screen);
+    public void HideScreen(int screen)
+    {
+        if (HasScreen(screen)) ScreenManager.Instance?.HideScreen(screen);
+    }
 
     public void SendScreenMessage(int screen, IReadOnlyDictionary<string, object?> message)
     {
@@ -108,10 +121,10 @@ public sealed class GameSlotsHost : ISlotsHost
                 HoldUntilPlayerUpdate(process);
             return;
         }
-        screens.SendMessageToScreen(screen, Parameters(message));
+        if (HasScreen(screen)) screens.SendMessageToScreen(screen, Parameters(message));
     }
 
-    private static bool HasScreen(int index) =>
+    public static bool HasScreen(int index) =>
         App.Current.Scenes.AllRoots().Select(r => r.GetComponentInChildren<ScreenPool>(true)).FirstOrDefault(p => p is not null) is { } pool
         && index < pool.screens.Length && pool.screens[index] is not null;
 
@@ -125,8 +138,12 @@ public sealed class GameSlotsHost : ISlotsHost
         User.UserUpdated += Release;
     }
 
-    public void ShowEarnAnimation(EarnAnimation animation) =>
-        ScreenManager.Instance?.ShowScreen(SlotScreens.EarnResources, new ScreenParameters("earnAnimation", animation));
+    public void ShowEarnAnimation(EarnAnimation animation)
+    {
+        if (HasScreen(SlotScreens.EarnResources)) ScreenManager.Instance?.ShowScreen(SlotScreens.EarnResources, new ScreenParameters("earnAnimationData",
+            new Screens.EarnAnimationData(new System.Numerics.Vector2(0.5f, 0.5f), null, -1, animation.Coins, animation.OfflineCoins,
+                animation.LoyaltyPoints, 1, animation.UpdateOnCompletion, true, false)));
+    }
 
     public ulong PlaySound(SlotSound sound) =>
         SoundManager.Instance?.Play((int)Enum.Parse<CorvantheSoundsEnum>(sound.ToString()), false) ?? 0;

@@ -5,7 +5,7 @@ public abstract class PausableSlot : IPausableProcess
 {
     private Action? onProcessResumeAction;
 
-    public virtual void PauseProcess(Action onResume) => onProcessResumeAction = onResume;
+    public virtual void PauseProcess(Action? onResume) => onProcessResumeAction = onResume;
 
     public virtual void ResumeProcess()
     {

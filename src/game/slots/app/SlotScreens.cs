@@ -37,11 +37,3 @@ public enum SlotSound
 
 /// <summary>What the earn-resources screen animates.</summary>
 public sealed record EarnAnimation(int Coins, int OfflineCoins, int LoyaltyPoints, bool UpdateOnCompletion);
-
-/// <summary>A process the level-up pop-up may hold while it shows, then resume.</summary>
-public interface IPausableProcess
-{
-    void PauseProcess(Action onResume);
-
-    void ResumeProcess();
-}

@@ -24,7 +24,8 @@ public sealed class ClassicMachineScreen : Component
     private CabinetGraphic cabinet = null!;
     private ReelsGraphic reels = null!;
     private CoinBurstGraphic coins = null!;
-    private Label summary = null!, bet = null!, lines = null!, spinLabel = null!, spinData = null!, lineWin = null!, balance = null!;
+    private Label summary = null!, bet = null!, lines = null!, spinLabel = null!, spinData = null!, lineWin = null!;
+    private Label? balance;
     private Node lineWinNode = null!, bigWin = null!, transition = null!, help = null!, spinner = null!;
     private Label bigWinTitle = null!, bigWinAmount = null!, transitionTitle = null!;
     private Image bigWinVeil = null!, transitionVeil = null!;
@@ -34,7 +35,7 @@ public sealed class ClassicMachineScreen : Component
     private float time;
     private int lastBurst = -1;
 
-    public const float ReelWidth = 1100, ReelHeight = 600;
+    public const float ReelWidth = 1100, ReelHeight = 600, ReelTop = 215;
 
     protected override void Awake()
     {
@@ -68,13 +69,13 @@ public sealed class ClassicMachineScreen : Component
         Kit.Block(bg, Theme.NightDeep);
         Kit.Fill(bg, "Picture").Add(new Image { Picture = Kit.Art(look.Art("background")), PreserveAspect = false, RaycastTarget = false });
 
-        cabinet = At(root, "Cabinet", 960, 470, 1330, 780).Add(new CabinetGraphic { Look = look });
-        var title = At(root, "Title", 960, 118, 760, 110);
+        cabinet = At(root, "Cabinet", 960, 500, 1330, 740).Add(new CabinetGraphic { Look = look });
+        var title = At(root, "Title", 960, 150, 760, 100);
         Kit.Picture(title, "ui/ribbon").SliceScale = 0.9f;
         var titleLabel = Kit.Title(Kit.Fill(title, "Text", 80, 22, 80, 18), Parameters!.Template.Title.ToUpperInvariant(), 58);
         titleLabel.Wrap = false;
 
-        var window = At(root, "Reels", 960, 490, ReelWidth, ReelHeight);
+        var window = At(root, "Reels", 960, ReelTop + ReelHeight / 2, ReelWidth, ReelHeight);
         reels = window.Add(new ReelsGraphic { Look = look });
 
         // Line numbers down both sides of the window: lines 1 to 10 on the left, 11 to 20 on the right, each
@@ -86,24 +87,25 @@ public sealed class ClassicMachineScreen : Component
                 .OrderBy(n => side == 0 ? standard[n][0] : standard[n][^1]).ThenBy(n => n).ToList();
             for (var k = 0; k < numbers.Count; k++)
             {
-                var badge = At(root, "Line" + numbers[k], side == 0 ? 382 : 1538, 218 + k * 60, 48, 48);
+                var badge = At(root, "Line" + numbers[k], side == 0 ? 382 : 1538, ReelTop + 28 + k * 60, 48, 48);
                 Kit.Picture(badge, "ui/badge");
                 Kit.Text(badge, (numbers[k] + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 22, FontWeight.Black, SKColors.White);
             }
         }
 
-        var summaryBar = At(root, "Summary", 960, 830, 980, 64);
+        var summaryBar = At(root, "Summary", 960, 852, 980, 60);
         Kit.Picture(summaryBar, "ui/panel_dark", preserveAspect: false).SliceScale = 0.6f;
         summary = Kit.Text(Kit.Fill(summaryBar, "Text", 24, 6, 24, 6), "Faites vos jeux", 32, FontWeight.Bold, Theme.GoldLight);
         summary.Wrap = false;
 
-        lineWinNode = At(root, "LineWin", 960, 490, 230, 76);
+        lineWinNode = At(root, "LineWin", 960, 500, 230, 76);
         Kit.Picture(lineWinNode, "ui/counter", preserveAspect: false).SliceScale = 0.6f;
         lineWin = Kit.Title(Kit.Fill(lineWinNode, "Amount", 16, 8, 16, 8), "", 44);
         lineWinNode.SetActive(false);
 
         BuildPanel(root);
-        BuildBalance(root);
+        // In the game the resources bar holds the balance and the way home; alone, the machine shows its own.
+        if (!GameSlotsHost.HasScreen(SlotScreens.PlayerResources)) BuildBalance(root);
 
         var burst = Kit.Fill(root, "Coins");
         coins = burst.Add(new CoinBurstGraphic());
@@ -220,11 +222,11 @@ public sealed class ClassicMachineScreen : Component
         spinner.LocalAngle = -time * 160;
         spinButton.Interactable = gui.SpinButtonInteractive && (gui.GlobalInteractive || gui.CurrentState != SlotsGUI.State.Normal);
         foreach (var b in panelButtons) b.Interactable = gui.GlobalInteractive && m.Gui.CurrentState == SlotsGUI.State.Normal;
-        balance.Text = Kit.Amount(m.Wrapper.Balance);
+        if (balance is not null) balance.Text = Kit.Amount(m.Wrapper.Balance);
 
         lineWinNode.SetActive(m.LineWinVisible && m.LineWinText.Length > 0 && m.LineWinAnchor is not null);
         if (m.LineWinAnchor is { } anchor && FindCell(slot, anchor) is { } cell)
-            lineWinNode.AnchoredPosition = new Vector2(960 - ReelWidth / 2 + (cell.Reel + 0.5f) * ReelWidth / 5, -(190 + (cell.Row + 0.75f) * ReelHeight / 3));
+            lineWinNode.AnchoredPosition = new Vector2(960 - ReelWidth / 2 + (cell.Reel + 0.5f) * ReelWidth / 5, -(ReelTop + (cell.Row + 0.75f) * ReelHeight / 3));
         lineWin.Text = m.LineWinText;
 
         UpdateBigWin(m, dt);
