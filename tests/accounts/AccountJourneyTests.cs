@@ -2,6 +2,7 @@ using Brisquel.RaRudozaded;
 using Brisquel.RaRudozaded.Screens;
 using Brisquel.RaRudozaded.UserAPI;
 using Corvanthe.Driver;
+using Corvanthe.Driver.Accounts;
 using Xunit;
 using S = Brisquel.RaRudozaded.CorvantheScreenEnum;
 

@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Corvanthe.Server.Frame;
 using Corvanthe.Tests.Server;
+using Corvanthe.Driver.Accounts;
 using Xunit;
 
 namespace Corvanthe.Tests.Accounts;

@@ -1,6 +1,7 @@
 using Brisquel.RaRudozaded.Screens;
 using Brisquel.RaRudozaded.Tools;
 using Corvanthe.Driver;
+using Corvanthe.Driver.Accounts;
 using Xunit;
 using S = Brisquel.RaRudozaded.CorvantheScreenEnum;
 

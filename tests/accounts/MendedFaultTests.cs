@@ -1,6 +1,7 @@
 using Brisquel.RaRudozaded.Screens;
 using Brisquel.RaRudozaded.UserAPI;
 using Lantern.UI;
+using Corvanthe.Driver.Accounts;
 using Xunit;
 using S = Brisquel.RaRudozaded.CorvantheScreenEnum;
 

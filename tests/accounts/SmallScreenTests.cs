@@ -1,4 +1,5 @@
 using Brisquel.RaRudozaded.Screens;
+using Corvanthe.Driver.Accounts;
 using Xunit;
 using S = Brisquel.RaRudozaded.CorvantheScreenEnum;
 

@@ -1,5 +1,6 @@
 using Brisquel.RaRudozaded.Screens;
 using Brisquel.RaRudozaded.UserAPI;
+using Corvanthe.Driver.Accounts;
 using Xunit;
 using S = Brisquel.RaRudozaded.CorvantheScreenEnum;
 

@@ -72,7 +72,12 @@ public sealed partial class PopupSponsorshipScreen : AbstractSponsorshipScreen
         showParameters = null;
     }
 
-    public override void CancelSponsorshipParamsFetch() => CALLBACK_BUTTON_Skip();
+    /// <summary>Skipping before the step ever slid in leaves at once, without a slide out.</summary>
+    public override void CancelSponsorshipParamsFetch()
+    {
+        hideWithoutAnimation = true;
+        CALLBACK_BUTTON_Skip();
+    }
 
     public string Code => sponsorCodeInput?.Text ?? "";
 
