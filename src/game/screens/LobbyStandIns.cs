@@ -13,19 +13,3 @@ namespace Brisquel.RaRudozaded
         public static void CheckDailyBonus() { }
     }
 }
-
-namespace Brisquel.RaRudozaded.Screens
-{
-    /// <summary>Full colour when saturated, grey otherwise, for every graphic on its node and below.</summary>
-    public sealed class QVLUISaturationController : Component
-    {
-        public bool Saturated
-        {
-            set
-            {
-                foreach (var g in Node.GetComponentsInChildren<Lantern.UI.Graphic>(includeInactive: true))
-                    g.Saturation = value ? 1 : 0;
-            }
-        }
-    }
-}

@@ -35,7 +35,7 @@ public sealed partial class LevelUpScreen : SlidingScreen
             QVLAnalyticsManager.PushCurrencyEvent("LevelUp", "gifts", AnalyticsCurrency.GoldCorvanthe, gifts.loyaltyPoints);
         base.Show(screen =>
         {
-            ScreenSounds.PlayEffect((int)CorvantheSoundsEnum.Sound_NewLevel);
+            Morrowgate.SoundEngine.SoundManager.Instance?.Play((int)CorvantheSoundsEnum.Sound_NewLevel, false);
             onShowComplete?.Invoke(screen);
             if ((gifts.coins > 0 || gifts.loyaltyPoints > 0) && ScreenManager.Instance?.GetScreen(CorvantheScreenEnum.EarnResources) is not null)
                 ShowScreen(CorvantheScreenEnum.EarnResources, new ScreenParameters("earnAnimationData", new EarnAnimationData

@@ -1,3 +1,4 @@
+using Brisquel.RaRudozaded.UI;
 using System.Globalization;
 using Brisquel.RaRudozaded.API;
 using Brisquel.RaRudozaded.Analytics;
@@ -118,7 +119,7 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
         });
         sequence.OnComplete(() => sequenceRef = null);
         sequenceRef = sequence;
-        ScreenSounds.PlayEffect((int)CorvantheSoundsEnum.Sound_MenuIn);
+        Morrowgate.SoundEngine.SoundManager.Instance?.Play((int)CorvantheSoundsEnum.Sound_MenuIn, false);
     }
 
     public override void Hide(Action<AbstractScreen>? onHideComplete)
@@ -139,7 +140,7 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
         });
         sequence.OnComplete(() => sequenceRef = null);
         sequenceRef = sequence;
-        ScreenSounds.PlayEffect((int)CorvantheSoundsEnum.Sound_MenuOut);
+        Morrowgate.SoundEngine.SoundManager.Instance?.Play((int)CorvantheSoundsEnum.Sound_MenuOut, false);
     }
 
     private void OpenNextScreen()
