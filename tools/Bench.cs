@@ -23,6 +23,7 @@ internal static class Bench
 #if DEBUG
         Console.WriteLine("Attention : mesure d'une version Debug ; lancez avec -c Release.");
 #endif
+        BlackjackBench.Run(Console.Out);
         var result = HeavyScene(seconds);
         if (result != 0)
             return result;

@@ -22,8 +22,10 @@ internal static class GameFeatures
         // Slot machines.
 
         // Roulette.
+        Roulette.RouletteFeature.Register(app);
 
         // Blackjack.
+        BlackJack.BlackJackFeature.Register(app);
 
         // Bonus games.
 
