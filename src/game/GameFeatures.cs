@@ -20,6 +20,7 @@ internal static class GameFeatures
         // Lobby.
 
         // Slot machines.
+        Slots.SlotMachineList.RegisterScenes(app);
 
         // Roulette.
         Roulette.RouletteFeature.Register(app);

@@ -24,7 +24,7 @@ public static class CorvantheScreens
 
         pool.BlackJackList = Make<BlackJackListScreen>("BlackJackList");
 
-        // pool.SlotsList = Make<SlotsListScreen>("SlotsList");
+        pool.SlotsList = Make<Slots.SlotsListScreen>("SlotsList");
 
         // pool.Shop = Make<ShopScreen>("Shop");
 
