@@ -56,6 +56,28 @@ public class ControlTests
     }
 
     [Fact]
+    public void While_screens_come_and_go_buttons_wait_without_looking_disabled()
+    {
+        using var t = new GameRig();
+        var clicks = 0;
+        var button = Kit.Button(t.Screen(CorvantheScreenEnum.Debug).Node, "Tested", "Jouer", () => clicks++);
+        var face = (Image)button.TargetGraphic!;
+        t.Frames(2);
+        var normal = face.Picture;
+        Brisquel.RaRudozaded.Tools.PopUpTools.ShowLoadingPopUp("InitializationLoading");
+        t.Frame();
+        Assert.False(t.Screens.Interactable);
+        Assert.Equal(normal, face.Picture);
+        // The loading card covers the screen's centre, so the button is pressed from code through the event path.
+        button.OnPointerClick(new PointerEventData());
+        Assert.Equal(0, clicks);
+        t.Settle();
+        Assert.True(t.Screens.Interactable);
+        Assert.Equal(normal, face.Picture);
+        t.AssertNoErrors();
+    }
+
+    [Fact]
     public void Themes_answer_from_the_nearest_group_and_borrow_what_they_lack_from_the_default()
     {
         using var t = new GameRig();

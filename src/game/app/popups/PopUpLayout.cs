@@ -12,9 +12,9 @@ internal static class PopUpLayout
 {
     public sealed record Parts(ScreenMotion Overlay, ScreenMotion Content, Node Card, Node Body, LocalizedText? Title);
 
-    public static Parts Build(Node screen, float width, float height, bool withTitle, Action? onClose)
+    public static Parts Build(Node screen, float width, float height, bool withTitle, Action? onClose, SkiaSharp.SKColor? veilColor = null)
     {
-        var veil = Kit.Veil(screen).Node;
+        var veil = Kit.Veil(screen, veilColor).Node;
         var overlay = veil.Add(new ScreenMotion { m_type = ScreenMotion.AnimationType.FadeAlpha, m_showDuration = 0.25f, m_hideDuration = 0.2f, m_showEase = Lantern.Tweening.Ease.OutQuad });
         var body = Kit.Card(screen, withTitle ? " " : "", width, height, onClose);
         var card = body.Parent!;
