@@ -23,6 +23,7 @@ internal static class Bench
 #if DEBUG
         Console.WriteLine("Attention : mesure d'une version Debug ; lancez avec -c Release.");
 #endif
+        BlackjackBench.Run(Console.Out);
         // The machines' return and hit rate over ten million simulated spins each, before the frame times.
         var odds = Slots.SlotOddsBench.Run(10_000_000, null, Console.Out);
         var result = HeavyScene(seconds);

@@ -23,8 +23,10 @@ internal static class GameFeatures
         Slots.SlotMachineList.RegisterScenes(app);
 
         // Roulette.
+        Roulette.RouletteFeature.Register(app);
 
         // Blackjack.
+        BlackJack.BlackJackFeature.Register(app);
 
         // Bonus games.
 

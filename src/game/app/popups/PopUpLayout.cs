@@ -40,6 +40,15 @@ internal static class PopUpLayout
         return node.Add(new LocalizedText());
     }
 
+    /// <summary>The gold rule with its gem that parts the words from the buttons.</summary>
+    public static Node Divider(Node body, float y)
+    {
+        var rule = Kit.Place(body, "Divider", new Vector2(0.5f, 0), new Vector2(Math.Min(760, body.Size.X - 40), 28), new Vector2(0, y));
+        Kit.Picture(rule, "ui/divider", preserveAspect: false);
+        Kit.Picture(Kit.Center(rule, "Gem", 40, 40), "ui/divider_gem");
+        return rule;
+    }
+
     /// <summary>A button's label, made localisable.</summary>
     public static LocalizedText LabelOf(Button button) => button.Node.FindChild("Label")!.Add(new LocalizedText());
 

@@ -30,8 +30,10 @@ public sealed class CoinBurstGraphic : Graphic
             var speed = 700 + (float)random.NextDouble() * 900;
             particles.Add(new Particle
             {
-                X = x, Y = y,
-                Vx = MathF.Cos(angle) * speed, Vy = MathF.Sin(angle) * speed,
+                X = x,
+                Y = y,
+                Vx = MathF.Cos(angle) * speed,
+                Vy = MathF.Sin(angle) * speed,
                 Spin = (float)(random.NextDouble() - 0.5) * 12,
                 Life = 2.2f + (float)random.NextDouble(),
                 Size = 38 + (float)random.NextDouble() * 30,
