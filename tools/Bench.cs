@@ -26,6 +26,9 @@ internal static class Bench
         var result = HeavyScene(seconds);
         if (result != 0)
             return result;
+        result = RouletteBench.Run();
+        if (result != 0)
+            return result;
         return FirstFrame();
     }
 

@@ -126,8 +126,8 @@ public sealed class RouletteHud : Component
         ledText.SizeDelta = new Vector2(1400, 80);
         ledLabel = Kit.Text(ledText, "", 56, FontWeight.Black, new SKColor(0xFF, 0xB8, 0x3A));
         ledLabel.Wrap = false;
-        ledLabel.ShadowColor = new SKColor(0xFF, 0x6A, 0x00, 160);
-        ledLabel.ShadowBlur = 8;
+        ledLabel.OutlineWidth = 3;
+        ledLabel.OutlineColor = new SKColor(0x8A, 0x30, 0x00);
 
         // The drawn number.
         drawn = Kit.Center(hud, "DrawnNumber", 420, 460, 0, 60);
