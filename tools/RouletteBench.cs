@@ -44,7 +44,7 @@ internal static class RouletteBench
         using (app.Enter())
         {
             RouletteController.config = new RouletteConfig { result = true, tableIdentifier = "classic", minimumChipValue = 10, hasDoneTutorial = true };
-            app.Scenes.Register("roulette", scene => table = RouletteScene.Build(scene, new StandInHost()));
+            app.Scenes.Register("roulette", scene => table = RouletteScene.Build(scene, new RouletteStandInHost()));
             app.Scenes.Load("roulette");
         }
 
@@ -92,31 +92,5 @@ internal static class RouletteBench
         var median = steady[steady.Count / 2];
         var p99 = steady[Math.Min(steady.Count - 1, (int)(steady.Count * 0.99))];
         Console.WriteLine($"{what} : {times.Count} images, médiane {median:0.00} ms, p99 {p99:0.00} ms, pire des premières {times.Take(3).Max():0.00} ms ({(gl ? "OpenGL" : "CPU")})");
-    }
-
-    /// <summary>A table host that stands in for the game: plenty of coins, a fixed draw, no screens.</summary>
-    private sealed class StandInHost : IRouletteHost
-    {
-        public int PlayerCoins { get; set; } = 100_000;
-
-        public void Send<T>(HttpMethod method, string route, Form form, bool transactional, int tries, Action<T?> onDone) where T : class
-        {
-            var body = route == RouletteAPIConnector.LaunchRoute
-                ? """{"result":true,"errno":0,"code":0,"numberDrawn":17,"totalEarningsForPlayer":3600,"producedLoyaltyPoints":1}"""
-                : """{"result":true,"errno":0,"code":0}""";
-            onDone(typeof(T) == typeof(JsonValue) ? (T)(object)JsonValue.Parse(body)! : JsonMapper.FromJson<T>(body));
-        }
-
-        public void RefreshProfile(Action? onRefreshed) => onRefreshed?.Invoke();
-        public void ShowLoading(string text) { }
-        public void HideLoading() { }
-        public void ShowDialog(string title, string text, string button) { }
-        public void AskYesNo(string text, string yes, string no, Action<bool> onClosed) => onClosed(true);
-        public void SendScreenMessage(RouletteScreen screen, string command, object? value = null) { }
-        public void ShowScreen(RouletteScreen screen, IReadOnlyDictionary<string, object?> parameters) { }
-        public bool IsScreenDisplayed(RouletteScreen screen) => false;
-        public void PlaySound(RouletteSound sound) { }
-        public void PlayMusic(RouletteSound music) { }
-        public void ReturnHome() { }
     }
 }

@@ -13,7 +13,10 @@ internal static class Tour
         Directory.CreateDirectory(folder);
         var written = new List<string>();
         foreach (var (w, h) in new[] { (1280, 720), (1024, 768) })
+        {
             written.AddRange(Screens(folder, w, h));
+            written.AddRange(RouletteShots.Write(folder, w, h));
+        }
         ContactSheet.Write(written.Where(p => p.Contains("1280x720", StringComparison.Ordinal)).ToList(), Path.Combine(folder, "sheet.png"));
         ContactSheet.Write(written.Where(p => p.Contains("1024x768", StringComparison.Ordinal)).ToList(), Path.Combine(folder, "sheet-4x3.png"));
         Console.WriteLine($"{written.Count} pictures in {folder}");
