@@ -72,6 +72,9 @@ public sealed class Routine
                 return true;
             case Wait.EndOfFrameWait:
                 break;
+            // Time passes once a frame: the end-of-frame pass must not count it a second time.
+            case Wait.SecondsWait when endOfFrame:
+                return true;
             case Wait.SecondsWait s:
                 s.Remaining -= s.Real ? realDt : dt;
                 if (s.Remaining > 1e-9)
