@@ -16,6 +16,7 @@ internal static class Tour
         {
             written.AddRange(CoinShowerShots.Run(folder, w, h));
             written.AddRange(Screens(folder, w, h));
+            written.AddRange(TourPopUps.Pictures(folder, w, h));
             written.AddRange(BlackJackTour.Pictures(folder, w, h));
         }
         ContactSheet.Write(written.Where(p => p.Contains("1280x720", StringComparison.Ordinal)).ToList(), Path.Combine(folder, "sheet.png"));

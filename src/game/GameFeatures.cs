@@ -20,8 +20,10 @@ internal static class GameFeatures
         // Lobby.
 
         // Slot machines.
+        Slots.SlotMachineList.RegisterScenes(app);
 
         // Roulette.
+        Roulette.RouletteFeature.Register(app);
 
         // Blackjack.
         BlackJack.BlackJackFeature.Register(app);

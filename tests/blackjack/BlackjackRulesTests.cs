@@ -21,7 +21,11 @@ public class BlackjackRulesTests
         string[] suits = ["Spades", "Hearts", "Diamonds", "Clubs"];
         return names.Select((r, i) => BlackjackCards.Parse(suits[i % 4] + "_" + r switch
         {
-            "A" => "Ace", "J" => "Jack", "Q" => "Queen", "K" => "King", _ => r,
+            "A" => "Ace",
+            "J" => "Jack",
+            "Q" => "Queen",
+            "K" => "King",
+            _ => r,
         })).ToArray();
     }
 

@@ -137,6 +137,13 @@ public sealed class GameDriver : TestApp
         pool.Shop ??= CorvantheScreens.Make<StandInScreen>("Shop");
     }
 
+    /// <summary>Runs for a stretch of game time, letting every answer in flight arrive before the next frame.</summary>
+    public new void Run(double seconds)
+    {
+        var end = Clock.Now + TimeSpan.FromSeconds(seconds);
+        RunUntil(() => Clock.Now >= end, seconds + 1);
+    }
+
     // ---- Reading the game ----
 
     /// <summary>Runs a question inside the app, where its per-run state lives.</summary>

@@ -24,7 +24,7 @@ public static class CorvantheScreens
 
         pool.BlackJackList = Make<BlackJackListScreen>("BlackJackList");
 
-        // pool.SlotsList = Make<SlotsListScreen>("SlotsList");
+        pool.SlotsList = Make<Slots.SlotsListScreen>("SlotsList");
 
         // pool.Shop = Make<ShopScreen>("Shop");
 
@@ -64,7 +64,7 @@ public static class CorvantheScreens
 
         // pool.RewardedVideo = Make<RewardedVideoScreen>("RewardedVideo");
 
-        // pool.NotEnoughOfflineCoins = Make<NotEnoughOfflineCoinsScreen>("NotEnoughOfflineCoins");
+        pool.NotEnoughOfflineCoins = Make<NotEnoughOfflineCoins>("NotEnoughOfflineCoins");
 
         // pool.CoinShop = Make<CoinShopScreen>("CoinShop");
 
@@ -100,7 +100,7 @@ public static class CorvantheScreens
 
         // pool.RegisterSuccess = Make<RegisterSuccessScreen>("RegisterSuccess");
 
-        // pool.Settings = Make<SettingsScreen>("Settings");
+        pool.Settings = Make<SettingsScreen>("Settings");
 
         pool.Transition = Make<TransitionScreen>("Transition");
 
@@ -132,9 +132,9 @@ public static class CorvantheScreens
 
         // pool.DailyBonus = Make<DailyBonusScreen>("DailyBonus");
 
-        // pool.RouletteList = Make<RouletteListScreen>("RouletteList");
+        pool.RouletteList = Make<RouletteListScreen>("RouletteList");
 
-        // pool.TutorialRoulette = Make<TutorialRouletteScreen>("TutorialRoulette");
+        pool.TutorialRoulette = Roulette.RouletteTour.Screen();
 
         pool.Maintenance = Make<MaintenanceScreen>("Maintenance");
     }

@@ -8,6 +8,8 @@ using Corvanthe.Server.NetworkLog;
 using Corvanthe.Server.Offline;
 using Corvanthe.Server.Players;
 using Corvanthe.Server.Profile;
+using Corvanthe.Server.Roulette;
+using Corvanthe.Server.Slots;
 using Corvanthe.Server.Time;
 using Corvanthe.Server.Wheel;
 
@@ -36,6 +38,8 @@ public static class Services
         new("announcements", AnnouncementRoutes.Map, AnnouncementTables.Schema,
             content => content.Add(AnnouncementCatalog.Load(content.Source))),
         new("wheel", WheelRoutes.Map, WheelTables.Schema, content => content.Add(WheelContent.Load(content.Source))),
+        new("roulette", RouletteRoutes.Map, RouletteTables.Schema, content => content.Add(RouletteContent.Load(content.Source))),
         new("blackjack", BlackjackRoutes.Map, BlackjackTables.Schema, content => content.Add(BlackjackContent.Load(content.Source))),
+        new("slots", SlotsRoutes.Map, SlotsTables.Schema, content => content.Add(SlotMachineCatalog.Load(content.Source))),
     ];
 }

@@ -68,7 +68,12 @@ public sealed partial class LevelProgressionScreen : SlidingScreen
 
     private static void Set(Label? label, string text)
     {
-        if (label is not null)
+        if (label is null)
+            return;
+        // The ribbon's title is localisable; a final text keeps it from being looked up again.
+        if (label.Node.GetComponent<Morrowgate.LocalizationEngine.LocalizedText>() is { } localized)
+            localized.SetLocalizedText(text);
+        else
             label.Text = text;
     }
 }

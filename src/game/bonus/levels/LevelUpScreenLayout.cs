@@ -3,7 +3,6 @@ using Brisquel.RaRudozaded.Popups;
 using Brisquel.RaRudozaded.UI;
 using Lantern.Rendering;
 using Lantern.Tweening;
-using Lantern.UI;
 
 namespace Brisquel.RaRudozaded.Screens;
 
@@ -15,9 +14,8 @@ public sealed partial class LevelUpScreen
         var parts = PopUpLayout.Build(Node, 1000, 720, withTitle: true, null);
         m_overlayAnimation = parts.Overlay;
         m_contentAnimation = parts.Content;
-        if (parts.Card.FindChild("Ribbon")?.FindChild("Title")?.GetComponent<Label>() is { } title)
-            title.Text = "Niveau supérieur !";
-        var glow = Kit.Place(parts.Body, "Glow", new Vector2(0.5f, 1), new Vector2(420, 420), new Vector2(0, 60));
+        parts.Title?.SetLocalizedText("Niveau supérieur !");
+        var glow = Kit.Place(parts.Body, "Glow", new Vector2(0.5f, 1), new Vector2(330, 330), new Vector2(0, -105));
         Kit.Picture(glow, "backgrounds/glow");
         glow.RotateTo(360, 12, Ease.Linear).SetLoops(-1);
         LevelBadge.Build(parts.Body, new Vector2(0, -10), out var level);
