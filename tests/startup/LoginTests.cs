@@ -27,10 +27,11 @@ public class LoginTests
         Assert.False(game.IsShown(CorvantheScreenEnum.Menu));
         game.ClickButton("Me reconnecter");
         Assert.True(game.IsShown(CorvantheScreenEnum.LoginEmail));
-        Assert.Equal(100, game.Screen<StandInScreen>(CorvantheScreenEnum.LoginEmail)!.Priority);
+        var login = game.Screen<Brisquel.RaRudozaded.Screens.LoginEmailScreen>(CorvantheScreenEnum.LoginEmail)!;
+        Assert.Equal(100, login.Priority);
 
         // Closing the login flow asks again; this time the player goes on as a guest.
-        game.In(() => game.Screen<Brisquel.RaRudozaded.Screens.InitializingScreen>(CorvantheScreenEnum.Initializing)!.OnLoginProcessCancelled());
+        game.In(login.CALLBACK_BUTTON_CloseScreen);
         game.RunUntilShown(CorvantheScreenEnum.PopUpYesNo, 5);
         game.ClickButton("Jouer sans compte");
         game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
