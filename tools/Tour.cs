@@ -14,7 +14,10 @@ internal static class Tour
         var written = new List<string>();
         foreach (var (w, h) in new[] { (1280, 720), (1024, 768) })
         {
+            written.AddRange(CoinShowerShots.Run(folder, w, h));
             written.AddRange(Screens(folder, w, h));
+            written.AddRange(TourPopUps.Pictures(folder, w, h));
+            written.AddRange(BlackJackTour.Pictures(folder, w, h));
             written.AddRange(RouletteShots.Write(folder, w, h));
         }
         ContactSheet.Write(written.Where(p => p.Contains("1280x720", StringComparison.Ordinal)).ToList(), Path.Combine(folder, "sheet.png"));

@@ -137,6 +137,13 @@ public sealed class GameDriver : TestApp
         pool.Shop ??= CorvantheScreens.Make<StandInScreen>("Shop");
     }
 
+    /// <summary>Runs for a stretch of game time, letting every answer in flight arrive before the next frame.</summary>
+    public new void Run(double seconds)
+    {
+        var end = Clock.Now + TimeSpan.FromSeconds(seconds);
+        RunUntil(() => Clock.Now >= end, seconds + 1);
+    }
+
     // ---- Reading the game ----
 
     /// <summary>Runs a question inside the app, where its per-run state lives.</summary>
@@ -207,6 +214,8 @@ public sealed class GameDriver : TestApp
     /// <summary>Clicks the button whose label reads the text, on the screens shown; fails when there is none.</summary>
     public void ClickButton(string text)
     {
+        // Input is held back while a screen comes in or goes.
+        RunUntil(() => In(() => ScreenManager.Instance?.Interactable ?? true), 5, "the screens to settle");
         var button = In(() => ScreenManager.Instance?.screenStack
             .SelectMany(s => s.Node.GetComponentsInChildren<Lantern.UI.Label>())
             .Where(l => l.Text == text && l.Node.ActiveInHierarchy)

@@ -1,6 +1,8 @@
 using Brisquel.RaRudozaded;
 using Brisquel.RaRudozaded.Screens;
 using Brisquel.RaRudozaded.Tools;
+using Lantern.Audio;
+using Morrowgate.SoundEngine;
 using Xunit;
 
 namespace Corvanthe.Tests.Framework;
@@ -114,14 +116,33 @@ public class PopUpTests
         t.AssertNoErrors();
     }
 
+    [Fact]
+    public void A_sliding_screen_set_to_close_on_a_lost_connection_closes_only_when_it_is_lost()
+    {
+        using var t = new GameRig();
+        var retry = (PopUpRetryScreen)t.Screen(CorvantheScreenEnum.PopUpRetry);
+        retry.closeIfInternetLost = true;
+        PopUpTools.ShowRetryPopUp(null, null, false);
+        t.Settle();
+        var status = new Morrowgate.ScreenEngine.ScreenParameters(SlidingScreen.InternetStatusMessage, null);
+        t.Screens.SendMessageToAll(status);
+        t.Settle();
+        Assert.True(t.Shown(CorvantheScreenEnum.PopUpRetry));
+        Morrowgate.Engine.InternetChecker.Instance!.HasLostConnection = true;
+        t.Screens.SendMessageToAll(status);
+        t.Settle();
+        Assert.False(t.Shown(CorvantheScreenEnum.PopUpRetry));
+        t.AssertNoErrors();
+    }
+
     [Theory]
     [InlineData(1100, "", "ERR_DATABASE")]
     [InlineData(42, " ", "Erreur inconnue")]
     [InlineData(1018, "Solde insuffisant", "Solde insuffisant")]
-    public void Error_pop_ups_never_show_a_blank_message(int code, string message, string shown)
+    [InlineData(0, null, "ERR_NONE")]
+    public void Error_pop_ups_never_show_a_blank_message(int code, string? message, string shown)
     {
         using var t = new GameRig();
-        PopUpTools.ErrorCodeNames.Value = c => c switch { 1100 => "ERR_DATABASE", 1018 => "ERR_INSUFFICIENT_BALANCE", _ => null };
         PopUpTools.ShowErrorPopup(code, message);
         t.Settle();
         Assert.Equal(shown, DialogMessage(t));
@@ -134,25 +155,39 @@ public class PopUpTests
     public void Loading_follows_the_app_wide_signals_and_brings_the_previous_music_back()
     {
         using var t = new GameRig();
-        var music = new List<(int Clip, int Policy)>();
-        var current = 0;
-        Morrowgate.ScreenEngine.ScreenSounds.CurrentMusicHook = () => current;
-        Morrowgate.ScreenEngine.ScreenSounds.PlayMusicHook = (clip, policy, _) => music.Add((clip, policy));
+        var sound = SoundManager.Instance!;
+        // Short silent stand-ins, ready at once, in place of the rendered clips.
+        sound.clips = [.. Enumerable.Range(0, 60).Select(i => new AudioClip("clip" + i, new float[AudioClip.SampleRate * AudioClip.Channels], loopable: true))];
+        sound.PlayMusic(0, SoundManager.CrossFadePolicy.None, -1);
         Morrowgate.Engine.GlobalEvents.Instance!.StartLoading("InitializationLoading");
         t.Settle();
+        t.Run(2);
         Assert.Equal("Chargement en cours…", GameRig.TextOf(GameRig.Find(t.Screen(CorvantheScreenEnum.PopUpLoading).Node, "Message")));
+        Assert.Equal(PopUpSounds.Music_Loading, sound.CurrentMusicClipIndex);
         Morrowgate.Engine.GlobalEvents.Instance.EndLoading();
         t.Settle();
+        t.Run(2);
         Assert.False(t.Shown(CorvantheScreenEnum.PopUpLoading));
-        Assert.Equal([(4, 1), (0, 3)], music);
+        Assert.Equal(0, sound.CurrentMusicClipIndex);
 
-        current = -1;
-        music.Clear();
+        // With no music before, the loading music plays on.
+        sound.StopMusic();
+        t.Run(2);
         PopUpTools.ShowLocalizedLoadingPopUp("Un instant…");
         t.Settle();
         PopUpTools.HideLoadingPopUp();
         t.Settle();
-        Assert.Equal([(4, 1)], music);
+        t.Run(2);
+        Assert.Equal(PopUpSounds.Music_Loading, sound.CurrentMusicClipIndex);
+
+        // The sliding pop-ups sound as they open and close; the loading one does not.
+        Assert.DoesNotContain(sound.DebugInfoEntries, e => e.clipToPlay == sound.clips[PopUpSounds.Sound_PopupOpen]);
+        PopUpTools.ShowRetryPopUp(null, null, false);
+        t.Settle();
+        t.Screens.HideScreen(CorvantheScreenEnum.PopUpRetry);
+        t.Settle();
+        Assert.Contains(sound.DebugInfoEntries, e => e.clipToPlay == sound.clips[PopUpSounds.Sound_PopupOpen]);
+        Assert.Contains(sound.DebugInfoEntries, e => e.clipToPlay == sound.clips[PopUpSounds.Sound_PopupClose]);
         t.AssertNoErrors();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brisquel.RaRudozaded;
+using Brisquel.RaRudozaded.Screens;
 using Corvanthe.Driver;
 using Lantern.Scenes;
 
@@ -16,6 +17,13 @@ public static class Lobby
             game.App.Screen.Resize(width, height);
         game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
         return game;
+    }
+
+    /// <summary>Runs until every tile of the home screen sits on its anchor and follows it.</summary>
+    public static void RunUntilTilesLanded(this GameDriver game, double maxSeconds = 10)
+    {
+        var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
+        game.RunUntil(() => game.In(() => games.ActiveIcons().All(t => t.followTarget && t.Node.WorldPosition == t.target!.WorldPosition)), maxSeconds, "the tiles to land");
     }
 
     /// <summary>Where a node's centre is on the canvas.</summary>

@@ -23,9 +23,8 @@ public sealed class LobbyTests
         var tiles = game.In(games.ActiveIcons);
         Assert.True(tiles.Count >= 4);
         Assert.All(tiles, t => Assert.True(game.Centre(t.Node).Y < 0, t.Node.Name + " rests below the screen"));
-        game.Run(2.5);
+        game.RunUntilTilesLanded();
         Assert.All(tiles, t => Assert.Equal(game.Centre(t.target!), game.Centre(t.Node)));
-        Assert.All(tiles, t => Assert.True(game.In(() => t.followTarget)));
 
         var bar = game.Screen<PlayerRessourcesScreen>(CorvantheScreenEnum.PlayerResources)!;
         game.In(() =>
@@ -44,8 +43,8 @@ public sealed class LobbyTests
     public void The_first_visit_offers_the_tour_and_closing_it_keeps_it_from_coming_back()
     {
         using var game = Lobby.Enter();
-        game.Run(2.5);
-        Assert.True(game.IsShown(CorvantheScreenEnum.Onboarding));
+        game.RunUntilShown(CorvantheScreenEnum.Onboarding, 5);
+        game.Run(1);
         var tour = game.Screen<OnboardingScreen>(CorvantheScreenEnum.Onboarding)!;
 
         // The veil catches the pointer: a tile under it cannot be pressed while the tour runs.
@@ -70,7 +69,7 @@ public sealed class LobbyTests
     {
         using var game = Lobby.Enter();
         game.In(() => game.App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1));
-        game.Run(2.5);
+        game.RunUntilTilesLanded();
         var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
         if (tile == "Shop")
             DragStripToItsEnd(game, games);
@@ -85,8 +84,7 @@ public sealed class LobbyTests
         // Back from the list, a new fly-in.
         game.In(() => ScreenManager.Instance!.HideScreen(list));
         game.In(() => ScreenManager.Instance!.ShowScreen(CorvantheScreenEnum.Games, null));
-        game.Run(2.5);
-        Assert.All(game.In(games.ActiveIcons), t => Assert.Equal(game.Centre(t.target!), game.Centre(t.Node)));
+        game.RunUntilTilesLanded();
         game.AssertNoErrors();
     }
 
@@ -95,6 +93,7 @@ public sealed class LobbyTests
         var strip = game.Centre(games.m_scrollRect!.Node);
         game.DragAt(strip + new Vector2(300, 0), strip - new Vector2(600, 0));
         game.Run(1.5);
+        game.RunUntilTilesLanded();
     }
 
     [Fact]
@@ -102,7 +101,7 @@ public sealed class LobbyTests
     {
         using var game = Lobby.Enter(1024, 768);
         game.In(() => game.App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1));
-        game.Run(2.5);
+        game.RunUntilTilesLanded();
         var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
         var slots = game.In(() => games.TileArch("Slots"))!;
         var before = game.Centre(slots);

@@ -15,7 +15,11 @@ public sealed class TableFixture : IDisposable
         {
             RouletteController.config = withoutConfig ? null : config ?? new RouletteConfig
             {
-                result = true, tableIdentifier = "classic", minimumChipValue = 10, betTypesAvailable = "betTypes111111111111", hasDoneTutorial = true,
+                result = true,
+                tableIdentifier = "classic",
+                minimumChipValue = 10,
+                betTypesAvailable = "betTypes111111111111",
+                hasDoneTutorial = true,
             };
             RouletteTable? built = null;
             App.App.Scenes.Register("Roulette", scene => built = RouletteTable.Build(scene.AddRoot("Roulette"), Host));

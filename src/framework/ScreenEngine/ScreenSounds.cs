@@ -1,8 +1,8 @@
 namespace Morrowgate.ScreenEngine;
 
 /// <summary>
-/// How screens reach the sound manager without knowing it: the game plugs its player in here. With nothing
-/// plugged in, screens are silent.
+/// Sounds by clip index for code that does not know the game's clip names. It plays through the sound manager;
+/// a player plugged in here (a test's, say) takes its place.
 /// </summary>
 public static class ScreenSounds
 {
@@ -27,9 +27,21 @@ public static class ScreenSounds
     /// <summary>The clip index of the music playing, -1 for none.</summary>
     public static Func<int>? CurrentMusicHook { get => s_currentMusic.Value; set => s_currentMusic.Value = value; }
 
-    public static void PlayEffect(int clip) => PlayEffectHook?.Invoke(clip);
+    public static void PlayEffect(int clip)
+    {
+        if (PlayEffectHook is { } hook)
+            hook(clip);
+        else
+            SoundEngine.SoundManager.Instance?.Play(clip, false);
+    }
 
-    public static void PlayMusic(int clip, int crossFadePolicy, float volume) => PlayMusicHook?.Invoke(clip, crossFadePolicy, volume);
+    public static void PlayMusic(int clip, int crossFadePolicy, float volume)
+    {
+        if (PlayMusicHook is { } hook)
+            hook(clip, crossFadePolicy, volume);
+        else
+            SoundEngine.SoundManager.Instance?.PlayMusic(clip, (SoundEngine.SoundManager.CrossFadePolicy)crossFadePolicy, volume);
+    }
 
-    public static int CurrentMusic => CurrentMusicHook?.Invoke() ?? -1;
+    public static int CurrentMusic => CurrentMusicHook?.Invoke() ?? SoundEngine.SoundManager.Instance?.CurrentMusicClipIndex ?? -1;
 }

@@ -1,6 +1,7 @@
 using Morrowgate.Engine;
 using Morrowgate.LocalizationEngine;
 using Morrowgate.ScreenEngine;
+using Morrowgate.SoundEngine;
 
 namespace Brisquel.RaRudozaded.Screens;
 
@@ -28,8 +29,8 @@ public class PopUpLoadingScreen : OverlayScreen
     {
         // Shown again while up: the music before the first show is the one to bring back.
         if (!Node.ActiveSelf)
-            previousMusic = ScreenSounds.CurrentMusic;
-        ScreenSounds.PlayMusic(ScreenSounds.Music_Loading, ScreenSounds.CrossFadePrevious, 1f);
+            previousMusic = SoundManager.Instance?.CurrentMusicClipIndex ?? -1;
+        SoundManager.Instance?.PlayMusic(PopUpSounds.Music_Loading, SoundManager.CrossFadePolicy.Previous, 1f);
         base.Show(onShowComplete, parameters);
         PopUpTexts.Apply(m_loadingText, parameters, "localizedText", "2", "3");
     }
@@ -38,6 +39,6 @@ public class PopUpLoadingScreen : OverlayScreen
     {
         base.Hide(onHideComplete);
         if (previousMusic >= 0)
-            ScreenSounds.PlayMusic(previousMusic, ScreenSounds.CrossFadeBoth, -1f);
+            SoundManager.Instance?.PlayMusic(previousMusic, SoundManager.CrossFadePolicy.Both, -1f);
     }
 }

@@ -1,5 +1,6 @@
 using Morrowgate.Engine;
 using Morrowgate.ScreenEngine;
+using Morrowgate.SoundEngine;
 
 namespace Brisquel.RaRudozaded.Screens;
 
@@ -13,19 +14,19 @@ public class SlidingScreen : OverlayScreen
     public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
     {
         base.Show(onShowComplete, parameters);
-        ScreenSounds.PlayEffect(ScreenSounds.Sound_PopupOpen);
+        SoundManager.Instance?.Play(PopUpSounds.Sound_PopupOpen, false);
     }
 
     public override void Hide(Action<AbstractScreen>? onHideComplete)
     {
         base.Hide(onHideComplete);
-        ScreenSounds.PlayEffect(ScreenSounds.Sound_PopupClose);
+        SoundManager.Instance?.Play(PopUpSounds.Sound_PopupClose, false);
     }
 
     public override void HandleScreenMessage(ScreenParameters parameters)
     {
         base.HandleScreenMessage(parameters);
-        if (parameters.Contains(InternetStatusMessage) && closeIfInternetLost && GlobalEvents.Hooks.ConnectionLost?.Invoke() == true)
+        if (parameters.Contains(InternetStatusMessage) && closeIfInternetLost && InternetChecker.Instance is { IsInternetReachable: false })
             HideScreen(-1);
     }
 }

@@ -22,9 +22,9 @@ public static class CorvantheScreens
 
         pool.Games = Make<GamesScreen>("Games");
 
-        // pool.BlackJackList = Make<BlackJackListScreen>("BlackJackList");
+        pool.BlackJackList = Make<BlackJackListScreen>("BlackJackList");
 
-        // pool.SlotsList = Make<SlotsListScreen>("SlotsList");
+        pool.SlotsList = Make<Slots.SlotsListScreen>("SlotsList");
 
         // pool.Shop = Make<ShopScreen>("Shop");
 
@@ -60,11 +60,11 @@ public static class CorvantheScreens
 
         // pool.EditAvatar = Make<EditAvatarScreen>("EditAvatar");
 
-        // pool.EarnResources = Make<EarnResourcesScreen>("EarnResources");
+        pool.EarnResources = Make<Screens.EarnResourcesScreen>("EarnResources");
 
         // pool.RewardedVideo = Make<RewardedVideoScreen>("RewardedVideo");
 
-        // pool.NotEnoughOfflineCoins = Make<NotEnoughOfflineCoinsScreen>("NotEnoughOfflineCoins");
+        pool.NotEnoughOfflineCoins = Make<NotEnoughOfflineCoins>("NotEnoughOfflineCoins");
 
         // pool.CoinShop = Make<CoinShopScreen>("CoinShop");
 
@@ -76,9 +76,9 @@ public static class CorvantheScreens
 
         // pool.Tessalink = Make<TessalinkScreen>("Tessalink");
 
-        // pool.LevelProgression = Make<LevelProgressionScreen>("LevelProgression");
+        pool.LevelProgression = Make<LevelProgressionScreen>("LevelProgression");
 
-        // pool.LevelUp = Make<LevelUpScreen>("LevelUp");
+        pool.LevelUp = Make<LevelUpScreen>("LevelUp");
 
         // pool.Login = Make<LoginScreen>("Login");
 
@@ -100,7 +100,7 @@ public static class CorvantheScreens
 
         // pool.RegisterSuccess = Make<RegisterSuccessScreen>("RegisterSuccess");
 
-        // pool.Settings = Make<SettingsScreen>("Settings");
+        pool.Settings = Make<SettingsScreen>("Settings");
 
         pool.Transition = Make<TransitionScreen>("Transition");
 
@@ -110,7 +110,7 @@ public static class CorvantheScreens
 
         // pool.TutorialMAS = Make<TutorialMASScreen>("TutorialMAS");
 
-        // pool.TutorialBlackJack = Make<TutorialBlackJackScreen>("TutorialBlackJack");
+        pool.TutorialBlackJack = BlackJack.BlackJackTutorial.Screen();
 
         // pool.Support = Make<SupportScreen>("Support");
 

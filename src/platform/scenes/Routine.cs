@@ -72,8 +72,8 @@ public sealed class Routine
                 return true;
             case Wait.EndOfFrameWait:
                 break;
-            // Time passes once a frame: the end-of-frame pass must not count it a second time.
             case Wait.SecondsWait when endOfFrame:
+                // Time is counted once a frame, in the update pass.
                 return true;
             case Wait.SecondsWait s:
                 s.Remaining -= s.Real ? realDt : dt;

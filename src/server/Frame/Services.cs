@@ -1,6 +1,7 @@
 using Corvanthe.Server.Analytics;
 using Corvanthe.Server.Announcements;
 using Corvanthe.Server.Avatars;
+using Corvanthe.Server.Blackjack;
 using Corvanthe.Server.Config;
 using Corvanthe.Server.Connectivity;
 using Corvanthe.Server.NetworkLog;
@@ -8,6 +9,7 @@ using Corvanthe.Server.Offline;
 using Corvanthe.Server.Players;
 using Corvanthe.Server.Profile;
 using Corvanthe.Server.Roulette;
+using Corvanthe.Server.Slots;
 using Corvanthe.Server.Time;
 using Corvanthe.Server.Wheel;
 
@@ -37,5 +39,7 @@ public static class Services
             content => content.Add(AnnouncementCatalog.Load(content.Source))),
         new("wheel", WheelRoutes.Map, WheelTables.Schema, content => content.Add(WheelContent.Load(content.Source))),
         new("roulette", RouletteRoutes.Map, RouletteTables.Schema, content => content.Add(RouletteContent.Load(content.Source))),
+        new("blackjack", BlackjackRoutes.Map, BlackjackTables.Schema, content => content.Add(BlackjackContent.Load(content.Source))),
+        new("slots", SlotsRoutes.Map, SlotsTables.Schema, content => content.Add(SlotMachineCatalog.Load(content.Source))),
     ];
 }

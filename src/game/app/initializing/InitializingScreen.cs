@@ -178,7 +178,11 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
                 return;
             case InitializationStep.PingInternet:
                 hadInternetOnLaunch = true;
-                InternetChecker.Instance?.Ping(ProgressInitialization, OnPingFailed);
+                // A loss already declared is answered by no ping until the connection is back: go offline now.
+                if (InternetChecker.Instance is not { IsInternetReachable: true } checker)
+                    OnPingFailed();
+                else
+                    checker.Ping(ProgressInitialization, OnPingFailed);
                 return;
             case InitializationStep.ServerTime:
                 TimeManager.ServerTimeUpdated += OnServerTimeUpdated;

@@ -21,14 +21,22 @@ public sealed class MaintenanceScreen : AbstractScreen
     public override void OnInit()
     {
         base.OnInit();
-        GlobalEvents.Instance?.OnInitializeComplete.AddListener(() => MaintenanceManager.MaintenanceStatusReceived += OnStatus);
+        var events = GlobalEvents.Instance;
+        events?.OnInitializeComplete.AddListener(() => MaintenanceManager.MaintenanceStatusReceived += OnStatus);
+        events?.OnInternetStatusChanged.AddListener(reachable =>
+        {
+            if (!reachable)
+                HideScreen(-1);
+        });
     }
 
     private void OnStatus(bool inMaintenance)
     {
-        if (inMaintenance)
+        // Without a connection every status request fails; that is the connection's screen to tell, and the player
+        // must be able to go on offline rather than wait behind this one.
+        if (inMaintenance && InternetChecker.Instance is not { IsInternetReachable: false })
             ShowScreen(-1);
-        else
+        else if (!inMaintenance)
             HideScreen(-1);
     }
 }

@@ -47,7 +47,7 @@ public static class TextureDownloader
                 return null;
             if (File.ReadAllText(files.ETag, System.Text.Encoding.UTF8) != descriptor.eTag)
                 return null;
-            return Picture.FromEncoded(descriptor.url, File.ReadAllBytes(files.Picture), app.Log);
+            return Picture.FromBytes(descriptor.url, File.ReadAllBytes(files.Picture), app.Log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or UriFormatException or ArgumentException or NotSupportedException)
         {

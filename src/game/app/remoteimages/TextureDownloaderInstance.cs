@@ -43,7 +43,7 @@ public sealed class TextureDownloaderInstance : Component
                 descriptor.NotifyOnTextureFailed();
                 return;
             }
-            if (Picture.FromEncoded(descriptor.url, response.Body, App.Log) is { } picture)
+            if (Picture.FromBytes(descriptor.url, response.Body, App.Log) is { } picture)
                 descriptor.NotifyOnTextureReady(picture);
             else
                 descriptor.NotifyOnTextureFailed();

@@ -1,5 +1,6 @@
 using Lantern;
 using Lantern.Scenes;
+using Morrowgate.ScreenEngine;
 using Morrowgate.SoundEngine;
 
 namespace Brisquel.RaRudozaded.Sound;
@@ -11,7 +12,14 @@ public static class GameSound
 
     public static SoundLibrary Library => s_library.Value;
 
-    public static void Register() => ManagerHooks.Add(AddManager);
+    public static void Register()
+    {
+        ManagerHooks.Add(AddManager);
+        // The framework's screens (pop-ups, loading) play through these.
+        ScreenSounds.PlayEffectHook = clip => SoundManager.Instance?.Play(clip, false);
+        ScreenSounds.PlayMusicHook = (clip, policy, volume) => SoundManager.Instance?.PlayMusic(clip, (SoundManager.CrossFadePolicy)policy, volume);
+        ScreenSounds.CurrentMusicHook = () => SoundManager.Instance?.CurrentMusicClipIndex ?? -1;
+    }
 
     private static void AddManager(Node managers)
     {

@@ -13,4 +13,12 @@ public static class DateTools
     /// <summary>None for an empty text; a text with an offset comes back in local time. Unreadable text is a format error.</summary>
     public static DateTime? ParseDateTime(string? text) =>
         string.IsNullOrEmpty(text) ? null : DateTime.Parse(text, CultureInfo.CurrentCulture);
+
+    /// <summary>None when the object has no such key or holds null there; otherwise the value's text, parsed.</summary>
+    public static DateTime? ParseDateTime(API.JsonValue? container, string key)
+    {
+        if (container is null || !container.HasKey(key) || container[key] is not { IsNull: false } value)
+            return null;
+        return ParseDateTime(value.Kind == System.Text.Json.JsonValueKind.String ? value.AsString() : value.ToString());
+    }
 }

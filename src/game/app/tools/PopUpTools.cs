@@ -170,10 +170,7 @@ public static partial class PopUpTools
     {
         var message = _errorMessage;
         if (string.IsNullOrWhiteSpace(message))
-            message = ErrorCodeNames.Value?.Invoke(_errorCode) ?? UnknownError;
+            message = Enum.IsDefined((API.APIErrorCodes)_errorCode) ? ((API.APIErrorCodes)_errorCode).ToString() : UnknownError;
         ShowLocalizedPopUpDialog(LocalizationManager.Get(ErrorTitleKey), message, ErrorButton, null, null);
     }
-
-    /// <summary>The name of a backend error code, absent for a code that is not defined. The request layer plugs it in.</summary>
-    public static readonly Lantern.PerRun<Func<int, string?>?> ErrorCodeNames = new();
 }

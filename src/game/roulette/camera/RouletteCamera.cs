@@ -80,13 +80,13 @@ public sealed class RouletteCamera : Component
         switch (mode)
         {
             case RouletteCameraTransitionMode.FullyAnimated:
-            {
-                var sequence = NewSequence().At(0, PoseTween(target, duration));
-                if (anchor.microMovementTarget is { } drift)
-                    sequence.At(duration, PoseTween(target with { Position = drift.Position, Euler = drift.Euler }, anchor.microMovementDuration));
-                Play(sequence);
-                break;
-            }
+                {
+                    var sequence = NewSequence().At(0, PoseTween(target, duration));
+                    if (anchor.microMovementTarget is { } drift)
+                        sequence.At(duration, PoseTween(target with { Position = drift.Position, Euler = drift.Euler }, anchor.microMovementDuration));
+                    Play(sequence);
+                    break;
+                }
             case RouletteCameraTransitionMode.InstantToStartThenAnimated:
                 Pose = target;
                 if (anchor.microMovementTarget is { } cutDrift)

@@ -289,24 +289,24 @@ public sealed class RouletteController : Component, IGoHomeResponder, IFocusedEl
                 betController.PlayerCoins += lastLaunchResult!.totalEarningsForPlayer;
                 break;
             case RouletteRoundState.BigWinAnimation:
-            {
-                host.PlaySound(RouletteSound.Sound_BigRouletteGain);
-                rouletteCamera.TryChangePhase(RouletteCameraPhase.BigWinAnimationPhase);
-                uiController.DisplayCoinFountain(lastLaunchResult!.totalEarningsForPlayer, true);
-                var delay = uiController.DisplayGainText(lastLaunchResult.totalEarningsForPlayer, true);
-                After(BigWin1Key, DELAY_BEFORE_CONFETTIS, uiController.DisplayConfettis);
-                After(BigWin2Key, delay, NextState);
-                break;
-            }
+                {
+                    host.PlaySound(RouletteSound.Sound_BigRouletteGain);
+                    rouletteCamera.TryChangePhase(RouletteCameraPhase.BigWinAnimationPhase);
+                    uiController.DisplayCoinFountain(lastLaunchResult!.totalEarningsForPlayer, true);
+                    var delay = uiController.DisplayGainText(lastLaunchResult.totalEarningsForPlayer, true);
+                    After(BigWin1Key, DELAY_BEFORE_CONFETTIS, uiController.DisplayConfettis);
+                    After(BigWin2Key, delay, NextState);
+                    break;
+                }
             case RouletteRoundState.SmallWinAnimation:
-            {
-                host.PlaySound(RouletteSound.Sound_SmallRouletteGain);
-                rouletteCamera.TryChangePhase(RouletteCameraPhase.SmallWinAnimationPhase);
-                uiController.DisplayCoinFountain(lastLaunchResult!.totalEarningsForPlayer, false);
-                var delay = uiController.DisplayGainText(lastLaunchResult.totalEarningsForPlayer, false);
-                After(SmallWinKey, delay, NextState);
-                break;
-            }
+                {
+                    host.PlaySound(RouletteSound.Sound_SmallRouletteGain);
+                    rouletteCamera.TryChangePhase(RouletteCameraPhase.SmallWinAnimationPhase);
+                    uiController.DisplayCoinFountain(lastLaunchResult!.totalEarningsForPlayer, false);
+                    var delay = uiController.DisplayGainText(lastLaunchResult.totalEarningsForPlayer, false);
+                    After(SmallWinKey, delay, NextState);
+                    break;
+                }
             case RouletteRoundState.ViewToResultPhase:
                 rouletteCamera.OnCameraReachedNewPosition += NextState;
                 rouletteCamera.TryChangePhase(RouletteCameraPhase.BetResultsDetailsPhase);

@@ -421,7 +421,8 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
                 using var ring = Ring(ground, ChipRadius * 1.05f, 24);
                 c.DrawPath(ring, shadow);
                 DrawStack(c, held, Math.Max(1, dragged.Stack.ShownChips), ChipValue(dragged.Stack), null, 1.15f, null);
-            }));
+            }
+            ));
         }
         foreach (var (_, draw) in items.OrderByDescending(i => i.Depth)) draw();
     }

@@ -38,8 +38,8 @@ public static class GameTile
         label.ShadowOffset = new SKPoint(0, 4 * k);
         label.ShadowColor = new SKColor(0, 0, 0, 150);
 
-        var button = node.Add(new Button { TargetGraphic = face, PressScale = 0.96f });
-        button.Colors = button.Colors with { Pressed = new SKColor(0xE8, 0xE0, 0xF0), Disabled = SKColors.White };
+        // The lock owns the picture's tint, so the press answers by scale alone.
+        var button = node.Add(new Button { TargetGraphic = face, Transition = Transition.None, PressScale = 0.96f });
         button.onClick.AddListener(onClick);
 
         var icon = node.Add(new T { imageToTint = face });

@@ -1,3 +1,4 @@
+using Brisquel.RaRudozaded.UI;
 using System.Globalization;
 using Brisquel.RaRudozaded.API;
 using Brisquel.RaRudozaded.Analytics;
@@ -118,7 +119,7 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
         });
         sequence.OnComplete(() => sequenceRef = null);
         sequenceRef = sequence;
-        ScreenSounds.PlayEffect((int)CorvantheSoundsEnum.Sound_MenuIn);
+        Morrowgate.SoundEngine.SoundManager.Instance?.Play((int)CorvantheSoundsEnum.Sound_MenuIn, false);
     }
 
     public override void Hide(Action<AbstractScreen>? onHideComplete)
@@ -139,7 +140,7 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
         });
         sequence.OnComplete(() => sequenceRef = null);
         sequenceRef = sequence;
-        ScreenSounds.PlayEffect((int)CorvantheSoundsEnum.Sound_MenuOut);
+        Morrowgate.SoundEngine.SoundManager.Instance?.Play((int)CorvantheSoundsEnum.Sound_MenuOut, false);
     }
 
     private void OpenNextScreen()
@@ -204,7 +205,16 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
 
     public void CALLBACK_BUTTON_OnClickShop() => Leave(NextScreen.Shop, CorvantheScreenEnum.Shop);
 
-    public void CALLBACK_BUTTON_OnLotteryClick() => Leave(NextScreen.LotteryWheel, -1);
+    public void CALLBACK_BUTTON_OnLotteryClick()
+    {
+        // The wheel's scene may not be part of this build yet.
+        if (!App.Scenes.IsRegistered(nameof(NextScreen.LotteryWheel)))
+        {
+            App.Log.Warning("GamesScreen ::: no scene " + nameof(NextScreen.LotteryWheel) + " in this build.");
+            return;
+        }
+        Leave(NextScreen.LotteryWheel, -1);
+    }
 
     public void CALLBACK_BUTTON_OnRouletteClick() => Leave(NextScreen.Roulette, CorvantheScreenEnum.RouletteList);
 
@@ -261,7 +271,7 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
         var wasOn = lotteryIcon.Node.ActiveSelf;
         lotteryIcon.RefreshFromConfig(config);
         // A wheel offered once the others have landed flies in after them, rather than appearing at once.
-        if (!wasOn && lotteryIcon.Node.ActiveSelf && shown && sequenceRef is null)
+        if (!wasOn && lotteryIcon.Node.ActiveSelf && shown)
         {
             PlaceAtRest(lotteryIcon);
             lotteryIcon.startDelay = 0.2f;

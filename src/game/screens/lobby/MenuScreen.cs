@@ -38,8 +38,8 @@ public sealed class MenuScreen : AbstractScreen
             if (ScreenManager.Instance?.GetScreen(index) is not null)
                 ShowScreen(index);
         // A music already playing goes on.
-        if (ScreenSounds.CurrentMusic != (int)CorvantheSoundsEnum.Music_MainMenu)
-            ScreenSounds.PlayMusic((int)CorvantheSoundsEnum.Music_MainMenu, ScreenSounds.CrossFadeBoth, -1);
+        if (Morrowgate.SoundEngine.SoundManager.Instance is { } sound && sound.CurrentMusicClipIndex != (int)CorvantheSoundsEnum.Music_MainMenu)
+            sound.PlayMusic((int)CorvantheSoundsEnum.Music_MainMenu, Morrowgate.SoundEngine.SoundManager.CrossFadePolicy.Both, -1);
     }
 
     public override void Hide(Action<AbstractScreen>? onHideComplete)

@@ -1,5 +1,6 @@
 using Lantern.UI;
-using Morrowgate.ScreenEngine;
+using Brisquel.RaRudozaded.Sound;
+using Morrowgate.SoundEngine;
 
 namespace Brisquel.RaRudozaded.UI;
 
@@ -14,6 +15,6 @@ public class QVLUIToggleControl : Toggle
         if (!IsActiveAndEnabled || !IsInteractable())
             return;
         base.OnPointerClick(e);
-        ScreenSounds.PlayEffect((int)(overridesEffect ? alternativeEffect : CorvantheSoundsEnum.Sound_Click));
+        SoundManager.Instance?.Play(overridesEffect ? alternativeEffect : CorvantheSoundsEnum.Sound_Click, false);
     }
 }
