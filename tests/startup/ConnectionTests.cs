@@ -10,13 +10,17 @@ namespace Corvanthe.Tests.Startup;
 public class ConnectionTests
 {
     private static int InternetStatusMessages(GameDriver game) =>
-        game.Screen<StandInScreen>(CorvantheScreenEnum.Menu)!.Messages.Count(m => m.Contains(CorvantheManager.InternetStatusMessage));
+        // Every screen hears it; any stand-in of the pool keeps count.
+        game.In(() => Morrowgate.ScreenEngine.ScreenManager.Instance!.pool!.screens.OfType<StandInScreen>().First())
+            .Messages.Count(m => m.Contains(CorvantheManager.InternetStatusMessage));
 
     [Fact]
     public void Progress_made_offline_is_carried_to_the_server_when_the_connection_returns()
     {
         using var game = GameDriver.Start();
         game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        // The lobby's wheel poll may be caught by the cut; it logs its failure.
+        game.ExpectedErrors.Add("Error during Lottery Menu Config Retrieval");
 
         game.LoseConnection();
         game.Run(1);
