@@ -23,10 +23,16 @@ internal static class Bench
 #if DEBUG
         Console.WriteLine("Attention : mesure d'une version Debug ; lancez avec -c Release.");
 #endif
+        BlackjackBench.Run(Console.Out);
+        // The machines' return and hit rate over ten million simulated spins each, before the frame times.
+        var odds = Slots.SlotOddsBench.Run(10_000_000, null, Console.Out);
         var result = HeavyScene(seconds);
         if (result != 0)
             return result;
-        return FirstFrame();
+        var machine = Slots.SlotFrameBench.Run(seconds);
+        var roulette = RouletteBench.Run();
+        var first = FirstFrame();
+        return first != 0 ? first : odds != 0 ? odds : machine != 0 ? machine : roulette;
     }
 
     private static int HeavyScene(double seconds)

@@ -10,6 +10,8 @@ public static class Program
     {
         ["tour", .. var rest] => Tour.Run(rest),
         ["bench", .. var rest] => Bench.Run(rest),
+        ["odds", .. var rest] => Slots.SlotOddsBench.Run(rest),
+        ["slot-frames"] => Slots.SlotFrameBench.Run(10),
         ["sounds", var directory] => Sound.RenderSounds.Run(directory),
         ["sounds"] => Sound.RenderSounds.Run("out/sounds"),
         ["sound-profile", var name] => Sound.ProfileSounds.Run(name),
@@ -19,7 +21,7 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("Commandes : tour [dossier], bench [--seconds N], sounds [dossier], sound-profile NOM, sound-notes NOM PARTIE");
+        Console.Error.WriteLine("Commandes : tour [dossier], bench [--seconds N], odds [--spins N], sounds [dossier], sound-profile NOM, sound-notes NOM PARTIE");
         return 2;
     }
 }

@@ -20,10 +20,13 @@ internal static class GameFeatures
         // Lobby.
 
         // Slot machines.
+        Slots.SlotMachineList.RegisterScenes(app);
 
         // Roulette.
+        Roulette.RouletteFeature.Register(app);
 
         // Blackjack.
+        BlackJack.BlackJackFeature.Register(app);
 
         // Bonus games.
 

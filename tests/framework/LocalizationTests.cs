@@ -108,7 +108,7 @@ public class LocalizationTests
     public void The_french_file_gives_every_key_the_game_uses_a_real_text()
     {
         using var t = new GameRig();
-        string[] keys = ["Ok", "PopupErrorTitle", "InitializationLoading", "AppRateSuccessTitle", "AppRateSuccessMessage", "PopupRetryTitle", "PopupRetryMessage", "PopupRetryButton", "Test Title", "Test Message", "Ja", "Nana"];
+        string[] keys = ["Ok", "PopupErrorTitle", "InitializationLoading", "SplashLoading", "SceneLoading", "ProfileUpdateSuccess", "EditProfileSuccess", "AppRateSuccessTitle", "AppRateSuccessMessage", "PopupRetryTitle", "PopupRetryMessage", "PopupRetryButton", "Test Title", "Test Message", "Ja", "Nana"];
         foreach (var key in keys)
         {
             Assert.True(LocalizationManager.HasKey(key), key);

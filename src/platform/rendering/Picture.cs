@@ -71,10 +71,11 @@ public sealed partial class Picture : IDisposable
             if (box.Width <= 0 || box.Height <= 0 || box.Width > MaxSide || box.Height > MaxSide)
                 return null;
             Insets? slice = SliceAttr().Match(text) is { Success: true } m ? Insets.Parse(m.Groups[1].Value) : null;
-            // Re-record so the picture's origin is the view box's corner.
+            // Re-record so the picture's origin is the view box's corner. The reader already maps a view box onto
+            // the drawing's own size, so only an origin it left in place is moved.
             using var recorder = new SKPictureRecorder();
             var canvas = recorder.BeginRecording(new SKRect(0, 0, box.Width, box.Height));
-            canvas.Translate(-box.Left, -box.Top);
+            canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
             canvas.DrawPicture(picture);
             var own = recorder.EndRecording();
             svg.Dispose();

@@ -72,6 +72,9 @@ public sealed class Routine
                 return true;
             case Wait.EndOfFrameWait:
                 break;
+            case Wait.SecondsWait when endOfFrame:
+                // Time is counted once a frame, in the update pass.
+                return true;
             case Wait.SecondsWait s:
                 s.Remaining -= s.Real ? realDt : dt;
                 if (s.Remaining > 1e-9)

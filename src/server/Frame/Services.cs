@@ -1,12 +1,18 @@
 using Corvanthe.Server.Analytics;
 using Corvanthe.Server.Announcements;
 using Corvanthe.Server.Avatars;
+using Corvanthe.Server.Blackjack;
 using Corvanthe.Server.Config;
 using Corvanthe.Server.Connectivity;
 using Corvanthe.Server.NetworkLog;
 using Corvanthe.Server.Offline;
 using Corvanthe.Server.Players;
 using Corvanthe.Server.Profile;
+using Corvanthe.Server.Roulette;
+using Corvanthe.Server.Slots;
+using Corvanthe.Server.Sponsorship;
+using Corvanthe.Server.Support;
+using Corvanthe.Server.Tessalink;
 using Corvanthe.Server.Time;
 using Corvanthe.Server.Wheel;
 
@@ -35,5 +41,12 @@ public static class Services
         new("announcements", AnnouncementRoutes.Map, AnnouncementTables.Schema,
             content => content.Add(AnnouncementCatalog.Load(content.Source))),
         new("wheel", WheelRoutes.Map, WheelTables.Schema, content => content.Add(WheelContent.Load(content.Source))),
+        new("roulette", RouletteRoutes.Map, RouletteTables.Schema, content => content.Add(RouletteContent.Load(content.Source))),
+        new("blackjack", BlackjackRoutes.Map, BlackjackTables.Schema, content => content.Add(BlackjackContent.Load(content.Source))),
+        new("slots", SlotsRoutes.Map, SlotsTables.Schema, content => content.Add(SlotMachineCatalog.Load(content.Source))),
+
+        new("sponsorship", SponsorshipRoutes.Map, SponsorshipTables.Schema, content => content.Add(SponsorshipContent.Load(content.Source))),
+        new("tessalink", TessalinkRoutes.Map, TessalinkTables.Schema, content => content.Add(TessalinkCards.Load(content.Source))),
+        new("support", SupportRoutes.Map, SupportTables.Schema),
     ];
 }

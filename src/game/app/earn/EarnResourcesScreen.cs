@@ -39,7 +39,7 @@ public sealed partial class EarnResourcesScreen : AbstractScreen
     public const float WorldUnit = 108;
 
     /// <summary>Icon scale of a shower at scale 1, for icons drawn 128 units wide.</summary>
-    public const float IconScale = 0.3f;
+    public const float IconScale = 0.24f;
 
     public const string EarnAnimationDataKey = "earnAnimationData";
     public const string AnimationCompleteCallbackKey = "animationCompleteCallback";
@@ -133,6 +133,10 @@ public sealed partial class EarnResourcesScreen : AbstractScreen
     {
         // The conclusion's own hide would be this one.
         FinishRunning(keepShown: true);
+        // Sparkles still fading would otherwise wait, switched off, and flash up at the next show.
+        foreach (var layer in new[] { m_haloLayer, m_showerLayer, m_labelLayer })
+            foreach (var n in layer.Children.ToArray())
+                n.Destroy();
         base.Hide(onHideComplete);
     }
 
@@ -215,6 +219,7 @@ public sealed partial class EarnResourcesScreen : AbstractScreen
         CoinShower? shower = null;
         var arrived = false;
         ParticleSystem? landing = null;
+        ParticleSystem? trail = null;
         void OnFirst(GameCurrency c)
         {
             arrived = true;
@@ -232,9 +237,16 @@ public sealed partial class EarnResourcesScreen : AbstractScreen
             var from = parent is null ? origin : shower.Node.LocalToRoot(Vector2.Zero);
             SparkleBurst(from, currency);
             landing = LandingSparkles(worldTarget, currency);
+            trail = Trail(currency);
             SoundManager.Instance?.Play(CorvantheSoundsEnum.Sound_Coins, false);
         });
-        run.OnUpdate(() => shower?.ManualFixedUpdate());
+        run.OnUpdate(() =>
+        {
+            if (shower is null)
+                return;
+            shower.ManualFixedUpdate();
+            Glitter(shower, trail);
+        });
         run.OnComplete(() =>
         {
             if (shower is not null)
@@ -247,6 +259,7 @@ public sealed partial class EarnResourcesScreen : AbstractScreen
             if (!arrived)
                 Roll(currency, amount);
             landing?.Stop();
+            trail?.Stop();
             coinShowerHandler.Remove(index);
         });
         sequence.At(template is null ? start : start + ANIMATION_ITEM_DELAY / s, run);

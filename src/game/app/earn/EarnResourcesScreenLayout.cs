@@ -70,6 +70,55 @@ public sealed partial class EarnResourcesScreen
         return node;
     }
 
+    /// <summary>Glints left behind the flying icons; they stay where they were dropped and fade.</summary>
+    private ParticleSystem Trail(GameCurrency currency)
+    {
+        var node = Kit.Center(m_haloLayer, "[EarnTrail]", 10, 10);
+        var sparkles = new ParticleSystem
+        {
+            PlayOnEnable = false,
+            Looping = true,
+            RateOverTime = 0,
+            SimulationSpace = SimulationSpace.World,
+            StartLifetime = new MinMax(0.35f, 0.8f),
+            StartSpeed = new MinMax(10, 60),
+            StartSize = new MinMax(22, 58),
+            AngularVelocity = new MinMax(-180, 180),
+            StartColor = SKColors.White,
+            StartColor2 = Light(currency),
+            Spread = 360,
+            Shape = EmitterShape.Circle,
+            ShapeSize = new Vector2(44, 44),
+            SizeOverLifetime = t => 1 - t,
+            AlphaOverLifetime = t => t < 0.2f ? t / 0.2f : 1 - (t - 0.2f) / 0.8f,
+            Sprite = Kit.Art("backgrounds/sparkle"),
+            Blend = SKBlendMode.Plus,
+            StopAction = StopAction.Destroy,
+            MaxParticles = 200,
+        };
+        node.Add(sparkles);
+        sparkles.Play();
+        return sparkles;
+    }
+
+    /// <summary>Each icon turns on itself as it flies, and now and then drops a glint.</summary>
+    private void Glitter(CoinShower shower, ParticleSystem? trail)
+    {
+        var random = App.Random;
+        foreach (var p in shower.particles)
+        {
+            var icon = p.transform;
+            var size = icon.LocalScale.Y;
+            var turn = p.lifetime * 11f + (p.from.X + p.from.Y) * 0.05f;
+            icon.LocalScale = new Vector3(size * (0.3f + 0.7f * MathF.Abs(MathF.Cos(turn))), size, 1);
+            if (trail is not null && random.NextDouble() < 0.5)
+            {
+                Place(trail.Node, icon.LocalToRoot(Vector2.Zero));
+                trail.Emit(1);
+            }
+        }
+    }
+
     /// <summary>Sparkles at a counter, a few for each icon that lands; stopped, it removes itself once they fade.</summary>
     private ParticleSystem LandingSparkles(Vector2 at, GameCurrency currency)
     {

@@ -14,7 +14,8 @@ public sealed class CorvanthePopUpDialogScreen : PopUpDialogScreen
         m_contentAnimation = parts.Content;
         m_titleText = parts.Title;
         m_closeButton = parts.Card.FindChild("Close");
-        m_text = PopUpLayout.Message(parts.Body, 10, 150, 10, 20);
+        PopUpLayout.Divider(parts.Body, 150);
+        m_text = PopUpLayout.Message(parts.Body, 10, 184, 10, 10);
         var ok = Kit.Button(parts.Body, "Valid", "", CALLBACK_BUTTON_OnClickOk, ButtonStyle.Primary, 400, 112, 40);
         PopUpLayout.AtBottom(ok.Node, 0, 14);
         m_validText = PopUpLayout.LabelOf(ok);

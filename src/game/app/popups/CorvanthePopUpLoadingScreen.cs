@@ -15,7 +15,8 @@ public sealed class CorvanthePopUpLoadingScreen : PopUpLoadingScreen
     protected override void BuildLayout()
     {
         priority = 90;
-        var parts = PopUpLayout.Build(Node, 820, 320, withTitle: false, null);
+        // A lighter veil: waiting is not a question, the screen behind stays readable.
+        var parts = PopUpLayout.Build(Node, 820, 320, withTitle: false, null, new SkiaSharp.SKColor(0x0A, 0x04, 0x16, 0x88));
         m_overlayAnimation = parts.Overlay;
         m_contentAnimation = parts.Content;
         var body = Kit.Fill(parts.Card, "Content", 70, 70, 70, 50);

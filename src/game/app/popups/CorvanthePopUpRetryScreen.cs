@@ -14,7 +14,8 @@ public sealed class CorvanthePopUpRetryScreen : PopUpRetryScreen
         m_contentAnimation = parts.Content;
         parts.Title?.SetText("PopupRetryTitle");
         m_closeButton = parts.Card.FindChild("Close");
-        PopUpLayout.Message(parts.Body, 10, 150, 10, 20).SetText("PopupRetryMessage");
+        PopUpLayout.Divider(parts.Body, 150);
+        PopUpLayout.Message(parts.Body, 10, 184, 10, 10).SetText("PopupRetryMessage");
         var retry = Kit.Button(parts.Body, "Retry", "", CALLBACK_BUTTON_OnClickRetry, ButtonStyle.Special, 400, 112, 40);
         PopUpLayout.AtBottom(retry.Node, 0, 14);
         PopUpLayout.LabelOf(retry).SetText("PopupRetryButton");

@@ -14,7 +14,8 @@ public sealed class CorvanthePopUpYesNoScreen : PopUpYesNoScreen
         m_contentAnimation = parts.Content;
         m_titleText = parts.Title;
         m_titleContainer = parts.Card.FindChild("Ribbon");
-        m_questionText = PopUpLayout.Message(parts.Body, 10, 150, 10, 20);
+        PopUpLayout.Divider(parts.Body, 150);
+        m_questionText = PopUpLayout.Message(parts.Body, 10, 184, 10, 10);
         var no = Kit.Button(parts.Body, "No", "", CALLBACK_BUTTON_OnClickNo, ButtonStyle.Secondary, 360, 112, 38);
         var yes = Kit.Button(parts.Body, "Yes", "", CALLBACK_BUTTON_OnClickYes, ButtonStyle.Primary, 360, 112, 38);
         PopUpLayout.AtBottom(no.Node, -200, 14);

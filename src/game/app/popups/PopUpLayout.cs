@@ -12,9 +12,9 @@ internal static class PopUpLayout
 {
     public sealed record Parts(ScreenMotion Overlay, ScreenMotion Content, Node Card, Node Body, LocalizedText? Title);
 
-    public static Parts Build(Node screen, float width, float height, bool withTitle, Action? onClose)
+    public static Parts Build(Node screen, float width, float height, bool withTitle, Action? onClose, SkiaSharp.SKColor? veilColor = null)
     {
-        var veil = Kit.Veil(screen).Node;
+        var veil = Kit.Veil(screen, veilColor).Node;
         var overlay = veil.Add(new ScreenMotion { m_type = ScreenMotion.AnimationType.FadeAlpha, m_showDuration = 0.25f, m_hideDuration = 0.2f, m_showEase = Lantern.Tweening.Ease.OutQuad });
         var body = Kit.Card(screen, withTitle ? " " : "", width, height, onClose);
         var card = body.Parent!;
@@ -38,6 +38,15 @@ internal static class PopUpLayout
         var label = Kit.Text(node, "", size, Lantern.Rendering.FontWeight.Medium, Theme.Ink);
         label.LineSpacing = 1.25f;
         return node.Add(new LocalizedText());
+    }
+
+    /// <summary>The gold rule with its gem that parts the words from the buttons.</summary>
+    public static Node Divider(Node body, float y)
+    {
+        var rule = Kit.Place(body, "Divider", new Vector2(0.5f, 0), new Vector2(Math.Min(760, body.Size.X - 40), 28), new Vector2(0, y));
+        Kit.Picture(rule, "ui/divider", preserveAspect: false);
+        Kit.Picture(Kit.Center(rule, "Gem", 40, 40), "ui/divider_gem");
+        return rule;
     }
 
     /// <summary>A button's label, made localisable.</summary>

@@ -176,10 +176,18 @@ public static partial class Kit
         var body = Fill(card, "Body", 60, 70, 60, 120);
         if (title.Length > 0)
         {
-            var ribbon = Place(card, "Ribbon", new Vector2(0.5f, 1), new Vector2(Math.Min(width - 80, 640), 120), new Vector2(0, -30));
-            Picture(ribbon, "ui/ribbon").SliceScale = 0.8f;
-            var label = Text(Fill(ribbon, "Title", 90, 30, 90, 24), title, 40, FontWeight.Black, Theme.Ivory);
-            label.ShadowOffset = new SKPoint(0, 3);
+            // The ribbon straddles the card's top edge, crowned by a gold sunburst; the title is gold on ruby.
+            var ribbonWidth = Math.Min(width - 80, 660);
+            var ribbon = Place(card, "Ribbon", new Vector2(0.5f, 1), new Vector2(ribbonWidth, 132), new Vector2(0, 6));
+            var crest = Place(ribbon, "Crest", new Vector2(0.5f, 1), new Vector2(300, 133), new Vector2(0, 60));
+            Picture(crest, "ui/ribbon_crest");
+            Picture(Fill(ribbon, "Band"), "ui/ribbon").SliceScale = 0.8f;
+            var label = Text(Fill(ribbon, "Title", 100, 34, 100, 26), title, 54, FontWeight.Black);
+            label.Gradient = Theme.GoldText;
+            label.OutlineWidth = 4.5f;
+            label.OutlineColor = new SKColor(0x4A, 0x06, 0x16);
+            label.ShadowOffset = new SKPoint(0, 4);
+            label.ShadowColor = new SKColor(0x4A, 0x06, 0x16);
             label.Wrap = false;
         }
         if (onClose is not null)

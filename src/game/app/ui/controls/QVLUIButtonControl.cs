@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lantern.UI;
+using Morrowgate.ScreenEngine;
 using Brisquel.RaRudozaded.Sound;
 using Morrowgate.SoundEngine;
 using Morrowgate.UIEngine;
@@ -39,8 +40,31 @@ public class QVLUIButtonControl : Button
         RefreshState();
     }
 
+    /// <summary>
+    /// The screen engine holds input back while screens come and go; a button waits then, but does not look
+    /// disabled, so that nothing flashes grey during every entrance.
+    /// </summary>
+    private static bool InputGateOpen => ScreenManager.Instance?.Interactable ?? true;
+
+    private static bool GroupsAllow(Lantern.Scenes.Node node)
+    {
+        var gate = ScreenManager.Instance?.canvasGroup;
+        for (var n = node; n is not null; n = n.Parent)
+            foreach (var c in n.Components)
+                if (c is CanvasGroup { Enabled: true } g && g != gate)
+                {
+                    if (!g.Interactable)
+                        return false;
+                    if (g.IgnoreParentGroups)
+                        return true;
+                }
+        return true;
+    }
+
     public override void OnPointerDown(PointerEventData e)
     {
+        if (!InputGateOpen)
+            return;
         base.OnPointerDown(e);
         if (IsInteractable())
             Node.LocalScale *= scaleBoost;
@@ -76,9 +100,9 @@ public class QVLUIButtonControl : Button
 
     public override bool IsInteractable()
     {
-        var interactable = base.IsInteractable();
         if (Node is null)
-            return interactable;
+            return Interactable;
+        var interactable = Interactable && GroupsAllow(Node);
         if (UIManager.Instance is { } ui && adaptTextAsInteractable && !IsIconType)
         {
             var record = ui.GetCustomParameters<QVLUIButtonParameters>(ThemeKey, Node.GetComponent<QVLUIButton>());
@@ -101,6 +125,8 @@ public class QVLUIButtonControl : Button
 
     public override void OnPointerClick(PointerEventData e)
     {
+        if (!InputGateOpen)
+            return;
         if (IsActiveAndEnabled && IsInteractable())
             SoundManager.Instance?.Play(useAlternateSoundEffect ? alternateSoundEffect : CorvantheSoundsEnum.Sound_Click, false);
         base.OnPointerClick(e);

@@ -3,7 +3,10 @@ using Lantern.UI;
 
 namespace Brisquel.RaRudozaded.UI;
 
-/// <summary>Greys the graphic on its node: 1 is full colour, 0 is grey.</summary>
+/// <summary>
+/// Greys the graphic on its node, 1 full colour, 0 grey; and, as the engine's graphics do not pass it on, the
+/// graphics below it too, down to any that has a controller of its own.
+/// </summary>
 public class QVLUISaturationController : Component
 {
     public float saturation = 1;
@@ -40,8 +43,19 @@ public class QVLUISaturationController : Component
     private void SetMaterialDirty()
     {
         RebuildCount++;
-        if (Node?.GetComponent<Graphic>() is { } graphic)
-            graphic.Saturation = GetModifiedMaterial(new GraphicMaterial()).Get("_Saturation");
+        if (Node is null)
+            return;
+        Apply(Node, GetModifiedMaterial(new GraphicMaterial()).Get("_Saturation"), true);
+    }
+
+    private static void Apply(Node node, float value, bool own)
+    {
+        if (!own && node.GetComponent<QVLUISaturationController>() is not null)
+            return;
+        foreach (var g in node.GetComponents<Graphic>())
+            g.Saturation = value;
+        foreach (var child in node.Children)
+            Apply(child, value, false);
     }
 
     public GraphicMaterial GetModifiedMaterial(GraphicMaterial baseMaterial)

@@ -1,0 +1,109 @@
+using System.Text.Json;
+using Lantern;
+using Lantern.Net;
+
+namespace Brisquel.RaRudozaded.Roulette;
+
+/// <summary>
+/// The roulette's link to the game server: a table's configuration, the rounds and the end of the tutorial.
+/// One roulette request at a time, whichever connector sends it. When a launch is lost on the way, the round is
+/// turned into a loss on a number that no bet covers, so that the table never waits forever.
+/// </summary>
+public sealed class RouletteAPIConnector(IRouletteHost host)
+{
+    public const string ConfigRoute = "Games_Roulette_Main.getRouletteTableConfig";
+    public const string LaunchRoute = "Games_Roulette_Main.launchRoulette";
+    public const string TutorialRoute = "Games_Roulette_Main.completeTutorial";
+
+    public const string ConfigLoadingText = "Chargement de la configuration de la Roulette...";
+    public const string ConfigErrorText = "Erreur lors du Chargement de la roulette. Merci de réessayer ultérieurement.";
+    public const string StopErrorText = "Une erreur est survenue. La roulette doit s'arrêter.";
+
+    private static readonly PerRun<bool> s_requestInProgress = new();
+
+    private readonly List<BetZoneData> betZoneDataForServer = [];
+
+    public event Action<RouletteConfig>? OnConfigRecovered;
+
+    public event Action<RouletteLaunchResult>? OnRouletteLaunchResultReceived;
+
+    public event Action<bool>? OnRouletteLaunchError;
+
+    /// <summary>Shared by every connector: a configuration request and a launch never overlap.</summary>
+    public static bool requestInProgress
+    {
+        get => s_requestInProgress.Value;
+        private set => s_requestInProgress.Value = value;
+    }
+
+    public void RequestRouletteConfig(string tableIdentifier)
+    {
+        if (requestInProgress) return;
+        host.ShowLoading(ConfigLoadingText);
+        var form = new Form().Add("table_identifier", tableIdentifier);
+        requestInProgress = true;
+        host.Send<RouletteConfig>(HttpMethod.Post, ConfigRoute, form, transactional: false, tries: 3, config =>
+        {
+            if (config is null) DisplayErrorMessage(ConfigErrorText);
+            else NotifyOnConfigReceived(config);
+        });
+    }
+
+    public void SubmitBets(string tableIdentifier, List<AbstractBet> sourceBets, List<BetZone> betZones)
+    {
+        if (requestInProgress) return;
+        var form = new Form().Add("table_identifier", tableIdentifier).Add("bet_zones", BuildBetZonesData(betZones));
+        requestInProgress = true;
+        host.Send<RouletteLaunchResult>(HttpMethod.Post, LaunchRoute, form, transactional: true, tries: 3, result =>
+        {
+            // A number off the wheel is as unreadable as a broken reply: nothing could be shown for it.
+            if (result is { result: true } && !RouletteHelpers.IsRouletteNumber(result.numberDrawn)) result = null;
+            if (result is null) DrawLosingNumber(sourceBets);
+            else NotifyOnLaunchResultReceived(result);
+        });
+    }
+
+    public void CompleteTutorial() =>
+        host.Send<API.JsonValue>(HttpMethod.Get, TutorialRoute, new Form(), transactional: false, tries: 3, _ => { });
+
+    /// <summary>One entry per zone holding chips, in the order given, with everything laid on it.</summary>
+    public string BuildBetZonesData(List<BetZone> betZones)
+    {
+        betZoneDataForServer.Clear();
+        foreach (var zone in betZones) betZoneDataForServer.Add(zone.ToBetZoneData());
+        return JsonSerializer.Serialize(new BetZoneDataContainer(betZoneDataForServer));
+    }
+
+    public void DisplayErrorMessage(string errorMessage)
+    {
+        host.RefreshProfile(() => host.SendScreenMessage(RouletteScreen.PlayerResources, "update", true));
+        requestInProgress = false;
+        host.HideLoading();
+        host.AskYesNo(errorMessage, "Annuler les mises", "Quitter la roulette", yes => OnRouletteLaunchError?.Invoke(yes));
+    }
+
+    public void DrawLosingNumber(List<AbstractBet> betsSource)
+    {
+        requestInProgress = false;
+        var number = RouletteHelpers.GetLosingDrawnNumberFromBetList(betsSource);
+        if (number is null)
+        {
+            DisplayErrorMessage(StopErrorText);
+            return;
+        }
+        NotifyOnLaunchResultReceived(new RouletteLaunchResult { result = true, numberDrawn = number.Value, totalEarningsForPlayer = 0 });
+    }
+
+    public void NotifyOnConfigReceived(RouletteConfig config)
+    {
+        requestInProgress = false;
+        host.HideLoading();
+        OnConfigRecovered?.Invoke(config);
+    }
+
+    public void NotifyOnLaunchResultReceived(RouletteLaunchResult result)
+    {
+        requestInProgress = false;
+        OnRouletteLaunchResultReceived?.Invoke(result);
+    }
+}

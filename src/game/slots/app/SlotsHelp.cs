@@ -1,0 +1,97 @@
+namespace Brisquel.RaRudozaded.Slots;
+
+/// <summary>
+/// A machine's paged help: its pay lines as thumbnails, then a row per paying symbol with its pays from the longest
+/// run down, and the rows of the wild and the special games. Filled from the reel machine once it is configured.
+/// </summary>
+public sealed class SlotsHelp(ClassicMachineDefinition template)
+{
+    public sealed record Payline(int Number, bool[] Cells);
+
+    public sealed record PayMatch(string Multiplier, string Pay);
+
+    public sealed record Reward(int SymbolIndex, IReadOnlyList<PayMatch> Pays);
+
+    public bool hasFreeSpin = template.HasFreeSpin;
+    public bool hasMiniGame = template.HasMiniGame;
+    public bool hasLuckyPot = template.HasLuckyPot;
+
+    public ClassicMachineDefinition Template { get; } = template;
+
+    public List<Payline> Paylines { get; } = [];
+
+    public List<Reward> Rewards { get; } = [];
+
+    public int? WildSymbol { get; private set; }
+
+    public int? FreeSpinSymbol { get; private set; }
+
+    public int? MiniGameSymbol { get; private set; }
+
+    public bool AsteriskShown => hasFreeSpin || hasMiniGame || hasLuckyPot;
+
+    public string AsteriskText =>
+        "* Tours gratuits : 3 symboles ou plus n'importe où sur les rouleaux. Mini-jeu : 3 symboles ou plus. "
+        + $"Pot chanceux : un même symbole sur {Template.LuckyPotCells} cases ou plus.";
+
+    public bool Visible { get; private set; }
+
+    public int Page { get; set; }
+
+    public const int PageCount = 3;
+
+    public void Init(Slot slot)
+    {
+        Paylines.Clear();
+        for (var n = 0; n < slot.lines.Count; n++) Paylines.Add(UpdatePayline(n + 1, slot.lines[n], slot.reelIndent));
+
+        Rewards.Clear();
+        for (var i = slot.setPays.Count - 1; i >= 0; i--)
+        {
+            var set = slot.symbolSets[i];
+            var first = set.symbols.Count > 0 ? set.symbols[0] : -1;
+            if (set.typeofSet == SetsType.scatter)
+            {
+                if (slot.symbolSetNames[i] == "freespin") FreeSpinSymbol = first;
+                else MiniGameSymbol = first;
+                continue;
+            }
+            Rewards.Insert(0, new Reward(first, UpdateReward(slot.setPays[i].pays)));
+        }
+        var wild = slot.symbolInfo.FindIndex(s => s.isWild);
+        WildSymbol = wild >= 0 ? wild : null;
+        Visible = false;
+    }
+
+    /// <summary>A thumbnail: the 15 cells in reel-major order, those of the line lit.</summary>
+    public static Payline UpdatePayline(int number, LinesWrapper line, int reelIndent = 1)
+    {
+        var cells = new bool[15];
+        for (var r = 0; r < line.positions.Count && r < 5; r++)
+        {
+            var row = line.positions[r] - reelIndent + 1;
+            if (row is >= 1 and <= 3) cells[r * 3 + row - 1] = true;
+        }
+        return new Payline(number, cells);
+    }
+
+    public static List<PayMatch> UpdateReward(IReadOnlyList<int> pays)
+    {
+        var entries = new List<PayMatch>();
+        for (var run = pays.Count; run >= 1; run--)
+            if (pays[run - 1] > 0) entries.Add(new PayMatch("x" + run, SlotFormat.Amount(pays[run - 1])));
+        return entries;
+    }
+
+    public void OpenHelp()
+    {
+        Page = 0;
+        Visible = true;
+    }
+
+    public void Close() => Visible = false;
+
+    public void NextPage() => Page = Math.Min(PageCount - 1, Page + 1);
+
+    public void PreviousPage() => Page = Math.Max(0, Page - 1);
+}

@@ -1,0 +1,315 @@
+using System.Numerics;
+using Brisquel.RaRudozaded.UI;
+using Lantern.Rendering;
+using Lantern.Scenes;
+using Lantern.UI;
+using SkiaSharp;
+
+namespace Brisquel.RaRudozaded.Slots;
+
+/// <summary>
+/// The scene of a classic machine: its world, cabinet, reels, control panel, big wins, transitions and help. It
+/// builds the machine's manager and advances it every frame, and shows what the panel and the engine say.
+/// </summary>
+public sealed class ClassicMachineScreen : Component
+{
+    public SlotsParameters? Parameters { get; set; }
+
+    /// <summary>Replaces the game's services (a test's recorder).</summary>
+    public ISlotsHost? Host { get; set; }
+
+    public SlotsManager? Manager { get; private set; }
+
+    private MachineLook look = MachineLook.For("");
+    private CabinetGraphic cabinet = null!;
+    private ReelsGraphic reels = null!;
+    private CoinBurstGraphic coins = null!;
+    private Label summary = null!, bet = null!, lines = null!, spinLabel = null!, spinData = null!, lineWin = null!;
+    private Label? balance;
+    private Node lineWinNode = null!, bigWin = null!, transition = null!, help = null!, spinner = null!;
+    private Label bigWinTitle = null!, bigWinAmount = null!, transitionTitle = null!;
+    private Image bigWinVeil = null!, transitionVeil = null!;
+    private Button spinButton = null!;
+    private readonly List<Button> panelButtons = [];
+    private readonly List<(Button Button, Node Padlock, Label Level, string Key)> autoLocks = [];
+    private HelpPages helpPages = null!;
+    private float time;
+    private int lastBurst = -1;
+
+    public const float ReelWidth = 1100, ReelHeight = 600, ReelTop = 215;
+
+    protected override void Awake()
+    {
+        Parameters ??= CorvantheSceneManager.Instance?.nextSlotsSkin as SlotsParameters ?? SlotsParameters.For(ClassicMachines.Vegas);
+        look = MachineLook.For(Parameters.apiGameKey);
+        Build();
+    }
+
+    protected override void Start()
+    {
+        Manager = Parameters!.Template.Offline
+            ? new SlotsManager(Parameters, Host ?? new GameSlotsHost())
+            : new OnlineSlotsManager(Parameters, Host ?? new GameSlotsHost());
+        Manager.InitGame();
+        reels.Manager = Manager;
+        helpPages.Bind(Manager);
+    }
+
+    protected override void OnDestroy() => Manager?.Destroy();
+
+    // ---- Layout ----
+
+    /// <summary>A node of a given size whose centre sits at (x, y) counted from the top-left of the canvas.</summary>
+    private static Node At(Node parent, string name, float x, float y, float w, float h) =>
+        Kit.Place(parent, name, new Vector2(0, 1), new Vector2(w, h), new Vector2(x, -y));
+
+    private void Build()
+    {
+        var root = Node;
+        var bg = Kit.Fill(root, "World");
+        Kit.Block(bg, Theme.NightDeep);
+        Kit.Fill(bg, "Picture").Add(new Image { Picture = Kit.Art(look.Art("background")), PreserveAspect = false, RaycastTarget = false });
+
+        cabinet = At(root, "Cabinet", 960, 500, 1330, 740).Add(new CabinetGraphic { Look = look });
+        var title = At(root, "Title", 960, 150, 760, 100);
+        Kit.Picture(title, "ui/ribbon").SliceScale = 0.9f;
+        var titleLabel = Kit.Title(Kit.Fill(title, "Text", 80, 22, 80, 18), Parameters!.Template.Title.ToUpperInvariant(), 58);
+        titleLabel.Wrap = false;
+
+        var window = At(root, "Reels", 960, ReelTop + ReelHeight / 2, ReelWidth, ReelHeight);
+        reels = window.Add(new ReelsGraphic { Look = look });
+
+        // Line numbers down both sides of the window: lines 1 to 10 on the left, 11 to 20 on the right, each
+        // at the height where it enters or leaves the window.
+        var standard = ClassicMachineDefinition.StandardLines;
+        for (var side = 0; side < 2; side++)
+        {
+            var numbers = Enumerable.Range(side * 10, 10)
+                .OrderBy(n => side == 0 ? standard[n][0] : standard[n][^1]).ThenBy(n => n).ToList();
+            for (var k = 0; k < numbers.Count; k++)
+            {
+                var badge = At(root, "Line" + numbers[k], side == 0 ? 382 : 1538, ReelTop + 28 + k * 60, 48, 48);
+                Kit.Picture(badge, "ui/badge");
+                Kit.Text(badge, (numbers[k] + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 22, FontWeight.Black, SKColors.White);
+            }
+        }
+
+        var summaryBar = At(root, "Summary", 960, 852, 980, 60);
+        Kit.Picture(summaryBar, "ui/panel_dark", preserveAspect: false).SliceScale = 0.6f;
+        summary = Kit.Text(Kit.Fill(summaryBar, "Text", 24, 6, 24, 6), "Faites vos jeux", 32, FontWeight.Bold, Theme.GoldLight);
+        summary.Wrap = false;
+
+        lineWinNode = At(root, "LineWin", 960, 500, 230, 76);
+        Kit.Picture(lineWinNode, "ui/counter", preserveAspect: false).SliceScale = 0.6f;
+        lineWin = Kit.Title(Kit.Fill(lineWinNode, "Amount", 16, 8, 16, 8), "", 44);
+        lineWinNode.SetActive(false);
+
+        BuildPanel(root);
+        // In the game the resources bar holds the balance and the way home; alone, the machine shows its own.
+        if (!GameSlotsHost.HasScreen(SlotScreens.PlayerResources)) BuildBalance(root);
+
+        var burst = Kit.Fill(root, "Coins");
+        coins = burst.Add(new CoinBurstGraphic());
+
+        bigWin = Kit.Fill(root, "BigWin");
+        bigWinVeil = Kit.Block(bigWin, new SKColor(0x0A, 0x04, 0x16, 0x90));
+        bigWinTitle = Kit.Title(At(bigWin, "Title", 960, 380, 1400, 160), "", 120);
+        bigWinAmount = Kit.Title(At(bigWin, "Amount", 960, 560, 1400, 200), "", 150);
+        bigWin.SetActive(false);
+
+        transition = Kit.Fill(root, "Transition");
+        transitionVeil = Kit.Block(transition, new SKColor(0x0A, 0x04, 0x16, 0xC0));
+        transitionTitle = Kit.Title(At(transition, "Title", 960, 480, 1500, 200), "", 130);
+        transition.SetActive(false);
+
+        help = Kit.Fill(root, "Help");
+        helpPages = new HelpPages(help, look, () => help.SetActive(false));
+        help.SetActive(false);
+    }
+
+    private void BuildPanel(Node root)
+    {
+        var bar = Kit.Place(root, "Panel", new Vector2(0.5f, 0), new Vector2(1920, 190), new Vector2(0, 95));
+        Kit.Picture(bar, "ui/top_bar", preserveAspect: false);
+
+        var helpButton = Kit.IconButton(bar, "Help", "help", () => Manager?.Gui.CALLBACK_BUTTON_OnShowHelp(), 104);
+        helpButton.Node.AnchoredPosition = new Vector2(-820, -8);
+        panelButtons.Add(helpButton);
+
+        bet = Stepper(bar, "Mise", -560, () => Manager?.Gui.CALLBACK_BUTTON_DecBet(), () => Manager?.Gui.CALLBACK_BUTTON_IncBet());
+        lines = Stepper(bar, "Lignes", -190, () => Manager?.Gui.CALLBACK_BUTTON_DecLinesPlayed(), () => Manager?.Gui.CALLBACK_BUTTON_IncLinesPlayed());
+
+        var autoLabel = Kit.Text(Kit.Place(bar, "AutoTitle", new Vector2(0.5f, 0.5f), new Vector2(420, 40), new Vector2(230, 50)), "Tours automatiques", 28, FontWeight.Bold);
+        autoLabel.Wrap = false;
+        var x = 100f;
+        foreach (var count in new[] { 10, 25, 50 })
+        {
+            var b = Kit.Button(bar, "Auto" + count, "x" + count, () => Manager?.Gui.CALLBACK_BUTTON_OnClickAutoSpin(count), ButtonStyle.Special, 124, 84, 34);
+            b.Node.AnchoredPosition = new Vector2(x, -18);
+            panelButtons.Add(b);
+            // Each count opens at the level the game configuration names for it.
+            var padlock = Kit.Place(b.Node, "Lock", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-6, -6));
+            Kit.Picture(padlock, "ui/badge");
+            var level = Kit.Text(padlock, "", 22, FontWeight.Black);
+            padlock.SetActive(false);
+            autoLocks.Add((b, padlock, level, "slots.feature.x" + count));
+            x += 134;
+        }
+
+        var spin = Kit.Place(root, "Spin", new Vector2(1, 0), new Vector2(250, 250), new Vector2(-170, 150));
+        Kit.Picture(spin, "ui/button_round_ruby", raycast: true);
+        spinLabel = Kit.Text(Kit.Place(spin, "Label", new Vector2(0.5f, 0.5f), new Vector2(200, 70), new Vector2(0, 26)), "Jouer", 54, FontWeight.Black);
+        spinLabel.Wrap = false;
+        spinLabel.ShadowOffset = new SKPoint(0, 4);
+        spinLabel.ShadowColor = new SKColor(0, 0, 0, 120);
+        spinData = Kit.Text(Kit.Place(spin, "Data", new Vector2(0.5f, 0.5f), new Vector2(200, 80), new Vector2(0, -40)), "", 32, FontWeight.Black, Theme.GoldLight);
+        spinData.Wrap = false;
+        spinner = Kit.Place(spin, "Spinner", new Vector2(0.5f, 0.5f), new Vector2(90, 90), new Vector2(0, 4));
+        Kit.Picture(spinner, "backgrounds/sparkle");
+        spinner.SetActive(false);
+        spinButton = spin.Add(new Button { TargetGraphic = spin.GetComponent<Image>(), PressScale = 0.94f });
+        spinButton.onClick.AddListener(() => Manager?.Gui.CALLBACK_BUTTON_OnClickSpin());
+    }
+
+    private Label Stepper(Node bar, string title, float x, Action minus, Action plus)
+    {
+        var caption = Kit.Text(Kit.Place(bar, title + "Title", new Vector2(0.5f, 0.5f), new Vector2(300, 40), new Vector2(x, 50)), title, 28, FontWeight.Bold);
+        caption.Wrap = false;
+        var field = Kit.Place(bar, title + "Field", new Vector2(0.5f, 0.5f), new Vector2(150, 80), new Vector2(x, -18));
+        Kit.Picture(field, "ui/counter", preserveAspect: false).SliceScale = 0.6f;
+        var value = Kit.Text(field, "", 40, FontWeight.Black);
+        var less = Kit.IconButton(bar, title + "Minus", "minus", minus, 88, "ui/button_round_ruby");
+        less.Node.AnchoredPosition = new Vector2(x - 122, -16);
+        var more = Kit.IconButton(bar, title + "Plus", "plus", plus, 88, "ui/button_round_emerald");
+        more.Node.AnchoredPosition = new Vector2(x + 122, -16);
+        panelButtons.Add(less);
+        panelButtons.Add(more);
+        return value;
+    }
+    private void BuildBalance(Node root)
+    {
+        var home = Kit.IconButton(root, "Home", "home", () => CorvantheSceneManager.ReturnHome(false), 96, "ui/button_round_ruby");
+        home.Node.AnchorMin = home.Node.AnchorMax = new Vector2(0, 1);
+        home.Node.AnchoredPosition = new Vector2(70, -62);
+        var chip = At(root, "Balance", 330, 62, 340, 84);
+        Kit.Picture(chip, "ui/counter", preserveAspect: false).SliceScale = 0.6f;
+        Kit.Picture(Kit.Place(chip, "Coin", new Vector2(0, 0.5f), new Vector2(76, 76), new Vector2(34, 0)),
+            Parameters!.Template.Offline ? "currency/offline_coin" : "currency/coin");
+        balance = Kit.Text(Kit.Fill(chip, "Amount", 80, 6, 20, 6), "", 38, FontWeight.Black);
+    }
+
+    // ---- Frame ----
+
+    protected override void Update()
+    {
+        if (Manager is not { } m) return;
+        var dt = (float)Math.Min(0.1, App.Time.DeltaTime);
+        time += dt;
+        m.Update(dt);
+        var gui = m.Gui;
+        var slot = m.MainSlots;
+
+        foreach (var reel in slot.reels.Values)
+            foreach (var symbol in reel.symbols)
+            {
+                symbol.Animation?.Update(dt);
+                symbol.VisualEffect?.Update(dt);
+            }
+
+        cabinet.Time = time;
+        cabinet.Glow = slot.state == SlotState.playingwins ? 1 : 0;
+        summary.Text = gui.SummaryText;
+        bet.Text = gui.BetText;
+        lines.Text = gui.LineText;
+        spinLabel.Text = gui.SpinActionText;
+        spinLabel.Node.SetActive(gui.SpinLabelVisible);
+        spinData.Text = StripTags(gui.SpinDataText);
+        spinData.Node.SetActive(gui.SpinLabelVisible);
+        spinner.SetActive(gui.NetworkSpinnerVisible);
+        spinner.LocalAngle = -time * 160;
+        spinButton.Interactable = gui.SpinButtonInteractive && (gui.GlobalInteractive || gui.CurrentState != SlotsGUI.State.Normal);
+        foreach (var b in panelButtons) b.Interactable = gui.GlobalInteractive && m.Gui.CurrentState == SlotsGUI.State.Normal;
+        foreach (var (button, padlock, level, key) in autoLocks)
+        {
+            var unlocking = UnlockingLevel(key);
+            padlock.SetActive(unlocking > 0);
+            level.Text = unlocking > 0 ? unlocking.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+            if (unlocking > 0) button.Interactable = false;
+        }
+        if (balance is not null) balance.Text = Kit.Amount(m.Wrapper.Balance);
+
+        lineWinNode.SetActive(m.LineWinVisible && m.LineWinText.Length > 0 && m.LineWinAnchor is not null);
+        if (m.LineWinAnchor is { } anchor && FindCell(slot, anchor) is { } cell)
+            lineWinNode.AnchoredPosition = new Vector2(960 - ReelWidth / 2 + (cell.Reel + 0.5f) * ReelWidth / 5, -(ReelTop + (cell.Row + 0.75f) * ReelHeight / 3));
+        lineWin.Text = m.LineWinText;
+
+        UpdateBigWin(m, dt);
+        UpdateTransition(m);
+        help.SetActive(m.Help?.Visible == true);
+        if (m.Help is { Visible: true } pages) helpPages.Show(pages);
+        coins.Step(dt, 1920, 1080);
+    }
+
+    private void UpdateBigWin(SlotsManager m, float dt)
+    {
+        var shown = m.playingWinAnimation;
+        bigWin.SetActive(shown is { Visible: true });
+        if (shown is not { Visible: true } animation)
+        {
+            lastBurst = -1;
+            return;
+        }
+        var t = animation.Time;
+        var grow = Math.Min(1, t / 0.45f);
+        var scale = 0.6f + 0.4f * Lantern.Tweening.Easing.Evaluate(Lantern.Tweening.Ease.OutBack, grow);
+        bigWinTitle.Text = animation.Title + " !";
+        bigWinTitle.Node.LocalScale = new Vector3(scale, scale, 1);
+        bigWinVeil.Alpha = Math.Min(0.6f, t * 2);
+        // The amount climbs to the total while the coins fly.
+        var total = int.TryParse(animation.winText.Replace(" ", "", StringComparison.Ordinal), out var value) ? value : 0;
+        var shownAmount = (int)(total * Math.Min(1, t / 2f));
+        bigWinAmount.Text = Kit.Amount(shownAmount);
+        var second = (int)(t * 4);
+        if (second != lastBurst && t < 2.5f)
+        {
+            lastBurst = second;
+            coins.Burst(12 + Math.Min(28, total / 200));
+        }
+        _ = dt;
+    }
+
+    private void UpdateTransition(SlotsManager m)
+    {
+        var playing = m.Transitions.FirstOrDefault(t => t.Active);
+        transition.SetActive(playing is not null);
+        if (playing is null) return;
+        var phase = playing.Phase;
+        var show = phase <= 1 ? Math.Min(1, phase * 4) : Math.Max(0, 2 - phase);
+        transitionVeil.Alpha = 0.8f * show;
+        transitionTitle.Text = playing.Title;
+        var s = 0.3f + 0.7f * show;
+        transitionTitle.Node.LocalScale = new Vector3(s, s, 1);
+    }
+
+    /// <summary>The level that opens a feature the player has not reached yet; 0 when it is open.</summary>
+    private int UnlockingLevel(string key)
+    {
+        if (Host is not null and not GameSlotsHost) return 0;
+        var user = UserAPI.User.currentUser;
+        return user.HasUnlockedElement(key) ? 0 : user.GetUnlockingLevel(key);
+    }
+
+    private static (int Reel, int Row)? FindCell(Slot slot, SlotSymbol symbol)
+    {
+        foreach (var (r, reel) in slot.reels)
+        {
+            var i = reel.symbols.IndexOf(symbol);
+            if (i >= slot.reelIndent && i < slot.reelHeight - slot.reelIndent) return (r, i - slot.reelIndent);
+        }
+        return null;
+    }
+
+    // The panel's texts carry sprite tags for a coin; this label draws the coin as a picture instead.
+    private static string StripTags(string text) =>
+        System.Text.RegularExpressions.Regex.Replace(text, "<[^>]+>", "").Replace("\n", "  ", StringComparison.Ordinal);
+}

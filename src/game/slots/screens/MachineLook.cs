@@ -1,0 +1,33 @@
+using SkiaSharp;
+
+namespace Brisquel.RaRudozaded.Slots;
+
+/// <summary>The world of a machine: its cabinet's colours and where its pictures are.</summary>
+public sealed record MachineLook(
+    string Folder,
+    SKColor CabinetLight,
+    SKColor CabinetDark,
+    SKColor Rim,
+    SKColor ReelTop,
+    SKColor ReelBottom,
+    SKColor Accent,
+    SKColor LineColor)
+{
+    public string Art(string file) => "slots/" + Folder + "/" + Path.GetFileNameWithoutExtension(file);
+
+    public static MachineLook For(string key) => key switch
+    {
+        // Neon and chrome: a black-glass cabinet edged with hot pink.
+        ClassicMachines.VegasKey => new("vegas", new(0xD9, 0xE2, 0xEE), new(0x4A, 0x55, 0x68), new(0xFF, 0x3F, 0xB4),
+            new(0x1A, 0x10, 0x3A), new(0x07, 0x04, 0x18), new(0x39, 0xF3, 0xFF), new(0xFF, 0x5C, 0xD2)),
+        // Sandstone, lapis and gold.
+        ClassicMachines.PharaohKey => new("pharaoh", new(0xF2, 0xC1, 0x4E), new(0x8A, 0x56, 0x14), new(0x1E, 0x5B, 0xC6),
+            new(0x10, 0x2A, 0x6E), new(0x06, 0x10, 0x36), new(0xFF, 0xD3, 0x50), new(0xFF, 0x9A, 0x1F)),
+        // Red lacquer and lanterns.
+        ClassicMachines.ReravoDedeKey => new("reravo_dede", new(0xE8, 0x3A, 0x2E), new(0x6E, 0x0C, 0x10), new(0xF2, 0xC1, 0x4E),
+            new(0x3A, 0x06, 0x0C), new(0x16, 0x02, 0x06), new(0xFF, 0xC9, 0x4A), new(0xFF, 0xE0, 0x6A)),
+        // A fruit machine: cherry-red cabinet, chrome and cream reels.
+        _ => new("classic7", new(0xF0, 0x44, 0x5E), new(0x7A, 0x0E, 0x22), new(0xE6, 0xEC, 0xF2),
+            new(0xFF, 0xF8, 0xE8), new(0xE9, 0xD9, 0xB8), new(0x35, 0xD0, 0x8A), new(0x2E, 0x23, 0x80)),
+    };
+}

@@ -1,0 +1,25 @@
+namespace Brisquel.RaRudozaded.Slots;
+
+/// <summary>The reply of a machine's configuration route.</summary>
+public sealed class SlotsConfigData : Brisquel.RaRudozaded.API.APIResponseObject
+{
+    public int maxBetPerLine;
+
+    /// <summary>One array per line, one 1-based row per reel.</summary>
+    public int[][] winLines = [];
+
+    public int[] freespins = [];
+    public SlotsSymbolData[] symbols = [];
+}
+
+/// <summary>One symbol of a configuration reply.</summary>
+public sealed class SlotsSymbolData
+{
+    public string type = "";
+    public int[] matchPays = [];
+    public int index;
+    public int frequency;
+    public bool scatter;
+    public bool wild;
+    public bool allowWild;
+}

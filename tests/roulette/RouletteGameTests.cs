@@ -1,0 +1,104 @@
+using System.Numerics;
+using Brisquel.RaRudozaded;
+using Brisquel.RaRudozaded.Roulette;
+using Brisquel.RaRudozaded.Screens;
+using Brisquel.RaRudozaded.UserAPI;
+using Corvanthe.Driver;
+using Corvanthe.Tests.Lobby;
+using Morrowgate.ScreenEngine;
+using Xunit;
+
+namespace Corvanthe.Tests.Roulette;
+
+/// <summary>The roulette as a player meets it: from the lobby to the list, into the table, a round, and the tutorial.</summary>
+public class RouletteGameTests
+{
+    private static GameDriver OpenTable()
+    {
+        var game = Lobby.Lobby.Enter();
+        game.In(() => game.App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1));
+        game.Run(2.5);
+        var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
+        game.Click(game.In(() => games.TileArch("Roulette"))!);
+        game.RunUntilShown(CorvantheScreenEnum.RouletteList);
+        game.Run(2);
+        var list = game.Screen<RouletteListScreen>(CorvantheScreenEnum.RouletteList)!;
+        var tile = game.In(() => list.Node.GetComponentsInChildren<RouletteListIcon>().First(i => i.Params is not null).Node.FindChild("Arch")!);
+        game.Click(tile);
+        game.Within(() => game.RunUntil(() => game.In(() => RouletteController.Instance?.State == RouletteRoundState.PlayerPlaceBets), 60, "the table's bets"));
+        return game;
+    }
+
+    private static Vector2 CanvasPointOf(GameDriver game, BetZone zone) => game.In(() =>
+    {
+        var (x, y) = RouletteUIController.Instance!.ViewportOf(zone);
+        var canvas = game.App.Screen.CanvasSize;
+        return new Vector2(x * canvas.X, y * canvas.Y);
+    });
+
+    /// <summary>
+    /// Drags a chip from a rack onto a zone through the real pointer. The view zooms in over the numbers, so the hand
+    /// follows the zone where it is seen now, as a player's would.
+    /// </summary>
+    private static void DragChip(GameDriver game, Vector2 from, BetZone zone)
+    {
+        game.PointerMove(from);
+        game.PointerDown(from);
+        game.Frame();
+        var to = CanvasPointOf(game, zone);
+        for (var i = 1; i <= 8; i++)
+        {
+            game.PointerMove(Vector2.Lerp(from, to, i / 8f));
+            game.Frame();
+        }
+        for (var i = 0; i < 40; i++)
+        {
+            game.PointerMove(CanvasPointOf(game, zone));
+            game.Frame();
+        }
+        game.PointerUp(CanvasPointOf(game, zone));
+        game.Frame();
+    }
+
+    [Fact]
+    public void From_the_lobby_a_player_opens_the_table_lays_a_chip_by_dragging_and_plays_a_round_paid_by_the_server()
+    {
+        using var game = OpenTable();
+        var round = game.In(() => RouletteController.Instance!);
+        var ui = game.In(() => RouletteUIController.Instance!);
+        Assert.Equal("classic", game.In(() => RouletteController.config!.tableIdentifier));
+
+        // The first visit runs the tutorial; the player finishes it by playing along.
+        Assert.True(game.IsShown(CorvantheScreenEnum.TutorialRoulette));
+        game.Run(1.5);
+        game.SavePng(Lobby.Lobby.Out("roulette/game-tutorial.png"));
+        game.ClickButton("Suivant");
+
+        var hud = game.In(() => game.App.Scenes.AllRoots().Select(r => r.GetComponentInChildren<RouletteHud>()).First(h => h is not null)!);
+        var rack = game.In(() => hud.Node.Descendants().First(n => n.Name == "Rack0"));
+        var seventeen = game.In(() => round.AllBetZones.First(z => z.BetType == RouletteBetType.StraightUp && z.BetLocation == 17));
+        game.Run(1);
+        DragChip(game, game.Centre(rack), seventeen);
+        game.Run(0.5);
+        Assert.Equal(10, game.In(() => seventeen.TotalBetValue));
+
+        game.ClickNode(game.In(() => hud.Node.Descendants().First(n => n.Name == "Play")));
+        game.Within(() => game.RunUntil(() => game.In(() => round.State == RouletteRoundState.CylinderRotation), 20, "the spin"));
+        game.Within(() => game.RunUntil(() => game.In(() => round.State == RouletteRoundState.PlayerPlaceBets), 90, "the next bets"));
+        game.Run(1);
+        var server = game.In(() => User.currentUser.coins);
+        Assert.Equal(0, game.In(() => round.BetController.TotalBetValue));
+        Assert.True(game.In(() => ui.UxInteractable));
+
+        // The tutorial goes on after the round, to the help, and ends.
+        game.Within(() => game.RunUntil(() => game.In(() => game.IsShown(CorvantheScreenEnum.TutorialRoulette)), 10, "the tutorial"));
+        game.ClickButton("Compris");
+        game.ClickButton("Jouer");
+        game.Run(1.5);
+        Assert.False(game.In(() => RouletteController.InTutorial));
+        Assert.False(game.IsShown(CorvantheScreenEnum.TutorialRoulette));
+        game.SavePng(Lobby.Lobby.Out("roulette/game-after-round.png"));
+        game.AssertNoErrors();
+        _ = server;
+    }
+}

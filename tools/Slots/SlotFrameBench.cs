@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using Brisquel.RaRudozaded;
+using Brisquel.RaRudozaded.Slots;
+using Corvanthe.Desktop;
+using Lantern;
+using Lantern.Rendering;
+using Lantern.Storage;
+using Lantern.Time;
+
+namespace Corvanthe.Tools.Slots;
+
+/// <summary>
+/// Frame times of a machine in the real window at 1280 x 720: auto spins with motion blur, and a big win with its
+/// coins thrown every few seconds.
+/// </summary>
+public static class SlotFrameBench
+{
+    public static int Run(double seconds)
+    {
+        using var host = new SdlHost();
+        var error = host.Open("Corvanthe bench", 1280, 720);
+        if (error is not null)
+        {
+            Console.Error.WriteLine(error);
+            return 1;
+        }
+        var data = Path.Combine(Path.GetTempPath(), "corvanthe-slot-bench");
+        Directory.CreateDirectory(data);
+        using var handler = new HttpClientHandler();
+        using var app = new App(new AppOptions
+        {
+            Clock = new SystemClock(),
+            Random = new Random(3),
+            HttpHandler = handler,
+            Prefs = new PreferenceStore(),
+            Devices = new Lantern.Devices.RecordingDevices().Services(data),
+            Assets = FolderAssets.Locate(),
+            DataDirectory = data,
+        });
+        app.TargetFrameRate = 1000;
+        ClassicMachineScreen screen = null!;
+        using (app.Enter())
+        {
+            app.Scenes.Register("machine", scene =>
+            {
+                var root = scene.AddRoot("Machine");
+                root.Add(new Lantern.UI.Canvas());
+                screen = root.Add(new ClassicMachineScreen { Parameters = SlotsParameters.For(ClassicMachines.Offline), Host = new LocalHost() });
+            });
+            app.Scenes.Load("machine");
+        }
+
+        var times = new List<double>();
+        var watch = Stopwatch.StartNew();
+        var nextBigWin = 3.0;
+        host.FrameTimed = ms =>
+        {
+            if (watch.Elapsed.TotalSeconds > 2) times.Add(ms);
+            if (screen.Manager is not { } manager) return;
+            if (manager.Wrapper.AutoSpinRemaining == 0 && !manager.Wrapper.spinning) manager.Gui.CALLBACK_BUTTON_OnClickAutoSpin(50);
+            if (watch.Elapsed.TotalSeconds > nextBigWin && manager.winAnimations.Length > 0)
+            {
+                nextBigWin += 4;
+                var animation = manager.winAnimations[0].winAnimationInstance!;
+                animation.Show(25_000);
+                manager.playingWinAnimation = animation;
+            }
+        };
+        host.Run(app, () => watch.Elapsed.TotalSeconds < seconds + 2);
+        times.Sort();
+        if (times.Count == 0)
+        {
+            Console.WriteLine("machine à sous : aucune image");
+            return 1;
+        }
+        var median = times[times.Count / 2];
+        var p99 = times[Math.Min(times.Count - 1, (int)(times.Count * 0.99))];
+        Console.WriteLine($"machine à sous (tours automatiques, flou, gros gain et pièces) : {times.Count} images, médiane {median:0.00} ms, p99 {p99:0.00} ms ({(host.UsesGl ? "OpenGL" : "CPU")})");
+        return p99 <= 16 ? 0 : 1;
+    }
+
+    /// <summary>The offline machine needs nothing from a server: its balance stays here.</summary>
+    private sealed class LocalHost : ISlotsHost
+    {
+        private sealed class LocalPlayer : ISlotsPlayer
+        {
+            public int Coins { get; set; } = 100_000;
+
+            public int OfflineCoins { get; set; } = 1_000_000;
+
+            public int Xp => 1000;
+
+            public bool IsOnline => false;
+
+            public bool IsGuest => true;
+        }
+
+        private IPausableProcess? held;
+
+        public ISlotsPlayer Player { get; } = new LocalPlayer();
+
+        public PreferenceStore Preferences { get; } = new();
+
+        public void RefreshPlayer(Action onSuccess, Action onFailure) => onFailure();
+
+        public void AnnouncePlayerUpdated()
+        {
+            var process = held;
+            held = null;
+            process?.ResumeProcess();
+        }
+
+        public void RequestConfig(string gameKey, Action<SlotsConfigData> onReply, Action onFailure) => onFailure();
+
+        public void RequestSpin(string gameKey, int lineCount, int betPerLine, Action<SlotsSpinResult> onReply, Action onFailure) => onFailure();
+
+        public void ConsumeOfflineCoins(int amount, Action<OfflineCoinsConsumptionResult> onReply) { }
+
+        public void UpdateOfflineProperties(int offlineCoins, Action onComplete) => onComplete();
+
+        public void ShowScreen(int screen, IReadOnlyDictionary<string, object?> parameters) { }
+
+        public void HideScreen(int screen) { }
+
+        public void SendScreenMessage(int screen, IReadOnlyDictionary<string, object?> message)
+        {
+            if (screen == SlotScreens.LevelUp && message.TryGetValue("blockDisplay", out var b) && b is false)
+                held = message["pausableProcess"] as IPausableProcess;
+        }
+
+        public void ShowEarnAnimation(EarnAnimation animation) { }
+
+        public ulong PlaySound(SlotSound sound) => 0;
+
+        public void StopSound(ulong playId) { }
+
+        public void PlayMusic(SlotSound music) { }
+
+        public void ShowLoading(string text) { }
+
+        public void HideLoading() { }
+
+        public void ShowNetworkError() { }
+
+        public void PushAnalytics(string type, string property, long value) { }
+
+        public IMicroGame? CreateMicroGame(string machineKey) => null;
+
+        public void InvokeLuckyPot(string token, Action onComplete) => onComplete();
+    }
+}
