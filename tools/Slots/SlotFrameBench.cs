@@ -80,7 +80,7 @@ public static class SlotFrameBench
     }
 
     /// <summary>The offline machine needs nothing from a server: its balance stays here.</summary>
-    private sealed class LocalHost : ISlotsHost
+    internal sealed class LocalHost : ISlotsHost
     {
         private sealed class LocalPlayer : ISlotsPlayer
         {

@@ -142,16 +142,29 @@ public sealed partial class Picture : IDisposable
     {
         if (m_bitmap is not null)
             return m_bitmap;
-        // Sizes are bucketed so that an animated scale does not rasterise every frame.
-        width = Bucket(width);
-        height = Bucket(height);
+        // A picture shown still is rasterised at its exact size, so that it is drawn pixel for pixel (sharp, and a
+        // plain copy rather than a resampling). A size that animates falls in the bucket of a raster already made and
+        // draws that one scaled, instead of rasterising every frame.
+        width = Math.Clamp(width, 1, MaxSide);
+        height = Math.Clamp(height, 1, MaxSide);
+        var (bw, bh) = (Bucket(width), Bucket(height));
+        LinkedListNode<(int W, int H, SKImage Image)>? near = null;
         for (var n = m_rasters.First; n is not null; n = n.Next)
+        {
             if (n.Value.W == width && n.Value.H == height)
             {
-                m_rasters.Remove(n);
-                m_rasters.AddFirst(n);
-                return n.Value.Image;
+                near = n;
+                break;
             }
+            if (near is null && Bucket(n.Value.W) == bw && Bucket(n.Value.H) == bh)
+                near = n;
+        }
+        if (near is not null)
+        {
+            m_rasters.Remove(near);
+            m_rasters.AddFirst(near);
+            return near.Value.Image;
+        }
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);

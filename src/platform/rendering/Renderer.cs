@@ -36,13 +36,23 @@ public static class Renderer
         var roots = s_roots ??= [];
         roots.Clear();
         roots.AddRange(app.Scenes.AllRoots());
-        // A stable sort: equal orders keep the order of their scenes.
-        var keyed = roots.Select((n, i) => (n, i, n.GetComponent<Canvas>()?.SortingOrder ?? 0)).ToList();
-        keyed.Sort((a, b) => a.Item3 != b.Item3 ? a.Item3.CompareTo(b.Item3) : a.i.CompareTo(b.i));
-        roots.Clear();
-        roots.AddRange(keyed.Select(k => k.n));
+        // A stable sort by insertion (few roots): equal orders keep the order of their scenes, and no frame allocates.
+        for (var i = 1; i < roots.Count; i++)
+        {
+            var node = roots[i];
+            var order = Order(node);
+            var j = i - 1;
+            while (j >= 0 && Order(roots[j]) > order)
+            {
+                roots[j + 1] = roots[j];
+                j--;
+            }
+            roots[j + 1] = node;
+        }
         return roots;
     }
+
+    private static int Order(Node n) => n.GetComponent<Canvas>()?.SortingOrder ?? 0;
 
     public static SKMatrix ToSk(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 

@@ -107,12 +107,12 @@ public sealed class ReelsGraphic : Graphic
             var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
             if (blurred)
             {
-                // Motion blur: the symbol smeared along the reel's travel.
-                for (var k = -2; k <= 2; k++)
-                {
-                    paint.Color = SKColors.White.WithAlpha((byte)(ctx.Alpha * (k == 0 ? 150 : 70)));
-                    canvas.DrawImage(image, SKRect.Create(dest.Left, dest.Top + k * side * 0.09f, dest.Width, dest.Height), sampling, paint);
-                }
+                // Motion blur: the symbol smeared along the reel's travel, baked once per symbol and size.
+                var smear = Smeared(symbol.symbolIndex, image);
+                var reach = image.Height * 0.18f;
+                var scale = dest.Height / image.Height;
+                paint.Color = SKColors.White.WithAlpha((byte)(255 * ctx.Alpha));
+                canvas.DrawImage(smear, new SKRect(dest.Left, dest.Top - reach * scale, dest.Right, dest.Bottom + reach * scale), sampling, paint);
             }
             else
             {
@@ -136,6 +136,37 @@ public sealed class ReelsGraphic : Graphic
             stroke.StrokeWidth = 2;
             canvas.DrawRoundRect(box, 16, 16, stroke);
         }
+    }
+
+    private readonly Dictionary<int, (SKImage Source, SKImage Smear)> smears = [];
+
+    /// <summary>Five copies of the symbol along its travel, the middle one strongest, in one image.</summary>
+    private SKImage Smeared(int index, SKImage image)
+    {
+        if (smears.TryGetValue(index, out var known) && known.Source == image)
+            return known.Smear;
+        known.Smear?.Dispose();
+        var reach = image.Height * 0.18f;
+        var h = (int)MathF.Ceiling(image.Height + 2 * reach);
+        using var surface = SKSurface.Create(new SKImageInfo(image.Width, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        using var layer = new SKPaint { IsAntialias = true };
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
+        for (var k = -2; k <= 2; k++)
+        {
+            layer.Color = SKColors.White.WithAlpha((byte)(k == 0 ? 150 : 70));
+            surface.Canvas.DrawImage(image, SKRect.Create(0, reach + k * image.Height * 0.09f, image.Width, image.Height), sampling, layer);
+        }
+        var smear = surface.Snapshot();
+        smears[index] = (image, smear);
+        return smear;
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var (_, smear) in smears.Values)
+            smear.Dispose();
+        smears.Clear();
     }
 
     private readonly SKFont font = new(Lantern.Rendering.Fonts.Get(Lantern.Rendering.FontWeight.Black), 22);
