@@ -3,7 +3,9 @@ using Corvanthe.Server.Announcements;
 using Corvanthe.Server.Avatars;
 using Corvanthe.Server.Blackjack;
 using Corvanthe.Server.Config;
+using Corvanthe.Server.HourlyBonus;
 using Corvanthe.Server.Connectivity;
+using Corvanthe.Server.DailyBonus;
 using Corvanthe.Server.NetworkLog;
 using Corvanthe.Server.Offline;
 using Corvanthe.Server.Players;
@@ -41,5 +43,9 @@ public static class Services
         new("roulette", RouletteRoutes.Map, RouletteTables.Schema, content => content.Add(RouletteContent.Load(content.Source))),
         new("blackjack", BlackjackRoutes.Map, BlackjackTables.Schema, content => content.Add(BlackjackContent.Load(content.Source))),
         new("slots", SlotsRoutes.Map, SlotsTables.Schema, content => content.Add(SlotMachineCatalog.Load(content.Source))),
+
+        new("hourly-bonus", HourlyBonusRoutes.Map),
+
+        new("daily-bonus", DailyBonusRoutes.Map, DailyBonusTables.Schema, content => content.Add(DailyBonusContent.Load(content.Source))),
     ];
 }
