@@ -24,7 +24,8 @@ public static class DailyBonusRoutes
             {
                 var reply = Reply.Success(Body(campaign, lastDay, tomorrow));
                 reply["result"] = false;
-                reply["errno"] = reply["code"] = ErrorCodes.MaxUsageReached;
+                reply["errno"] = ErrorCodes.MaxUsageReached;
+                reply["code"] = ErrorCodes.MaxUsageReached;
                 reply["reason"] = "Vous avez déjà reçu votre bonus du jour.";
                 return new RawReply(200, reply);
             }
