@@ -25,7 +25,7 @@ public sealed partial class DailyBonusScreen
     protected override void BuildLayout()
     {
         priority = 30;
-        var parts = PopUpLayout.Build(Node, 1500, 1080, withTitle: true, CALLBACK_BUTTON_Continue);
+        var parts = PopUpLayout.Build(Node, 1500, 960, withTitle: true, CALLBACK_BUTTON_Continue);
         m_overlayAnimation = parts.Overlay;
         m_contentAnimation = parts.Content;
         titleText = parts.Title;
@@ -34,10 +34,10 @@ public sealed partial class DailyBonusScreen
         var subtitle = Kit.Text(Kit.Place(parts.Body, "Subtitle", new Vector2(0.5f, 1), new Vector2(1300, 50), new Vector2(0, -10)),
             "Revenez chaque jour : plus la série est longue, plus le cadeau grandit !", 32, FontWeight.Bold, Theme.InkSoft);
         subtitle.Wrap = false;
-        upperRow = Kit.Place(parts.Body, "UpperRow", new Vector2(0.5f, 1), new Vector2(1360, 260), new Vector2(0, -210));
-        lowerRow = Kit.Place(parts.Body, "LowerRow", new Vector2(0.5f, 1), new Vector2(1360, 260), new Vector2(0, -490));
+        upperRow = Kit.Place(parts.Body, "UpperRow", new Vector2(0.5f, 1), new Vector2(1360, 260), new Vector2(0, -180));
+        lowerRow = Kit.Place(parts.Body, "LowerRow", new Vector2(0.5f, 1), new Vector2(1360, 260), new Vector2(0, -460));
 
-        hourlyBonusContainer = Kit.Place(parts.Body, "HourlyBonus", new Vector2(0.5f, 0), new Vector2(1300, 110), new Vector2(0, 150));
+        hourlyBonusContainer = Kit.Place(parts.Body, "HourlyBonus", new Vector2(0.5f, 0), new Vector2(1300, 100), new Vector2(0, 140));
         Kit.Block(hourlyBonusContainer, Theme.NightHigh);
         var clock = Kit.Place(hourlyBonusContainer, "Clock", new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(60, 0));
         Kit.Picture(clock, "ui/icons/clock");
