@@ -30,8 +30,9 @@ internal static class Bench
         if (result != 0)
             return result;
         var machine = Slots.SlotFrameBench.Run(seconds);
+        var roulette = RouletteBench.Run();
         var first = FirstFrame();
-        return first != 0 ? first : odds != 0 ? odds : machine;
+        return first != 0 ? first : odds != 0 ? odds : machine != 0 ? machine : roulette;
     }
 
     private static int HeavyScene(double seconds)

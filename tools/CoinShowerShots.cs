@@ -23,6 +23,29 @@ internal static class CoinShowerShots
             new EarnAnimationData(new Vector2(0.5f, 0.42f), null, -1, 12500, 0, 40, 1, true, true, false));
         Shoot(t, folder, $"24-EarnResources-spend-{width}x{height}", SpendMoments, written,
             new EarnAnimationData(new Vector2(0.5f, 0.5f), null, -1, -300, 0, 0, 1, true, true, false));
+        written.AddRange(InTheLobby(folder, width, height));
+        return written;
+    }
+
+    /// <summary>The same gain in the lobby, on the local server: the icons land on the bar's real counters.</summary>
+    private static List<string> InTheLobby(string folder, int width, int height)
+    {
+        var written = new List<string>();
+        using var game = GameDriver.Start(new GameDriver.Options { StandIns = false });
+        game.App.Screen.Resize(width, height);
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 60);
+        game.Run(3);
+        game.In(() => ScreenManager.Instance!.ShowScreen(CorvantheScreenEnum.EarnResources, new ScreenParameters("earnAnimationData",
+            new EarnAnimationData(new Vector2(0.5f, 0.45f), null, -1, 2500, 0, 15, 1, true, true, false))));
+        var elapsed = 0.0;
+        foreach (var at in new[] { 1.2, 1.45, 2.95 })
+        {
+            game.Run(at - elapsed);
+            elapsed = at;
+            var path = Path.Combine(folder, $"24-EarnResources-lobby-{width}x{height}-{at:0.00}s.png".Replace(',', '.'));
+            game.SavePng(path);
+            written.Add(path);
+        }
         return written;
     }
 

@@ -18,6 +18,9 @@ internal static class Tour
             written.AddRange(Screens(folder, w, h));
             written.AddRange(TourPopUps.Pictures(folder, w, h));
             written.AddRange(BlackJackTour.Pictures(folder, w, h));
+            written.AddRange(Slots.SlotMachineShots.Run(folder, w, h));
+            written.AddRange(RouletteShots.Write(folder, w, h));
+            written.AddRange(Corvanthe.Driver.Accounts.AccountTour.Pictures(folder, w, h));
         }
         ContactSheet.Write(written.Where(p => p.Contains("1280x720", StringComparison.Ordinal)).ToList(), Path.Combine(folder, "sheet.png"));
         ContactSheet.Write(written.Where(p => p.Contains("1024x768", StringComparison.Ordinal)).ToList(), Path.Combine(folder, "sheet-4x3.png"));

@@ -4,35 +4,61 @@ using Lantern;
 
 namespace Corvanthe.Desktop;
 
-/// <summary>Starts the game in the app, and the local server it talks to unless the settings name a remote one.</summary>
-internal static class GameLauncher
+/// <summary>
+/// Starts the game in the app, and the local server it talks to unless the settings name a remote one. The server
+/// is started as soon as the program runs, beside the opening of the window, so that neither waits for the other.
+/// </summary>
+internal sealed class GameLauncher : IDisposable
 {
-    public static IDisposable Start(App app, CommandLine options, Log log)
+    private readonly CommandLine m_options;
+    private readonly ServiceSettings m_services;
+    private readonly Task<LocalServer>? m_server;
+    private readonly Uri? m_remote;
+
+    private GameLauncher(CommandLine options, ServiceSettings services, Uri? remote, Task<LocalServer>? server)
+    {
+        m_options = options;
+        m_services = services;
+        m_remote = remote;
+        m_server = server;
+    }
+
+    /// <summary>Reads where the services are and, for the embedded server, starts it in the background.</summary>
+    public static GameLauncher Prepare(CommandLine options, Log log)
     {
         var services = ServiceSettings.Load(options.DataDirectory, Environment.GetEnvironmentVariable, log);
-        LocalServer? server = null;
-        GameSettings settings;
         if (services.IsRemote && ServiceSettings.ParseUrl(services.ServerUrl) is { } remote)
         {
             log.Info("Game server: " + remote);
+            return new GameLauncher(options, services, remote, null);
+        }
+        if (services.IsRemote)
+            log.Warning("The game server address is not a web address; the embedded server is used.");
+        var server = Task.Run(() => LocalServer.StartAsync(new ServerOptions { DataDirectory = Path.Combine(options.DataDirectory, "server") }));
+        return new GameLauncher(options, services, null, server);
+    }
+
+    /// <summary>Installs the game; with the embedded server, once it listens.</summary>
+    public void Start(App app, Log log)
+    {
+        GameSettings settings;
+        if (m_server is null)
+        {
             settings = new GameSettings
             {
-                ServerUrl = remote,
-                ApiKey = services.ApiKey ?? "",
-                AnalyticsUrl = ServiceSettings.ParseUrl(services.AnalyticsUrl),
-                AnnouncementsUrl = ServiceSettings.ParseUrl(services.AnnouncementsUrl),
-                AnnouncementsUser = services.AnnouncementsUser ?? "",
-                AnnouncementsPassword = services.AnnouncementsPassword ?? "",
-                ConnectivityUrl = ServiceSettings.ParseUrl(services.ConnectivityUrl) ?? new Uri(remote, "ping"),
-                DebugScreens = options.DebugScreens,
+                ServerUrl = m_remote,
+                ApiKey = m_services.ApiKey ?? "",
+                AnalyticsUrl = ServiceSettings.ParseUrl(m_services.AnalyticsUrl),
+                AnnouncementsUrl = ServiceSettings.ParseUrl(m_services.AnnouncementsUrl),
+                AnnouncementsUser = m_services.AnnouncementsUser ?? "",
+                AnnouncementsPassword = m_services.AnnouncementsPassword ?? "",
+                ConnectivityUrl = ServiceSettings.ParseUrl(m_services.ConnectivityUrl) ?? new Uri(m_remote!, "ping"),
+                DebugScreens = m_options.DebugScreens,
             };
         }
         else
         {
-            if (services.IsRemote)
-                log.Warning("The game server address is not a web address; the embedded server is used.");
-            server = LocalServer.StartAsync(new ServerOptions { DataDirectory = Path.Combine(options.DataDirectory, "server") })
-                .GetAwaiter().GetResult();
+            var server = m_server.GetAwaiter().GetResult();
             log.Info("Embedded game server on " + server.BaseUrl);
             settings = new GameSettings
             {
@@ -42,17 +68,17 @@ internal static class GameLauncher
                 AnnouncementsUrl = server.AnnouncementsUrl,
                 AnnouncementsUser = server.AnnouncementsUser,
                 AnnouncementsPassword = server.AnnouncementsPassword,
-                ConnectivityUrl = ServiceSettings.ParseUrl(services.ConnectivityUrl) ?? server.PingUrl,
-                DebugScreens = options.DebugScreens,
+                ConnectivityUrl = ServiceSettings.ParseUrl(m_services.ConnectivityUrl) ?? server.PingUrl,
+                DebugScreens = m_options.DebugScreens,
             };
         }
         using (app.Enter())
             CorvantheGame.Install(app, settings);
-        return new Running(server);
     }
 
-    private sealed class Running(LocalServer? server) : IDisposable
+    public void Dispose()
     {
-        public void Dispose() => server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        if (m_server is { IsCompletedSuccessfully: true } started)
+            started.Result.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
 }

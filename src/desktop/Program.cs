@@ -29,6 +29,8 @@ public static class Program
         using var logFile = LogFile.Open(Path.Combine(options.DataDirectory, "logs"), log);
         AppDomain.CurrentDomain.UnhandledException += (_, e) => CrashReport.Write(options.DataDirectory, e.ExceptionObject as Exception);
 
+        // The embedded server comes up while the window opens.
+        using var launcher = GameLauncher.Prepare(options, log);
         using var host = new SdlHost();
         var error = host.Open(Title, options.Width, options.Height, options.ForceCpu);
         if (error is not null)
@@ -61,7 +63,7 @@ public static class Program
             DataDirectory = options.DataDirectory,
             Log = log,
         });
-        using var game = GameLauncher.Start(app, options, log);
+        launcher.Start(app, log);
         if (app.Pictures.Get("art/currency/gold.svg") is { } icon)
             host.SetIcon(icon.Raster(128, 128));
         host.StartAudio(app);

@@ -17,8 +17,13 @@ public class BlackJackGameTests
     private static BlackJackManager Table(GameDriver game) => game.In(() =>
         game.App.Scenes.AllRoots().SelectMany(r => r.Descendants()).Select(n => n.GetComponent<BlackJackManager>()).First(m => m is not null)!);
 
-    private static void Settle(GameDriver game, BlackJackManager table) =>
-        game.RunUntil(() => game.In(() => !table.IsAnimating && !table.apiConnector.requestInProgress && game.App.PendingWork == 0), 60, "the table");
+    private static void Settle(GameDriver game, BlackJackManager table) => Wait(game, table);
+
+    // The level-up pop-up and the dialogs hold the table until the player answers them.
+    private static void Wait(GameDriver game, BlackJackManager table) =>
+        game.RunUntil(() => game.IsShown(CorvantheScreenEnum.LevelUp) || game.Dialog is not null
+            || game.In(() => !table.IsAnimating && !table.apiConnector.requestInProgress && game.App.PendingWork == 0), 60,
+            "the table (" + game.In(() => table.QueueState) + ")");
 
     private static void Press(GameDriver game, BlackJackManager table, ButtonType type)
     {
@@ -84,6 +89,72 @@ public class BlackJackGameTests
         var bar = game.Screen<AbstractScreen>(CorvantheScreenEnum.PlayerResources);
         if (bar is PlayerRessourcesScreen resources)
             Assert.Equal(Brisquel.RaRudozaded.UI.Kit.Amount(2010), game.In(() => resources.coinsText!.Text).Trim());
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Seeded_play_in_the_whole_game_goes_through_level_ups_and_ends_each_game_on_the_servers_balance()
+    {
+        using var game = LobbyDriver.Enter(seed: 4);
+        game.In(() => game.App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1));
+        game.Run(2.5);
+        game.In(() => CorvantheSceneManager.Instance!.LoadLocalBlackJackGame(BlackJackTables.SceneName, BlackJackTables.Classic()));
+        game.RunUntil(() => game.In(() => game.App.Scenes.AllRoots().Any(r => r.Name == "BlackJack")), 30, "the table scene");
+        var table = Table(game);
+        Settle(game, table);
+        // The first game is the tutorial's; close its overlay and play freely.
+        if (game.IsShown(CorvantheScreenEnum.TutorialBlackJack))
+            game.In(() => ScreenManager.Instance!.HideScreen(CorvantheScreenEnum.TutorialBlackJack));
+        game.Run(1);
+
+        var random = new Random(4);
+        var levels = 0;
+        var games = 0;
+        ButtonType[] actions = [ButtonType.Hit, ButtonType.Stand, ButtonType.Double, ButtonType.Split, ButtonType.Insurance];
+        bool Reacts(ButtonType b) => game.In(() => table.ui!.IsInteractable(b));
+        for (var step = 0; step < 300 && games < 8; step++)
+        {
+            if (game.IsShown(CorvantheScreenEnum.LevelUp))
+            {
+                levels++;
+                game.ClickButton("Super !");
+                game.Run(2);
+                continue;
+            }
+            if (game.Dialog is not null)
+            {
+                game.ClickButton(game.In(() => game.Dialog!.validText ?? "OK"));
+                continue;
+            }
+            if (game.In(() => table.stagePhase) == BlackJackManager.StagePhase.Bet && Reacts(ButtonType.BetMax))
+            {
+                var chip = game.In(() => table.chipRackContainer!.Children[3]);
+                var seat = game.In(() => table.playerControllers[1].Node);
+                game.DragAt(game.Centre(chip), game.Centre(seat) + new System.Numerics.Vector2(0, 120));
+                game.Run(0.5);
+                Press(game, table, ButtonType.Bet);
+                continue;
+            }
+            var live = actions.Where(Reacts).ToList();
+            if (live.Count > 0)
+            {
+                Press(game, table, live[random.Next(live.Count)]);
+                continue;
+            }
+            if (Reacts(ButtonType.ClearBets) && game.In(() => table.stagePhase) == BlackJackManager.StagePhase.Play)
+            {
+                games++;
+                var shown = game.Screen<PlayerRessourcesScreen>(CorvantheScreenEnum.PlayerResources)!;
+                var coins = game.In(() => shown.coinsText!.Text).Replace(" ", "", StringComparison.Ordinal);
+                var server = game.In(() => Brisquel.RaRudozaded.UserAPI.User.currentUser.coins);
+                Assert.Equal(server.ToString(System.Globalization.CultureInfo.InvariantCulture), coins);
+                Press(game, table, Reacts(ButtonType.Bet) ? ButtonType.Bet : ButtonType.ClearBets);
+                continue;
+            }
+            game.Run(0.5);
+        }
+        Assert.Equal(8, games);
+        Assert.True(levels > 0, "the games should have raised the level");
         game.AssertNoErrors();
     }
 }

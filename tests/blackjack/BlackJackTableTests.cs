@@ -79,6 +79,17 @@ public class BlackJackTableTests
     }
 
     [Fact]
+    public async Task A_failed_profile_refresh_does_not_freeze_the_table()
+    {
+        await using var table = await BlackJackTableDriver.OpenAsync(prepare: host => host.FailProfileRefresh = true);
+        PlayTutorial(table);
+
+        Assert.True(table.Host.ProfileRefreshes >= 3);
+        Assert.Equal(["Hearts_6", "Spades_King", "Diamonds_9"], table.DealerCards());
+        Assert.True(table.Reacts(ButtonType.Bet));
+    }
+
+    [Fact]
     public async Task A_finished_game_left_alone_clears_itself_and_opens_the_next()
     {
         await using var table = await BlackJackTableDriver.OpenAsync();

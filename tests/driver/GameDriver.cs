@@ -135,7 +135,16 @@ public sealed class GameDriver : TestApp
         pool.BlackJackList ??= CorvantheScreens.Make<StandInScreen>("BlackJackList");
         pool.RouletteList ??= CorvantheScreens.Make<StandInScreen>("RouletteList");
         pool.Shop ??= CorvantheScreens.Make<StandInScreen>("Shop");
+        // A screen slot the game leaves empty hears every message sent to all screens, for tests to read.
+        var free = typeof(CorvantheScreenPool).GetFields().FirstOrDefault(f => f.FieldType == typeof(Morrowgate.ScreenEngine.AbstractScreen) && f.GetValue(pool) is null);
+        free?.SetValue(pool, CorvantheScreens.Make<StandInScreen>("Probe"));
+        s_probeIndex.Value = free is null ? -1 : Array.IndexOf(CorvantheScreenEnum.Names, free.Name);
     }
+
+    private static readonly PerRun<int> s_probeIndex = new(() => -1);
+
+    /// <summary>The stand-in that hears what is sent to every screen.</summary>
+    public StandInScreen Probe => In(() => ScreenManager.Instance?.GetScreen(s_probeIndex.Value) as StandInScreen) ?? throw new InvalidOperationException("No free screen slot for the probe.");
 
     /// <summary>Runs for a stretch of game time, letting every answer in flight arrive before the next frame.</summary>
     public new void Run(double seconds)

@@ -136,8 +136,9 @@ public class EarnResourcesTests
         Assert.Equal(1, handler.Calls);
         Assert.Equal(["roll Coins 500", "roll LoyaltyPoints 20", "update True"], rig.Bar.Messages);
         Assert.Empty(rig.Named("[CoinShower"));
-        Assert.Empty(rig.Named("[EarnAnimationHalo]"));
         Assert.Empty(rig.Named("[CurrencyFeedback]"));
+        // Nothing of it waits, switched off, to flash up at the next show.
+        Assert.Empty(rig.Named("[Earn"));
     }
 
     [Fact]

@@ -7,13 +7,13 @@ namespace Corvanthe.Tests.Roulette;
 /// <summary>A roulette table scene on a manual clock, with a recorded host, played without drawing.</summary>
 public sealed class TableFixture : IDisposable
 {
-    public TableFixture(RouletteConfig? config = null, TestRouletteHost? host = null, int seed = 5)
+    public TableFixture(RouletteConfig? config = null, TestRouletteHost? host = null, int seed = 5, bool withoutConfig = false)
     {
         App = new TestApp(seed);
         Host = host ?? new TestRouletteHost();
         using (App.App.Enter())
         {
-            RouletteController.config = config ?? new RouletteConfig
+            RouletteController.config = withoutConfig ? null : config ?? new RouletteConfig
             {
                 result = true,
                 tableIdentifier = "classic",

@@ -15,7 +15,7 @@ public class TableLookTests
         var host = new TestRouletteHost
         {
             Answer = (_, route, _) => route == RouletteAPIConnector.LaunchRoute
-                ? """{"result":true,"errno":0,"code":0,"numberDrawn":17,"totalEarningsForPlayer":1440,"producedLoyaltyPoints":2}""" : "{}",
+                ? """{"result":true,"errno":0,"code":0,"numberDrawn":17,"totalEarningsForPlayer":3600,"producedLoyaltyPoints":2}""" : "{}",
         };
         using var app = new TestApp(7, width: width, height: height);
         RouletteTable table = null!;

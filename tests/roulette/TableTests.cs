@@ -131,6 +131,24 @@ public class TableTests
     }
 
     [Fact]
+    public void A_big_win_holds_the_table_for_its_whole_presentation()
+    {
+        var host = new TestRouletteHost
+        {
+            Answer = (_, route, _) => route == RouletteAPIConnector.LaunchRoute
+                ? """{"result":true,"errno":0,"code":0,"numberDrawn":17,"totalEarningsForPlayer":3600,"producedLoyaltyPoints":0}""" : "{}",
+        };
+        using var t = AtBets(host);
+        t.DragChip(2, t.Table.Zone(RouletteBetType.StraightUp, 17));
+        t.In(t.UI.CALLBACK_BUTTON_OnPlayButtonClick);
+        t.RunUntil(RouletteRoundState.BigWinAnimation);
+        var start = t.App.Clock.Now;
+        t.RunUntil(RouletteRoundState.ViewToResultPhase);
+        // The gain text stays 5 s, then the view fades to black in 0.4 s: the round waits for both.
+        Assert.InRange((t.App.Clock.Now - start).TotalSeconds, 5.4, 5.6);
+    }
+
+    [Fact]
     public void Every_number_lands_the_ball_in_its_own_pocket()
     {
         using var t = new TableFixture();

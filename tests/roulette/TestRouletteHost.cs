@@ -48,15 +48,13 @@ public sealed class TestRouletteHost : IRouletteHost
         Routes.Add(route);
         var body = Answer(method, route, form);
         T? reply = null;
-        if (body is not null && JsonValue.Parse(body) is { IsObject: true } document)
+        try
         {
-            try
-            {
+            if (body is not null && JsonValue.Parse(body) is { IsObject: true } document)
                 reply = typeof(T) == typeof(JsonValue) ? (T)(object)document : JsonMapper.FromJson<T>(body);
-            }
-            catch (System.Text.Json.JsonException)
-            {
-            }
+        }
+        catch (System.Text.Json.JsonException)
+        {
         }
         onDone(reply);
     }

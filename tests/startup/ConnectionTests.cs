@@ -10,7 +10,7 @@ namespace Corvanthe.Tests.Startup;
 public class ConnectionTests
 {
     private static int InternetStatusMessages(GameDriver game) =>
-        game.Screen<StandInScreen>(CorvantheScreenEnum.Menu)!.Messages.Count(m => m.Contains(CorvantheManager.InternetStatusMessage));
+        game.Probe.Messages.Count(m => m.Contains(CorvantheManager.InternetStatusMessage));
 
     [Fact]
     public void Progress_made_offline_is_carried_to_the_server_when_the_connection_returns()

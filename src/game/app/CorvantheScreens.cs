@@ -54,11 +54,11 @@ public static class CorvantheScreens
 
         pool.PopUpDialog = Make<Popups.CorvanthePopUpDialogScreen>("PopUpDialog");
 
-        // pool.AppRate = Make<AppRateScreen>("AppRate");
+        pool.AppRate = Make<AppRateScreen>("AppRate");
 
         // pool.QRCodeScanner = Make<QRCodeScannerScreen>("QRCodeScanner");
 
-        // pool.EditAvatar = Make<EditAvatarScreen>("EditAvatar");
+        pool.EditAvatar = Make<EditAvatarScreen>("EditAvatar");
 
         pool.EarnResources = Make<Screens.EarnResourcesScreen>("EarnResources");
 
@@ -68,37 +68,37 @@ public static class CorvantheScreens
 
         // pool.CoinShop = Make<CoinShopScreen>("CoinShop");
 
-        // pool.Profile = Make<ProfileScreen>("Profile");
+        pool.Profile = Make<ProfileScreen>("Profile");
 
-        // pool.EditProfile = Make<EditProfileScreen>("EditProfile");
+        pool.EditProfile = Make<EditProfileScreen>("EditProfile");
 
-        // pool.PersonalData = Make<PersonalDataScreen>("PersonalData");
+        pool.PersonalData = Make<PersonalDataScreen>("PersonalData");
 
-        // pool.Tessalink = Make<TessalinkScreen>("Tessalink");
+        pool.Tessalink = Make<TessalinkScreen>("Tessalink");
 
         pool.LevelProgression = Make<LevelProgressionScreen>("LevelProgression");
 
         pool.LevelUp = Make<LevelUpScreen>("LevelUp");
 
-        // pool.Login = Make<LoginScreen>("Login");
+        pool.Login = Make<LoginScreen>("Login");
 
-        // pool.LoginEmail = Make<LoginEmailScreen>("LoginEmail");
+        pool.LoginEmail = Make<LoginEmailScreen>("LoginEmail");
 
-        // pool.ForgottenPasswordAskCode = Make<ForgottenPasswordAskCodeScreen>("ForgottenPasswordAskCode");
+        pool.ForgottenPasswordAskCode = Make<ForgottenPasswordAskCodeScreen>("ForgottenPasswordAskCode");
 
-        // pool.LoginSuccess = Make<LoginSuccessScreen>("LoginSuccess");
+        pool.LoginSuccess = Make<LoginSuccessScreen>("LoginSuccess");
 
-        // pool.Logout = Make<LogoutScreen>("Logout");
+        pool.Logout = Make<LogoutScreen>("Logout");
 
-        // pool.RegisterStep1 = Make<RegisterStep1Screen>("RegisterStep1");
+        pool.RegisterStep1 = Make<RegisterStep1Screen>("RegisterStep1");
 
-        // pool.RegisterStep1b = Make<RegisterStep1bScreen>("RegisterStep1b");
+        pool.RegisterStep1b = Make<RegisterStep1bScreen>("RegisterStep1b");
 
-        // pool.RegisterStep2 = Make<RegisterStep2Screen>("RegisterStep2");
+        pool.RegisterStep2 = Make<RegisterStep2Screen>("RegisterStep2");
 
-        // pool.RegisterStep3 = Make<RegisterStep3Screen>("RegisterStep3");
+        pool.RegisterStep3 = Make<RegisterStep3Screen>("RegisterStep3");
 
-        // pool.RegisterSuccess = Make<RegisterSuccessScreen>("RegisterSuccess");
+        pool.RegisterSuccess = Make<RegisterSuccessScreen>("RegisterSuccess");
 
         pool.Settings = Make<SettingsScreen>("Settings");
 
@@ -112,9 +112,9 @@ public static class CorvantheScreens
 
         pool.TutorialBlackJack = BlackJack.BlackJackTutorial.Screen();
 
-        // pool.Support = Make<SupportScreen>("Support");
+        pool.Support = Make<SupportScreen>("Support");
 
-        // pool.SupportContact = Make<SupportContactScreen>("SupportContact");
+        pool.SupportContact = Make<SupportContactScreen>("SupportContact");
 
         // pool.SelfMarketingWide = Make<SelfMarketingWideScreen>("SelfMarketingWide");
 
@@ -124,11 +124,11 @@ public static class CorvantheScreens
 
         // pool.PopUpPurchaseWithdraw = Make<PopUpPurchaseWithdrawScreen>("PopUpPurchaseWithdraw");
 
-        // pool.PopupSponsorship = Make<PopupSponsorshipScreen>("PopupSponsorship");
+        pool.PopupSponsorship = Make<PopupSponsorshipScreen>("PopupSponsorship");
 
-        // pool.SponsorshipStatus = Make<SponsorshipStatusScreen>("SponsorshipStatus");
+        pool.SponsorshipStatus = Make<SponsorshipStatusScreen>("SponsorshipStatus");
 
-        // pool.RecommendeesList = Make<RecommendeesListScreen>("RecommendeesList");
+        pool.RecommendeesList = Make<RecommendeesListScreen>("RecommendeesList");
 
         pool.DailyBonus = Make<DailyBonusScreen>("DailyBonus");
 

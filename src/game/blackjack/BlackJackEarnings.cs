@@ -1,4 +1,5 @@
 using Brisquel.RaRudozaded.Screens;
+using Lantern.Tweening;
 using Morrowgate.ScreenEngine;
 
 namespace Brisquel.RaRudozaded.BlackJack;
@@ -9,7 +10,9 @@ internal static class BlackJackEarnings
     public static void Show(BlackJackEarning earning, Action onComplete)
     {
         var screens = ScreenManager.Instance;
-        if (screens?.GetScreen(CorvantheScreenEnum.EarnResources) is null)
+        var screen = screens?.GetScreen(CorvantheScreenEnum.EarnResources);
+        // A show still pending takes no second one, and its caller would wait for a callback that never comes.
+        if (screens is null || screen is null || screens.transitionShowPending.Contains(screen))
         {
             // No animation to play it: the bar at least shows the balance the player now holds.
             screens?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters("update", true));
@@ -29,9 +32,16 @@ internal static class BlackJackEarnings
             showFeedback = true,
             useMainCam = false,
         };
+        var completion = new Completion(onComplete);
         screens.ShowScreen(CorvantheScreenEnum.EarnResources,
-            new ScreenParameters("earnAnimationData", data).Add("animationCompleteCallback", new Completion(onComplete)));
+            new ScreenParameters("earnAnimationData", data).Add("animationCompleteCallback", completion));
+        // The table's queue waits on this; should the screen never call back, it goes on after a while all the same.
+        var safety = Tweens.To(() => 0f, _ => { }, 1f, SafetySeconds / Math.Max(0.25f, earning.speed))
+            .SetUnscaled().SetOwner(completion).OnComplete(completion.OnAnimationComplete);
+        Lantern.App.Current.Tweens.Play(safety);
     }
+
+    private const float SafetySeconds = 8;
 
     private sealed class Completion(Action onComplete) : IAnimationCompleteHandler
     {

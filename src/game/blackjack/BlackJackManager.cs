@@ -79,6 +79,9 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
     /// <summary>True while a step runs or waits: for tests and the tour, which wait for the table to settle.</summary>
     public bool IsAnimating => BaseAnimationInfo.Executing || animationQueue.Count > 0;
 
+    /// <summary>What the queue waits on, for a test that finds the table stuck.</summary>
+    public string QueueState => $"queue {animationQueue.Count}, executing {BaseAnimationInfo.Executing}, running {cardAnimationRunner}, request {apiConnector.requestInProgress}";
+
     public bool AutoClearPending => delayedCallToClearBet is not null;
 
     private IBlackJackHost Host => BlackJackServices.Host;
@@ -513,6 +516,8 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
         AnimateEarnings(response);
         animationQueue.Enqueue(new BaseAnimationInfo(() =>
         {
+            // A game lost after a double or a split never showed that stake leave; the bar shows the balance now held.
+            Host.SendToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters("update", true));
             UpdateButtons(response);
             CancelAutoClear();
             delayedCallToClearBet = App.Time.RealTime + AUTO_CLEAR_DELAY;

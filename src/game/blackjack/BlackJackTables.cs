@@ -12,9 +12,9 @@ public static class BlackJackTables
 
     private static readonly string[] ChipArt = ["chip_10", "chip_50", "chip_100", "chip_500", "chip_1000", "chip_5000"];
 
-    public static BlackJackParameters Classic() => Make(ClassicKey, "table", Theme.Felt, Theme.FeltDeep);
+    public static BlackJackParameters Classic() => Make(ClassicKey, "table", PlayingCardDatabase.Shared.Back, Theme.Felt, Theme.FeltDeep);
 
-    public static BlackJackParameters Vip() => Make(VipKey, "table_vip", Theme.VipFelt, Theme.VipFeltDeep);
+    public static BlackJackParameters Vip() => Make(VipKey, "table_vip", BlackJackTableLayout.Art("card_back_vip"), Theme.VipFelt, Theme.VipFeltDeep);
 
     public static BlackJackParameters? ByKey(string key) => key switch
     {
@@ -23,12 +23,12 @@ public static class BlackJackTables
         _ => null,
     };
 
-    private static BlackJackParameters Make(string key, string table, SKColor light, SKColor dark) => new()
+    private static BlackJackParameters Make(string key, string table, Lantern.Rendering.Picture? back, SKColor light, SKColor dark) => new()
     {
         tableKey = key,
         backgroundSprite = BlackJackTableLayout.Art(table),
         cardPickerTopSprite = BlackJackTableLayout.Art("card_shoe"),
-        cardBackSprite = PlayingCardDatabase.Shared.Back,
+        cardBackSprite = back,
         chipInfo = [.. ChipArt.Select(a => new ChipInfo(Kit.Art("chips/" + a), Theme.Ink))],
         feltLight = light,
         feltDark = dark,

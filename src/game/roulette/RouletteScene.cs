@@ -23,7 +23,7 @@ public static class RouletteScene
 
         var root = scene.AddRoot("RouletteCanvas");
         root.Add(new Canvas { SortingOrder = 10 });
-        Kit.Night(root);
+        // The room behind the table is drawn by the table view, with its still layer.
         Kit.Fill(root, "Table").Add(new RouletteTableView { table = table });
         RouletteHud.Build(root, table);
         return table;

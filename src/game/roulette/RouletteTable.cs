@@ -111,9 +111,9 @@ public sealed class RouletteTable
         };
         yield return Wheel(RouletteCameraPhase.RotatingCylinderPhase, 13f, 62f, 1.4f);
         yield return Wheel(RouletteCameraPhase.DrawnNumberResultPhase, 8.5f, 66f, 1f);
-        yield return Felt(RouletteCameraPhase.BigWinAnimationPhase, new Vector3(2.3f, 0, 0.8f), 20f, 18.5f, 5f);
-        yield return Felt(RouletteCameraPhase.SmallWinAnimationPhase, new Vector3(2.3f, 0, 0.8f), 22f, 21f, 3f);
-        yield return Felt(RouletteCameraPhase.BetResultsDetailsPhase, new Vector3(5.5f, 0, 0.8f), 21f, 20.4f, 4f);
+        yield return Felt(RouletteCameraPhase.BigWinAnimationPhase, new Vector3(2.3f, 0, 0.8f), 20f);
+        yield return Felt(RouletteCameraPhase.SmallWinAnimationPhase, new Vector3(2.3f, 0, 0.8f), 22f);
+        yield return Felt(RouletteCameraPhase.BetResultsDetailsPhase, new Vector3(5.5f, 0, 0.8f), 21f);
     }
 
     /// <summary>Looking down at the wheel from a distance and a slant.</summary>
@@ -128,16 +128,14 @@ public sealed class RouletteTable
         };
     }
 
-    /// <summary>Looking at the felt, cut to, drifting from one distance to the next.</summary>
-    private static RouletteCameraAnchor Felt(RouletteCameraPhase phase, Vector3 target, float distance, float driftTo, float drift)
+    /// <summary>Looking at the felt from closer than the bets' view, cut to: the light of a win stays on the table.</summary>
+    private static RouletteCameraAnchor Felt(RouletteCameraPhase phase, Vector3 target, float distance)
     {
         var forward = new Vector3(0, -MathF.Sin(58 * MathF.PI / 180), MathF.Cos(58 * MathF.PI / 180));
         return new RouletteCameraAnchor(phase, target - forward * distance, new Vector3(58, 0, 0))
         {
             wideScreenFOV = 30f,
             narrowScreenFOV = 40f,
-            microMovementTarget = (target - forward * driftTo, new Vector3(58, 0, 0)),
-            microMovementDuration = drift,
         };
     }
 

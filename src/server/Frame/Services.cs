@@ -12,6 +12,9 @@ using Corvanthe.Server.Players;
 using Corvanthe.Server.Profile;
 using Corvanthe.Server.Roulette;
 using Corvanthe.Server.Slots;
+using Corvanthe.Server.Sponsorship;
+using Corvanthe.Server.Support;
+using Corvanthe.Server.Tessalink;
 using Corvanthe.Server.Time;
 using Corvanthe.Server.Wheel;
 
@@ -43,6 +46,10 @@ public static class Services
         new("roulette", RouletteRoutes.Map, RouletteTables.Schema, content => content.Add(RouletteContent.Load(content.Source))),
         new("blackjack", BlackjackRoutes.Map, BlackjackTables.Schema, content => content.Add(BlackjackContent.Load(content.Source))),
         new("slots", SlotsRoutes.Map, SlotsTables.Schema, content => content.Add(SlotMachineCatalog.Load(content.Source))),
+
+        new("sponsorship", SponsorshipRoutes.Map, SponsorshipTables.Schema, content => content.Add(SponsorshipContent.Load(content.Source))),
+        new("tessalink", TessalinkRoutes.Map, TessalinkTables.Schema, content => content.Add(TessalinkCards.Load(content.Source))),
+        new("support", SupportRoutes.Map, SupportTables.Schema),
 
         new("hourly-bonus", HourlyBonusRoutes.Map),
 

@@ -1,5 +1,6 @@
 using Corvanthe.Server.Frame;
 using Corvanthe.Server.Players;
+using Corvanthe.Server.Sponsorship;
 
 namespace Corvanthe.Server.Profile;
 
@@ -36,9 +37,12 @@ public static class AccountRoutes
                 """,
                 ("$net", Player.Corvanthe), ("$e", email), ("$u", username), ("$key", username.ToLowerInvariant()),
                 ("$h", Secrets.HashPassword(password)), ("$c", corvantheId), ("$p", guest.Id));
+            // A code is checked again here, as the game checked it: it must exist and not be the guest's own.
+            var sponsorKey = call.Text("sponsorKey");
+            var (bonusCoins, bonusGold) = string.IsNullOrWhiteSpace(sponsorKey) ? (0, 0) : SponsorshipRoutes.Enrol(call, guest.Id, sponsorKey);
             var token = IssueToken(call, guest.Id);
             var reply = ProfileReply.Of(guest.Reload(call.Db), token);
-            reply["sponsorship"] = new { hasSponsorship = false, coins = 0, loyaltyPoints = 0 };
+            reply["sponsorship"] = new { hasSponsorship = bonusCoins > 0 || bonusGold > 0, coins = bonusCoins, loyaltyPoints = bonusGold };
             return reply;
         });
 
@@ -59,7 +63,8 @@ public static class AccountRoutes
             if (!call.Player.IsCorvanthe)
                 throw new Refusal(ErrorCodes.Identity, "Connectez-vous à votre compte Corvanthe pour renseigner vos données personnelles.");
             call.Db.Execute(
-                "UPDATE players SET firstname = $f, lastname = $l, date_of_birth = $d, account_level = 2 WHERE id = $p",
+                // A linked card keeps its level: the identity only ever completes an account.
+                "UPDATE players SET firstname = $f, lastname = $l, date_of_birth = $d, account_level = CASE account_level WHEN 0 THEN 0 ELSE 2 END WHERE id = $p",
                 ("$f", AccountRules.PersonName(call.Text("firstname"))), ("$l", AccountRules.PersonName(call.Text("lastname"))),
                 ("$d", AccountRules.BirthDate(call.Text("dateOfBirth"), call.Now)), ("$p", call.Player.Id));
             return ProfileReply.Of(call.Player.Reload(call.Db));

@@ -41,12 +41,19 @@ public static partial class AccountRules
         return name;
     }
 
-    /// <summary>A "yyyy-MM-dd" birth date in the past, not before 1900.</summary>
+    public const int MinimumAge = 18;
+
+    /// <summary>
+    /// A real "yyyy-MM-dd" date, not before 1900, of a player of age: midnight (UTC) of that day lies more than
+    /// eighteen years before now, as the game checks it.
+    /// </summary>
     public static string BirthDate(string? text, DateTimeOffset now)
     {
         if (!DateOnly.TryParseExact(text?.Trim(), "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
-            || date.Year < 1900 || date >= DateOnly.FromDateTime(now.UtcDateTime))
+            || date.Year < 1900)
             throw new Refusal(ErrorCodes.Identity, "Veuillez vérifier votre date de naissance.");
+        if (new DateTimeOffset(date.ToDateTime(TimeOnly.MinValue), TimeSpan.Zero) >= now.ToUniversalTime().AddYears(-MinimumAge))
+            throw new Refusal(ErrorCodes.Identity, "Vous devez être majeur pour renseigner vos données personnelles.");
         return date.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
     }
 

@@ -108,8 +108,9 @@ public sealed class BlackJackTestHost : IBlackJackHost
         HoldReplies = false;
         var held = m_held.ToList();
         m_held.Clear();
+        // Delivered between the app's frames, on its thread, like any answer.
         foreach (var answer in held)
-            answer();
+            m_app.Post(answer);
     }
 
     private static void Answer(HttpResponse response, Action<BlackJackData> onReply, Action onFailure)

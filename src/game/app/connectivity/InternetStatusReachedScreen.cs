@@ -11,7 +11,7 @@ public sealed class InternetStatusReachedScreen : SlidingScreen
 
     protected override void BuildLayout()
     {
-        priority = 40;
+        priority = 60;
         (m_overlayAnimation, m_contentAnimation) = StatusCard.BuildOverlay(Node, Title, "status/signal", Message, ButtonText, CALLBACK_BUTTON_CloseScreen, UI.ButtonStyle.Special);
     }
 

@@ -9,7 +9,7 @@ public sealed class LostInternetScreen : SlidingScreen
 
     protected override void BuildLayout()
     {
-        priority = 40;
+        priority = 60;
         (m_overlayAnimation, m_contentAnimation) = StatusCard.BuildOverlay(Node, Title, "status/signal_lost", Message, ButtonText, CALLBACK_BUTTON_OnButtonClicked, UI.ButtonStyle.Primary);
     }
 

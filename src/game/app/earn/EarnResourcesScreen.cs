@@ -133,6 +133,10 @@ public sealed partial class EarnResourcesScreen : AbstractScreen
     {
         // The conclusion's own hide would be this one.
         FinishRunning(keepShown: true);
+        // Sparkles still fading would otherwise wait, switched off, and flash up at the next show.
+        foreach (var layer in new[] { m_haloLayer, m_showerLayer, m_labelLayer })
+            foreach (var n in layer.Children.ToArray())
+                n.Destroy();
         base.Hide(onHideComplete);
     }
 

@@ -40,7 +40,7 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
     }
 
     public const string CompleteInitializationMessage = "completeInitialization";
-    public const string LotteryConfigIsReady = "LotteryConfigIsReady";
+    public const string LotteryConfigIsReady = GamesScreen.INFO_CONFIG_READY;
     public const int OfflineStart = 9;
 
     public Label? versionLabel;
@@ -54,9 +54,6 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
     public InitializationStep m_currentStep;
     public bool hadInternetOnLaunch;
     public bool loggedInOnce;
-
-    /// <summary>How the wheel-of-fortune status is awaited: subscribe and unsubscribe a listener of its refresh.</summary>
-    public static readonly Lantern.PerRun<(Action<Action> Subscribe, Action<Action> Unsubscribe)?> LotteryConfigRefreshed = new();
 
     public string ProgressLabel => m_progressLabel;
 
@@ -208,12 +205,12 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
             case InitializationStep.LotteryConfig:
                 var screens = ScreenManager.Instance;
                 var games = screens?.GetScreen(CorvantheScreenEnum.Games);
-                if (games is null || LotteryConfigRefreshed.Value is not { } refresh || screens!.GetInfoFromScreen<bool>(games, LotteryConfigIsReady))
+                if (games is null || screens!.GetInfoFromScreen<bool>(games, LotteryConfigIsReady))
                 {
                     ProgressInitialization();
                     return;
                 }
-                refresh.Subscribe(OnLotteryConfigRefreshed);
+                GamesScreen.LotteryConfigRefreshed += OnLotteryConfigRefreshed;
                 screens.SendMessageToScreen(games, "update", null);
                 return;
             default:
@@ -272,7 +269,7 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
 
     private void OnLotteryConfigRefreshed()
     {
-        LotteryConfigRefreshed.Value?.Unsubscribe(OnLotteryConfigRefreshed);
+        GamesScreen.LotteryConfigRefreshed -= OnLotteryConfigRefreshed;
         ProgressInitialization();
     }
 

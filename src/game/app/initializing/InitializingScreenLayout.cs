@@ -13,6 +13,8 @@ public sealed partial class InitializingScreen
 {
     protected override void BuildLayout()
     {
+        // Above the lobby (it comes back over it when the connection returns), below the pop-ups of the login.
+        priority = 55;
         Kit.Night(Node);
 
         var burst = Kit.Center(Node, "Sunburst", 1500, 1500, 0, 130);

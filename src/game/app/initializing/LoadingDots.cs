@@ -10,6 +10,8 @@ public static class LoadingDots
     public static string Text(string label, int dots)
     {
         dots = Math.Clamp(dots, 0, 3);
+        // A text that already ends with an ellipsis gets the moving dots in its place.
+        label = label.TrimEnd('…', '.', ' ');
         return new StringBuilder(label).Append('.', dots).Append("<color=#00000000>").Append('.', 3 - dots).Append("</color>").ToString();
     }
 

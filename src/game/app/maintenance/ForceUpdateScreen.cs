@@ -14,7 +14,7 @@ public sealed class ForceUpdateScreen : AbstractScreen
 
     protected override void BuildLayout()
     {
-        priority = 60;
+        priority = 95;
         Kit.Night(Node);
         StatusCard.Build(Node, Title, "status/update", Message, ButtonText, CALLBACK_BUTTON_OnClickUpdate);
     }

@@ -12,7 +12,7 @@ public sealed class MaintenanceScreen : AbstractScreen
 
     protected override void BuildLayout()
     {
-        priority = 50;
+        priority = 65;
         Kit.Night(Node);
         Kit.Block(Kit.Fill(Node, "Catch"), new SkiaSharp.SKColor(0, 0, 0, 0), raycast: true);
         StatusCard.Build(Node, Title, "status/maintenance", Message);

@@ -1,6 +1,5 @@
 using Lantern;
 using Lantern.Scenes;
-using Morrowgate.ScreenEngine;
 using Morrowgate.SoundEngine;
 
 namespace Brisquel.RaRudozaded.Sound;
@@ -12,14 +11,7 @@ public static class GameSound
 
     public static SoundLibrary Library => s_library.Value;
 
-    public static void Register()
-    {
-        ManagerHooks.Add(AddManager);
-        // The framework's screens (pop-ups, loading) play through these.
-        ScreenSounds.PlayEffectHook = clip => SoundManager.Instance?.Play(clip, false);
-        ScreenSounds.PlayMusicHook = (clip, policy, volume) => SoundManager.Instance?.PlayMusic(clip, (SoundManager.CrossFadePolicy)policy, volume);
-        ScreenSounds.CurrentMusicHook = () => SoundManager.Instance?.CurrentMusicClipIndex ?? -1;
-    }
+    public static void Register() => ManagerHooks.Add(AddManager);
 
     private static void AddManager(Node managers)
     {

@@ -29,22 +29,22 @@ public sealed class DailyBonusTile : Component
     public static DailyBonusTile Build(Node row, DailyBonusObject entry, int count, bool wide)
     {
         var node = row.AddChild(string.Format(CultureInfo.InvariantCulture, "Bonus Day {0} / {1}", entry.day, count));
-        node.SizeDelta = new Vector2(wide ? 390 : 240, 250);
+        node.SizeDelta = new Vector2(wide ? 390 : 240, 190);
         var tile = node.Add(new DailyBonusTile { Entry = entry });
         tile.m_glow = Kit.Block(Kit.Fill(node, "Glow", -8, -8, -8, -8), Theme.Gold);
         tile.m_face = Kit.Block(Kit.Fill(node, "Face"), Theme.NightHigh);
-        tile.m_dayLabel = Kit.Text(Kit.Place(node, "Day", new Vector2(0.5f, 1), new Vector2(220, 50), new Vector2(0, -34)),
+        tile.m_dayLabel = Kit.Text(Kit.Place(node, "Day", new Vector2(0.5f, 1), new Vector2(220, 44), new Vector2(0, -26)),
             "Jour " + (entry.day + 1).ToString(CultureInfo.InvariantCulture), 34, FontWeight.Black, Theme.GoldLight);
         var coins = entry.ContainsCoins;
-        var icon = Kit.Place(node, "Icon", new Vector2(0.5f, 0.5f), new Vector2(96, 96), new Vector2(0, 4));
+        var icon = Kit.Place(node, "Icon", new Vector2(0.5f, 0.5f), new Vector2(76, 76), new Vector2(0, 2));
         Kit.Picture(icon, entry.ContainsReward ? (coins ? "currency/coin" : "currency/gold") : "ui/icons/gift");
         var parts = new List<string>();
         if (coins) parts.Add(Kit.Amount(entry.coins));
         if (entry.ContainsLoyaltyPoints) parts.Add(Kit.Amount(entry.loyaltyPoints) + " or");
-        var amount = Kit.Text(Kit.Place(node, "Amount", new Vector2(0.5f, 0), new Vector2(wide ? 370 : 230, 50), new Vector2(0, 36)),
+        var amount = Kit.Text(Kit.Place(node, "Amount", new Vector2(0.5f, 0), new Vector2(wide ? 370 : 230, 44), new Vector2(0, 26)),
             string.Join(" + ", parts), 32, FontWeight.Black, Theme.Ivory);
         amount.Wrap = false;
-        tile.m_check = Kit.Place(node, "Check", new Vector2(1, 1), new Vector2(70, 70), new Vector2(-30, -30));
+        tile.m_check = Kit.Place(node, "Check", new Vector2(1, 1), new Vector2(60, 60), new Vector2(-26, -26));
         Kit.Picture(tile.m_check, "ui/checkbox_on");
         return tile;
     }

@@ -109,13 +109,14 @@ public sealed class RouletteHud : Component
         round.tutorialBetButton = play.Node;
         round.tutorialHelpButton = help.Node;
 
-        // The announcement ribbon, above the top edge until it slides down.
-        banner = Kit.Place(hud, "Announcement", new Vector2(0.5f, 1), new Vector2(860, 150), Vector2.Zero, new Vector2(0.5f, 0));
+        // The announcement ribbon, behind the top edge until it slides down.
+        banner = Kit.Place(hud, "Announcement", new Vector2(0.5f, 1), new Vector2(860, 150), Vector2.Zero, new Vector2(0.5f, 0.5f));
         Kit.Picture(banner, "ui/ribbon", preserveAspect: false);
         bannerText = Kit.Title(Kit.Fill(banner, "Text", 110, 34, 110, 30), "", 64);
 
         // The LED strip of a big win.
-        led = Kit.Place(hud, "Led", new Vector2(0.5f, 1), new Vector2(960, 96), new Vector2(0, -36), new Vector2(0.5f, 1));
+        // Below the resources bar, where the table's panels stand while the interface is shown.
+        led = Kit.Place(hud, "Led", new Vector2(0.5f, 1), new Vector2(960, 96), new Vector2(0, -150), new Vector2(0.5f, 1));
         Kit.Block(led, new SKColor(0x0A, 0x05, 0x14, 235));
         Kit.Block(Kit.Fill(led, "Rim", 0, 0, 0, 90), Theme.Gold);
         Kit.Block(Kit.Fill(led, "RimLow", 0, 90, 0, 0), Theme.Gold);
@@ -126,8 +127,8 @@ public sealed class RouletteHud : Component
         ledText.SizeDelta = new Vector2(1400, 80);
         ledLabel = Kit.Text(ledText, "", 56, FontWeight.Black, new SKColor(0xFF, 0xB8, 0x3A));
         ledLabel.Wrap = false;
-        ledLabel.ShadowColor = new SKColor(0xFF, 0x6A, 0x00, 160);
-        ledLabel.ShadowBlur = 8;
+        ledLabel.OutlineWidth = 3;
+        ledLabel.OutlineColor = new SKColor(0x8A, 0x30, 0x00);
 
         // The drawn number.
         drawn = Kit.Center(hud, "DrawnNumber", 420, 460, 0, 60);

@@ -24,9 +24,10 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     private static readonly int[] s_chipValues = [500, 100, 50, 10];
 
     private readonly Dictionary<int, SKImage> chipFaces = [];
+    private readonly OwnedImages ownedImages = new();
     private SKImage? felt, rotor, coin;
-    private SKPicture? staticLayer;
-    private (CameraPose Pose, float W, float H) staticKey;
+    private SKImage? staticLayer;
+    private (CameraPose Pose, float W, float H, float Scale) staticKey, lastKey;
     private TableProjection projection;
     private float width, height;
 
@@ -48,18 +49,25 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         felt ??= TableArt.Felt();
         rotor ??= TableArt.Rotor();
 
-        if (staticLayer is null || staticKey != (pose, width, height))
+        // While the camera moves the table is drawn as it goes; once it stands still for a frame, the parts that do
+        // not move are kept in an image and the frames only add what moves.
+        var key = (pose, width, height, ctx.PixelScale);
+        if (staticLayer is not null && staticKey == key)
+        {
+            c.DrawImage(staticLayer, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
+        }
+        else if (key == lastKey)
         {
             staticLayer?.Dispose();
-            using var recorder = new SKPictureRecorder();
-            var rc = recorder.BeginRecording(new SKRect(0, 0, width, height));
-            DrawRail(rc);
-            DrawFelt(rc);
-            DrawBowl(rc);
-            staticLayer = recorder.EndRecording();
-            staticKey = (pose, width, height);
+            staticLayer = BakeStatic(ctx.PixelScale);
+            staticKey = key;
+            c.DrawImage(staticLayer, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
         }
-        c.DrawPicture(staticLayer);
+        else
+        {
+            DrawStatic(c);
+        }
+        lastKey = key;
 
         DrawZones(c);
         DrawWheel(c);
@@ -71,6 +79,28 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
             using var veil = new SKPaint { Color = SKColors.Black.WithAlpha((byte)(UI.FadeToBlackAmount * 255)) };
             c.DrawRect(0, 0, width, height, veil);
         }
+    }
+
+    private void DrawStatic(SKCanvas c)
+    {
+        DrawRoom(c);
+        DrawRail(c);
+        DrawFelt(c);
+        DrawBowl(c);
+    }
+
+    private float staticScale = 1;
+
+    private SKImage BakeStatic(float pixelScale)
+    {
+        staticScale = pixelScale;
+        var w = Math.Max(1, (int)MathF.Ceiling(width * pixelScale));
+        var h = Math.Max(1, (int)MathF.Ceiling(height * pixelScale));
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Scale(w / width, h / height);
+        DrawStatic(surface.Canvas);
+        return surface.Snapshot();
     }
 
     // ---- Projection ----
@@ -115,6 +145,17 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
 
     // ---- The table ----
 
+    /// <summary>The night room behind the table, drawn with the table's still layer rather than on every frame.</summary>
+    private void DrawRoom(SKCanvas c)
+    {
+        using var deep = new SKPaint { Color = Theme.NightDeep };
+        c.DrawRect(0, 0, width, height, deep);
+        var night = App.Pictures.Get("art/backgrounds/night.svg");
+        if (night is null) return;
+        var image = night.Raster((int)(width * Math.Max(1, staticScale)), (int)(height * Math.Max(1, staticScale)));
+        c.DrawImage(image, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
+    }
+
     /// <summary>The rail's outline on the table: around the wheel on the left and the felt on the right.</summary>
     private SKPath Outline(float y, float grow)
     {
@@ -146,8 +187,9 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
 
     private void DrawRail(SKCanvas c)
     {
-        using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 120), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18) };
-        using (var s = Outline(0, 0.5f)) c.DrawPath(s, shadow);
+        using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 50) };
+        using (var s = Outline(0, 0.75f)) c.DrawPath(s, shadow);
+        using (var s = Outline(0, 0.55f)) c.DrawPath(s, shadow);
         using var side = new SKPaint { IsAntialias = true, Color = new SKColor(0x2A, 0x0E, 0x3E) };
         using (var s = Outline(0, 0.35f)) c.DrawPath(s, side);
         using var top = new SKPaint
@@ -221,8 +263,9 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     {
         var centre = RouletteTable.WheelCentre;
         var r = RouletteTable.WheelRadius;
-        using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 110), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 14) };
-        using (var s = Ring(centre + new Vector3(0.25f, 0, -0.2f), r * 1.04f)) c.DrawPath(s, shadow);
+        using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 55) };
+        using (var s = Ring(centre + new Vector3(0.25f, 0, -0.2f), r * 1.08f)) c.DrawPath(s, shadow);
+        using (var s = Ring(centre + new Vector3(0.2f, 0, -0.15f), r * 1.03f)) c.DrawPath(s, shadow);
         using var side = new SKPaint { IsAntialias = true, Color = new SKColor(0x4A, 0x22, 0x0C) };
         using (var s = Ring(centre, r)) c.DrawPath(s, side);
         var top = centre + new Vector3(0, BowlHeight, 0);
@@ -374,7 +417,7 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
             var ground = held with { Y = 0.03f };
             items.Add((Depth(held) - 100, () =>
             {
-                using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 80), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6) };
+                using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 70) };
                 using var ring = Ring(ground, ChipRadius * 1.05f, 24);
                 c.DrawPath(ring, shadow);
                 DrawStack(c, held, Math.Max(1, dragged.Stack.ShownChips), ChipValue(dragged.Stack), null, 1.15f, null);
@@ -486,8 +529,9 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     private SKImage ChipFace(int value)
     {
         if (chipFaces.TryGetValue(value, out var image)) return image;
+        // Rasters of the picture cache belong to it; only the drawn stand-in is ours to free.
         var picture = App.Pictures.Get($"art/chips/chip_{value}.svg");
-        image = picture?.Raster(160, 160) ?? PlainChip(value);
+        image = picture?.Raster(160, 160) ?? ownedImages.Push(PlainChip(value));
         chipFaces[value] = image;
         return image;
     }
@@ -518,16 +562,21 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         if (UI.Fountains.Count == 0) return;
         coin ??= App.Pictures.Get("art/currency/coin.svg")?.Raster(64, 64);
         using var light = new SKPaint { IsAntialias = true };
+        using var coinPaint = new SKPaint();
         foreach (var fountain in UI.Fountains)
         {
             var t = fountain.Age;
             var fade = Math.Clamp((CoinFountain.Lifetime - t) / 1f, 0, 1);
             var origin = new SKPoint(width * 0.62f, height * 1.02f);
-            // A glow that swells then fades behind the coins.
-            var glowR = height * (fountain.Big ? 0.75f : 0.5f) * Math.Min(1, t / 0.6f);
-            light.Shader = SKShader.CreateRadialGradient(new SKPoint(origin.X, height * 0.55f), Math.Max(1, glowR),
-                [new SKColor(0xFF, 0xE0, 0x7A, (byte)(110 * fade)), SKColors.Transparent], SKShaderTileMode.Clamp);
-            c.DrawRect(0, 0, width, height, light);
+            // A glow that swells then fades behind the coins: a baked glow drawn large costs a blit, not a gradient.
+            var glowR = height * (fountain.Big ? 0.42f : 0.3f) * Math.Min(1, t / 0.6f);
+            // Rings of light, solid fills: on a software canvas far cheaper than a gradient or a scaled glow.
+            for (var ring = 0; ring < 2; ring++)
+            {
+                light.Color = new SKColor(0xFF, 0xD8, 0x6A, (byte)(44 * fade));
+                var r = glowR * (1 - ring * 0.35f);
+                c.DrawOval(new SKRect(origin.X - r * 1.3f, height * 0.55f - r, origin.X + r * 1.3f, height * 0.55f + r), light);
+            }
             var count = fountain.Big ? 90 : 40;
             for (var i = 0; i < count; i++)
             {
@@ -541,12 +590,10 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
                 var size = height * (0.025f + Hash(i, 4) * 0.02f);
                 var flip = MathF.Abs(MathF.Cos(age * (4 + 6 * Hash(i, 5))));
                 if (coin is null) continue;
-                c.Save();
-                c.Translate(x, y);
-                c.Scale(Math.Max(0.15f, flip), 1);
-                using var paint = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * fade)) };
-                c.DrawImage(coin, new SKRect(-size, -size, size, size), new SKSamplingOptions(SKFilterMode.Linear), paint);
-                c.Restore();
+                // A coin turning about its vertical axis: its width follows the cosine of its turn.
+                var half = size * Math.Max(0.15f, flip);
+                coinPaint.Color = SKColors.White.WithAlpha((byte)(255 * fade));
+                c.DrawImage(coin, new SKRect(x - half, y - size, x + half, y + size), new SKSamplingOptions(SKFilterMode.Linear), coinPaint);
             }
         }
     }
@@ -573,6 +620,24 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
             c.Scale(1, MathF.Abs(MathF.Cos(age * 5 + i)) + 0.2f);
             c.DrawRect(-size, -size * 0.5f, size * 2, size, paint);
             c.Restore();
+        }
+    }
+
+    /// <summary>Images this view made itself, freed with it.</summary>
+    private sealed class OwnedImages : IDisposable
+    {
+        private readonly List<SKImage> images = [];
+
+        public SKImage Push(SKImage image)
+        {
+            images.Add(image);
+            return image;
+        }
+
+        public void Dispose()
+        {
+            foreach (var image in images) image.Dispose();
+            images.Clear();
         }
     }
 
@@ -610,8 +675,7 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     {
         felt?.Dispose();
         rotor?.Dispose();
-        coin?.Dispose();
         staticLayer?.Dispose();
-        foreach (var image in chipFaces.Values) image.Dispose();
+        ownedImages.Dispose();
     }
 }

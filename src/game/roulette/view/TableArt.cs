@@ -13,7 +13,7 @@ public static class TableArt
 {
     public const float FeltPixelsPerUnit = 150;
     public const float FeltMargin = 0.25f;
-    public const int RotorPixels = 1024;
+    public const int RotorPixels = 768;
 
     public static readonly SKColor Red = new(0xC8, 0x1E, 0x3A);
     public static readonly SKColor RedLight = new(0xF0, 0x44, 0x5E);

@@ -59,12 +59,14 @@ public sealed class SlotsWrapperClassic : SlotsWrapper
             else host.ShowEarnAnimation(new EarnAnimation(totalWon, 0, 0, UpdateOnCompletion: true));
         });
         host.SendScreenMessage(SlotScreens.LevelUp, new Dictionary<string, object?> { ["blockDisplay"] = false, ["pausableProcess"] = this });
-        UpdateUser(() =>
+        // Asked from the next frame: the engine enters its win state right after this event, and the manager's big-win
+        // step must be held before an answer (however quick) resumes the end of the spin.
+        Delayed.After(0f, () => UpdateUser(() =>
         {
             Online?.MirrorBalance();
             if (totalWon == 0)
                 host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { ["update"] = true });
-        });
+        }));
     }
 
     public override void OnWinDisplayedCycle(int count)

@@ -5,7 +5,7 @@ namespace Brisquel.RaRudozaded.Slots;
 /// a new player's first visit plays a two-spin tutorial on fixed grids, and a signed-in player's spending and balance
 /// are reported to the server.
 /// </summary>
-public sealed class SlotsWrapperOffline : SlotsWrapper
+public sealed class SlotsWrapperOffline : SlotsWrapper, IAnimationCompleteHandler
 {
     public const string TutorialKey = "tutorial_mas";
 
@@ -42,7 +42,7 @@ public sealed class SlotsWrapperOffline : SlotsWrapper
         host.ShowScreen(SlotScreens.TutorialMAS, new Dictionary<string, object?>
         {
             ["focusedElementProvider"] = gui,
-            ["animationCompleteCallback"] = (Action)OnAnimationComplete,
+            ["animationCompleteCallback"] = this,
         });
     }
 

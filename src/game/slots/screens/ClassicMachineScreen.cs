@@ -31,6 +31,7 @@ public sealed class ClassicMachineScreen : Component
     private Image bigWinVeil = null!, transitionVeil = null!;
     private Button spinButton = null!;
     private readonly List<Button> panelButtons = [];
+    private readonly List<(Button Button, Node Padlock, Label Level, string Key)> autoLocks = [];
     private HelpPages helpPages = null!;
     private float time;
     private int lastBurst = -1;
@@ -146,6 +147,12 @@ public sealed class ClassicMachineScreen : Component
             var b = Kit.Button(bar, "Auto" + count, "x" + count, () => Manager?.Gui.CALLBACK_BUTTON_OnClickAutoSpin(count), ButtonStyle.Special, 124, 84, 34);
             b.Node.AnchoredPosition = new Vector2(x, -18);
             panelButtons.Add(b);
+            // Each count opens at the level the game configuration names for it.
+            var padlock = Kit.Place(b.Node, "Lock", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-6, -6));
+            Kit.Picture(padlock, "ui/badge");
+            var level = Kit.Text(padlock, "", 22, FontWeight.Black);
+            padlock.SetActive(false);
+            autoLocks.Add((b, padlock, level, "slots.feature.x" + count));
             x += 134;
         }
 
@@ -222,6 +229,13 @@ public sealed class ClassicMachineScreen : Component
         spinner.LocalAngle = -time * 160;
         spinButton.Interactable = gui.SpinButtonInteractive && (gui.GlobalInteractive || gui.CurrentState != SlotsGUI.State.Normal);
         foreach (var b in panelButtons) b.Interactable = gui.GlobalInteractive && m.Gui.CurrentState == SlotsGUI.State.Normal;
+        foreach (var (button, padlock, level, key) in autoLocks)
+        {
+            var unlocking = UnlockingLevel(key);
+            padlock.SetActive(unlocking > 0);
+            level.Text = unlocking > 0 ? unlocking.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+            if (unlocking > 0) button.Interactable = false;
+        }
         if (balance is not null) balance.Text = Kit.Amount(m.Wrapper.Balance);
 
         lineWinNode.SetActive(m.LineWinVisible && m.LineWinText.Length > 0 && m.LineWinAnchor is not null);
@@ -275,6 +289,14 @@ public sealed class ClassicMachineScreen : Component
         transitionTitle.Text = playing.Title;
         var s = 0.3f + 0.7f * show;
         transitionTitle.Node.LocalScale = new Vector3(s, s, 1);
+    }
+
+    /// <summary>The level that opens a feature the player has not reached yet; 0 when it is open.</summary>
+    private int UnlockingLevel(string key)
+    {
+        if (Host is not null and not GameSlotsHost) return 0;
+        var user = UserAPI.User.currentUser;
+        return user.HasUnlockedElement(key) ? 0 : user.GetUnlockingLevel(key);
     }
 
     private static (int Reel, int Row)? FindCell(Slot slot, SlotSymbol symbol)

@@ -1,0 +1,19 @@
+namespace Brisquel.RaRudozaded.Screens;
+
+/// <summary>The casino group's addresses that the account screens name or open.</summary>
+public static class AccountSettings
+{
+    /// <summary>The group's web site, as the credentials message names it.</summary>
+    public static string GroupSiteName { get; set; } = "corvanthe-casinos.fr";
+
+    /// <summary>Where the player changes the e-mail address or the password of the account.</summary>
+    public static string GroupAccountLoginPage { get; set; } = "https://www.corvanthe-casinos.fr/mon-compte/connexion";
+
+    /// <summary>The group's games web site, given in the sponsorship message.</summary>
+    public static string GamesSite { get; set; } = "https://jeux.corvanthe-casinos.fr";
+
+    /// <summary>The landing page that a shared sponsor code opens on the social network.</summary>
+    public static string ProductionLandingAddress { get; set; } = "https://jeux.corvanthe-casinos.fr";
+
+    public static string ReleaseCandidateLandingAddress { get; set; } = "https://rc.jeux.corvanthe-casinos.fr";
+}

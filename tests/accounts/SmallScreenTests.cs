@@ -1,0 +1,59 @@
+using Brisquel.RaRudozaded.Screens;
+using Corvanthe.Driver.Accounts;
+using Xunit;
+using S = Brisquel.RaRudozaded.CorvantheScreenEnum;
+
+namespace Corvanthe.Tests.Accounts;
+
+public sealed class SmallScreenTests
+{
+    [Fact]
+    public void RatingOpensTheStorePageThenThanksAndLaterGoesBackWithoutADialog()
+    {
+        using var game = Player.Start();
+        game.OpenProfile();
+        game.Tap(S.Login, "Rate");
+        game.Tap(S.AppRate, "Later");
+        Assert.True(game.IsShown(S.Login));
+        Assert.False(game.IsShown(S.PopUpDialog));
+        Assert.Empty(game.Devices.OpenedLinks);
+
+        game.Tap(S.Login, "Rate");
+        game.Tap(S.AppRate, "Yes");
+        Assert.Equal("market://details?id=fr.corvanthe.casinogames", Assert.Single(game.Devices.OpenedLinks).OriginalString);
+        Assert.False(game.IsShown(S.AppRate));
+        game.AnswerDialog();
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void TheAvatarPickerPagesThroughTheConfigurationAndKeepsTheChoice()
+    {
+        using var game = Player.Start();
+        game.OpenProfile();
+        game.Tap(S.Login, "EditProfile");
+        game.Tap(S.EditProfile, "AvatarFace");
+        var picker = game.Screen<EditAvatarScreen>(S.EditAvatar)!;
+        Assert.Equal("1/2", game.TextOf(S.EditAvatar, "Pagination"));
+        Assert.False(game.Has(S.EditAvatar, "Previous"));
+        game.Tap(S.EditAvatar, "Slot4");
+        var chosen = game.In(() => picker.selectedAvatarId);
+        game.Tap(S.EditAvatar, "Next");
+        Assert.Equal("2/2", game.TextOf(S.EditAvatar, "Pagination"));
+        Assert.False(game.Has(S.EditAvatar, "Next"));
+        Assert.Equal(0, game.In(() => picker.items.Count(i => i.IsSelected)));
+        game.Tap(S.EditAvatar, "Previous");
+        Assert.True(game.In(() => picker.items[4].IsSelected));
+        game.Tap(S.EditAvatar, "Save");
+
+        var edit = game.Screen<EditProfileScreen>(S.EditProfile)!;
+        Assert.Equal(chosen, game.In(() => edit.avatarId));
+        game.Tap(S.EditProfile, "Save");
+        Assert.Equal("EditProfileSuccess", game.AnswerDialog());
+        game.Settle();
+        Assert.Equal(chosen, game.In(() => Brisquel.RaRudozaded.UserAPI.User.currentUser.avatarId));
+        // A guest goes back to the guest hub.
+        Assert.True(game.IsShown(S.Login));
+        game.AssertNoErrors();
+    }
+}

@@ -1,0 +1,80 @@
+using Brisquel.RaRudozaded;
+using Corvanthe.Driver;
+using Morrowgate.ScreenEngine;
+using Xunit;
+
+namespace Corvanthe.Tests.Startup;
+
+public class SceneTests
+{
+    private const string TestGame = "TestGame";
+
+    [Fact]
+    public void Opening_a_game_covers_the_change_for_two_seconds_and_going_home_brings_the_menu_back()
+    {
+        using var game = GameDriver.Start();
+        game.In(() => game.App.Scenes.Register(TestGame, scene => scene.AddRoot("Table")));
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        game.Run(1);
+
+        game.In(() => CorvantheSceneManager.Instance!.LoadGame(TestGame));
+        game.RunUntilShown(CorvantheScreenEnum.Transition, 5);
+        var shownAt = game.App.Time.RealTime;
+        Assert.False(game.IsShown(CorvantheScreenEnum.Menu));
+        game.RunUntil(() => game.App.Scenes.Find(TestGame) is not null, 10, "the game scene");
+        Assert.True(game.App.Time.RealTime - shownAt >= 2, "the new scene comes in after two seconds");
+        game.RunUntilShown(CorvantheScreenEnum.PlayerResources, 5);
+        Assert.False(game.IsShown(CorvantheScreenEnum.Transition));
+        Assert.True(game.In(() => CorvantheSceneManager.Instance!.IsInOnlineGameScene));
+
+        game.In(() => CorvantheSceneManager.ReturnHome(false));
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 10);
+        // The transition does not wait for the activation, which comes with the next frames.
+        game.RunUntil(() => game.App.Scenes.Find(TestGame) is null, 2, "the game scene to go");
+        Assert.NotNull(game.App.Scenes.Find(CorvantheScenes.Menu));
+        Assert.True(game.In(() => CorvantheSceneManager.Instance!.IsMenuScene));
+
+        // Already at the menu: nothing moves.
+        game.In(() => CorvantheSceneManager.Instance!.LoadMenuScene());
+        game.Run(0.5);
+        Assert.False(game.IsShown(CorvantheScreenEnum.Transition));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_transition_screen_is_drawn_above_every_screen_whatever_it_is_asked()
+    {
+        using var game = GameDriver.Start();
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        var transition = game.Screen<AbstractScreen>(CorvantheScreenEnum.Transition)!;
+
+        game.In(() => transition.SetSiblingIndex(0));
+
+        Assert.Equal(transition.Node.Parent!.Children.Count - 1, transition.Node.SiblingIndex);
+    }
+
+    private sealed class Responder(bool confirm) : IGoHomeResponder
+    {
+        public bool RequiresConfirmationBeforeGoingHome => confirm;
+    }
+
+    [Fact]
+    public void Going_home_asks_for_a_confirmation_when_any_responder_wants_one()
+    {
+        using var t = new TestApp();
+        using var _ = t.App.Enter();
+        Assert.False(GoHomeResponders.RequiresConfirmationBeforeGoingHome);
+
+        var quiet = new Responder(false);
+        var careful = new Responder(true);
+        GoHomeResponders.RegisterResponder(quiet);
+        GoHomeResponders.RegisterResponder(quiet);
+        Assert.Single(GoHomeResponders.responders);
+        Assert.False(GoHomeResponders.RequiresConfirmationBeforeGoingHome);
+
+        GoHomeResponders.RegisterResponder(careful);
+        Assert.True(GoHomeResponders.RequiresConfirmationBeforeGoingHome);
+        GoHomeResponders.UnregisterResponder(careful);
+        Assert.False(GoHomeResponders.RequiresConfirmationBeforeGoingHome);
+    }
+}

@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Brisquel.RaRudozaded.API;
+using Brisquel.RaRudozaded.Roulette;
+using Corvanthe.Desktop;
+using Lantern;
+using Lantern.Net;
+using Lantern.Rendering;
+using Lantern.Storage;
+using Lantern.Time;
+
+namespace Corvanthe.Tools;
+
+/// <summary>
+/// Frame times of the roulette table in the real window: the wheel shot while the ball flies, and a big win with its
+/// fountain, confetti and LED strip. The table plays against a stand-in that always draws 17 and pays 3 600.
+/// </summary>
+internal static class RouletteBench
+{
+    public static int Run()
+    {
+        using var host = new SdlHost();
+        var error = host.Open("Corvanthe bench — roulette", 1280, 720);
+        if (error is not null)
+        {
+            Console.Error.WriteLine(error);
+            return 1;
+        }
+        var data = Path.Combine(Path.GetTempPath(), "corvanthe-bench-roulette");
+        Directory.CreateDirectory(data);
+        using var handler = new HttpClientHandler();
+        using var app = new App(new AppOptions
+        {
+            Clock = new SystemClock(),
+            Random = new Random(3),
+            HttpHandler = handler,
+            Prefs = new PreferenceStore(),
+            Devices = new Lantern.Devices.RecordingDevices().Services(data),
+            Assets = FolderAssets.Locate(),
+            DataDirectory = data,
+        });
+        app.TargetFrameRate = 1000;
+        RouletteTable table = null!;
+        using (app.Enter())
+        {
+            RouletteController.config = new RouletteConfig { result = true, tableIdentifier = "classic", minimumChipValue = 10, hasDoneTutorial = true };
+            app.Scenes.Register("roulette", scene => table = RouletteScene.Build(scene, new RouletteStandInHost()));
+            app.Scenes.Load("roulette");
+        }
+
+        var byState = new Dictionary<RouletteRoundState, List<double>>();
+        var launched = false;
+        var watch = Stopwatch.StartNew();
+        host.FrameTimed = ms =>
+        {
+            var state = table.Round.State;
+            if (!byState.TryGetValue(state, out var list)) byState[state] = list = [];
+            list.Add(ms);
+            if (state == RouletteRoundState.PlayerPlaceBets && !launched && watch.Elapsed.TotalSeconds > 1)
+            {
+                launched = true;
+                using var _ = app.Enter();
+                foreach (var (rack, kind, place) in new[] { (2, RouletteBetType.StraightUp, 17), (1, RouletteBetType.Corner, 16), (3, RouletteBetType.RedOrBlack, 2), (1, RouletteBetType.Dozens, 13) })
+                {
+                    table.UI.enableZoom = false;
+                    var button = table.UI.chipStackDropButtons[rack];
+                    button.OnBeginDrag();
+                    var (x, y) = table.UI.ViewportOf(table.Zone(kind, place));
+                    button.OnDrag(new System.Numerics.Vector2(x, y));
+                    button.OnEndDrag();
+                }
+                table.UI.CALLBACK_BUTTON_OnPlayButtonClick();
+            }
+        };
+        host.Run(app, () => watch.Elapsed.TotalSeconds < 60 && !(launched && table.Round.State == RouletteRoundState.ViewToResultPhase));
+        Report("roulette, la roue et la bille", byState.GetValueOrDefault(RouletteRoundState.CylinderRotation), host.UsesGl);
+        Report("roulette, gros gain", byState.GetValueOrDefault(RouletteRoundState.BigWinAnimation), host.UsesGl);
+        Report("roulette, mises", byState.GetValueOrDefault(RouletteRoundState.PlayerPlaceBets), host.UsesGl);
+        return 0;
+    }
+
+    private static void Report(string what, List<double>? times, bool gl)
+    {
+        if (times is not { Count: > 0 })
+        {
+            Console.WriteLine($"{what} : aucune image");
+            return;
+        }
+        // The first frames of a state build its cached layers; they are reported apart.
+        var steady = times.Skip(3).OrderBy(t => t).ToList();
+        if (steady.Count == 0) steady = [.. times.OrderBy(t => t)];
+        var median = steady[steady.Count / 2];
+        var p99 = steady[Math.Min(steady.Count - 1, (int)(steady.Count * 0.99))];
+        Console.WriteLine($"{what} : {times.Count} images, médiane {median:0.00} ms, p99 {p99:0.00} ms, pire des premières {times.Take(3).Max():0.00} ms ({(gl ? "OpenGL" : "CPU")})");
+    }
+}
