@@ -59,4 +59,31 @@ public class BonusRouteTests
         server.Now = TestServer.Today.AddDays(9);
         Assert.Equal(0, (int)(await server.Get("DailyBonus.recoverUserBonus", guest))["bonusDay"]!);
     }
+
+    [Fact]
+    public async Task TheWheelSpinsOnceADayAndPaysTheDrawnSection()
+    {
+        await using var server = await TestServer.StartAsync();
+        var guest = await server.NewGuest();
+        var outcomes = (await server.Get("WheelOfFortune.status", guest))["outcomes"]!.AsArray();
+        var before = await server.Profile(guest);
+
+        var spins = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => server.Post("WheelOfFortune.spin", guest)));
+        var won = Assert.Single(spins, s => (bool)s["result"]!);
+        Assert.All(spins.Where(s => s != won), s => ReplyAssert.Refused(s, 1006));
+
+        var slot = outcomes.First(o => (int)o!["sectionId"]! == (int)won["sectionId"]!)!;
+        var after = await server.Profile(guest);
+        var (field, paid) = (int)slot["type"]! switch
+        {
+            1 => ("coins", (int)slot["amount"]!),
+            2 => ("loyaltyPoints", (int)slot["amount"]!),
+            _ => ("coins", 0),
+        };
+        Assert.Equal((int)before[field]! + paid, (int)after[field]!);
+        Assert.Equal(2, (int)(await server.Get("WheelOfFortune.status", guest))["wheelStatus"]!);
+
+        server.Now = TestServer.Today.AddDays(1);
+        ReplyAssert.Ok(await server.Post("WheelOfFortune.spin", guest));
+    }
 }
