@@ -12,8 +12,6 @@ public sealed class SponsorshipJourneyTests
     public async Task ASecondPlayerRegistersWithTheFirstOnesCodeAndBothGetTheirBonus()
     {
         using var game = Player.Start();
-        // The lobby plays the sponsor's gain on the earn animation's screen, which this build may not hold yet.
-        game.ExpectedErrors.Add("Screen not set");
         Player.Register(game, "parrain@exemple.fr", pseudo: "Parrain Paul");
         game.OpenProfile();
         game.Tap(S.Profile, "Sponsorship");

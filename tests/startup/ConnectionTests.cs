@@ -17,6 +17,8 @@ public class ConnectionTests
     {
         using var game = GameDriver.Start();
         game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        // The lobby's wheel poll may be caught by the cut; it logs its failure.
+        game.ExpectedErrors.Add("Error during Lottery Menu Config Retrieval");
 
         game.LoseConnection();
         game.Run(1);

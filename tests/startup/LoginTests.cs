@@ -27,7 +27,7 @@ public class LoginTests
         Assert.False(game.IsShown(CorvantheScreenEnum.Menu));
         game.ClickButton("Me reconnecter");
         Assert.True(game.IsShown(CorvantheScreenEnum.LoginEmail));
-        Assert.Equal(100, game.Screen<StandInScreen>(CorvantheScreenEnum.LoginEmail)!.Priority);
+        Assert.Equal(100, game.Screen<Morrowgate.ScreenEngine.AbstractScreen>(CorvantheScreenEnum.LoginEmail)!.Priority);
 
         // Closing the login flow asks again; this time the player goes on as a guest.
         game.In(() => game.Screen<Brisquel.RaRudozaded.Screens.InitializingScreen>(CorvantheScreenEnum.Initializing)!.OnLoginProcessCancelled());

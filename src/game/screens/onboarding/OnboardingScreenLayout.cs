@@ -14,7 +14,8 @@ public partial class OnboardingScreen
 
     protected override void BuildLayout()
     {
-        priority = 50;
+        // Over the lobby and the games, under every pop-up and the connection screens.
+        priority = 30;
         Node.Add(new CanvasGroup());
 
         var overlayNode = Kit.Fill(Node, "Focus");

@@ -85,7 +85,10 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
 
     public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
     {
+        var arriving = !Node.ActiveSelf;
         base.Show(onShowComplete, parameters);
+        if (arriving)
+            SlideIn();
         avatarImage?.Load(User.currentUser.AvatarURL, User.currentUser.AvatarETag);
         UpdateRessources(User.currentUser, false, false, true);
         btnHome?.SetActive((CorvantheSceneManager.Instance?.IsInGame ?? false));

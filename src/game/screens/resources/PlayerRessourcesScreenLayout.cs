@@ -3,6 +3,7 @@ using Brisquel.RaRudozaded.UI;
 using Lantern.Rendering;
 using Lantern.Scenes;
 using Lantern.Text;
+using Lantern.Tweening;
 using Lantern.UI;
 using SkiaSharp;
 
@@ -73,6 +74,14 @@ public sealed partial class PlayerRessourcesScreen
         home.Node.AnchoredPosition = new Vector2(-72, Row + 2);
         btnHome = home.Node;
         btnHome.SetActive(false);
+    }
+
+    /// <summary>The bar drops into place rather than appearing at once.</summary>
+    private void SlideIn()
+    {
+        Node.KillTweens();
+        Node.AnchoredPosition = new Vector2(0, BarHeight);
+        Node.MoveTo(Vector2.Zero, 0.4f, Ease.OutCubic);
     }
 
     /// <summary>A balance: the coin, its gold-rimmed well and the amount.</summary>
