@@ -26,6 +26,23 @@ public static class Lobby
         game.RunUntil(() => game.In(() => games.ActiveIcons().All(t => t.followTarget && t.Node.WorldPosition == t.target!.WorldPosition)), maxSeconds, "the tiles to land");
     }
 
+    /// <summary>
+    /// The tour taken: once the tiles have landed the day's bonus comes up by itself; this collects it and closes
+    /// it, so that the lobby is free under the pointer.
+    /// </summary>
+    public static void SettleInLobby(this GameDriver game)
+    {
+        game.In(() => game.App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1));
+        game.RunUntilTilesLanded();
+        var panel = game.Screen<BonusScreen>(CorvantheScreenEnum.Bonus)!;
+        game.RunUntil(() => game.IsShown(CorvantheScreenEnum.DailyBonus) || game.In(() => panel.DailyBonusHasCompleted), 10, "the daily bonus");
+        if (!game.IsShown(CorvantheScreenEnum.DailyBonus))
+            return;
+        game.Run(3);
+        game.ClickButton("Continuer");
+        game.Run(1.5);
+    }
+
     /// <summary>Where a node's centre is on the canvas.</summary>
     public static Vector2 Centre(this GameDriver game, Node n) => game.In(() =>
     {

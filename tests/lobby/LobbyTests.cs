@@ -68,8 +68,7 @@ public sealed class LobbyTests
     public void A_click_on_a_tile_flies_the_tiles_out_then_opens_its_list(string tile, int list)
     {
         using var game = Lobby.Enter();
-        game.In(() => game.App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1));
-        game.RunUntilTilesLanded();
+        game.SettleInLobby();
         var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
         if (tile == "Shop")
             DragStripToItsEnd(game, games);
@@ -100,8 +99,7 @@ public sealed class LobbyTests
     public void Tiles_follow_the_strip_when_it_is_dragged()
     {
         using var game = Lobby.Enter(1024, 768);
-        game.In(() => game.App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1));
-        game.RunUntilTilesLanded();
+        game.SettleInLobby();
         var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
         var slots = game.In(() => games.TileArch("Slots"))!;
         var before = game.Centre(slots);

@@ -12,8 +12,7 @@ public sealed class ResourcesBarTests
     private static GameDriver InLobby()
     {
         var game = Lobby.Enter();
-        game.In(() => game.App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1));
-        game.RunUntilTilesLanded();
+        game.SettleInLobby();
         return game;
     }
 

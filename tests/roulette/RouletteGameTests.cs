@@ -16,8 +16,7 @@ public class RouletteGameTests
     private static GameDriver OpenTable()
     {
         var game = Lobby.Lobby.Enter();
-        game.In(() => game.App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1));
-        game.Run(2.5);
+        Lobby.Lobby.SettleInLobby(game);
         var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
         game.Click(game.In(() => games.TileArch("Roulette"))!);
         game.RunUntilShown(CorvantheScreenEnum.RouletteList);

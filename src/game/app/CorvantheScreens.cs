@@ -38,7 +38,7 @@ public static class CorvantheScreens
 
         pool.PlayerResources = Make<PlayerRessourcesScreen>("PlayerResources");
 
-        // pool.Bonus = Make<BonusScreen>("Bonus");
+        pool.Bonus = Make<BonusScreen>("Bonus");
 
         // pool.SelfMarketing = Make<SelfMarketingScreen>("SelfMarketing");
 
@@ -130,7 +130,7 @@ public static class CorvantheScreens
 
         pool.RecommendeesList = Make<RecommendeesListScreen>("RecommendeesList");
 
-        // pool.DailyBonus = Make<DailyBonusScreen>("DailyBonus");
+        pool.DailyBonus = Make<DailyBonusScreen>("DailyBonus");
 
         pool.RouletteList = Make<RouletteListScreen>("RouletteList");
 

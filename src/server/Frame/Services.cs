@@ -3,7 +3,9 @@ using Corvanthe.Server.Announcements;
 using Corvanthe.Server.Avatars;
 using Corvanthe.Server.Blackjack;
 using Corvanthe.Server.Config;
+using Corvanthe.Server.HourlyBonus;
 using Corvanthe.Server.Connectivity;
+using Corvanthe.Server.DailyBonus;
 using Corvanthe.Server.NetworkLog;
 using Corvanthe.Server.Offline;
 using Corvanthe.Server.Players;
@@ -48,5 +50,9 @@ public static class Services
         new("sponsorship", SponsorshipRoutes.Map, SponsorshipTables.Schema, content => content.Add(SponsorshipContent.Load(content.Source))),
         new("tessalink", TessalinkRoutes.Map, TessalinkTables.Schema, content => content.Add(TessalinkCards.Load(content.Source))),
         new("support", SupportRoutes.Map, SupportTables.Schema),
+
+        new("hourly-bonus", HourlyBonusRoutes.Map),
+
+        new("daily-bonus", DailyBonusRoutes.Map, DailyBonusTables.Schema, content => content.Add(DailyBonusContent.Load(content.Source))),
     ];
 }

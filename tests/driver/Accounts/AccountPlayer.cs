@@ -30,6 +30,15 @@ public static class AccountPlayer
             game.ClickOn(tour.nextButton!.Node);
             game.Run(1);
         }
+        // The tour's end brings the day's bonus; collecting it frees the lobby.
+        for (var i = 0; i < 8 && !game.IsShown(CorvantheScreenEnum.DailyBonus); i++)
+            game.Run(0.5);
+        if (game.IsShown(CorvantheScreenEnum.DailyBonus))
+        {
+            game.Run(3);
+            game.ClickButton("Continuer");
+            game.Run(1.5);
+        }
     }
 
     /// <summary>Clicks the middle of a node, wherever its pivot is.</summary>

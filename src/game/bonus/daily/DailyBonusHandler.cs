@@ -1,0 +1,125 @@
+using System.Globalization;
+using Brisquel.RaRudozaded.API;
+using Brisquel.RaRudozaded.Notifications;
+using Brisquel.RaRudozaded.Tools;
+using Lantern;
+using Morrowgate.ScreenEngine;
+
+namespace Brisquel.RaRudozaded.Screens;
+
+/// <summary>
+/// Fetches the player's daily bonus and shows it. Every fetch ends in exactly one "dailyBonusComplete", whatever
+/// the outcome, so that the lobby's chest is never held back by a failed request.
+/// </summary>
+public static class DailyBonusHandler
+{
+    public const string DAILY_BONUS_ROUTE = "DailyBonus.recoverUserBonus";
+    public const int ERR_MAX_USAGE_REACHED = 1006;
+    public const string DAILY_BONUS_NOTIF_KEY = "DailyBonus";
+
+    private static readonly PerRun<DateTime> s_nextBonusCheck = new();
+    private static readonly PerRun<DailyBonusCampaignObject?> s_lastFetched = new();
+    private static readonly PerRun<DailyBonusNotificationProvider> s_provider = new(() => new DailyBonusNotificationProvider());
+
+    private static DateTime nextBonusCheck { get => s_nextBonusCheck.Value; set => s_nextBonusCheck.Value = value; }
+
+    private static DailyBonusNotificationProvider notificationProvider => s_provider.Value;
+
+    public static DailyBonusCampaignObject? LastFetchedCampaign { get => s_lastFetched.Value; private set => s_lastFetched.Value = value; }
+
+    public static bool CanCheckDailyBonus() => LastFetchedCampaign is null || TimeManager.UtcNow > nextBonusCheck;
+
+    public static void CheckDailyBonus()
+    {
+        if (!CanCheckDailyBonus())
+            return;
+        var request = APIRequest<DailyBonusCampaignObject>.AuthenticatedGet(DAILY_BONUS_ROUTE, false, 3);
+        request.RequestComplete += (_, reply) => OnReply(reply);
+        request.RequestFailed += (_, _, error) => OnError(error);
+        request.Send();
+    }
+
+    private static void OnReply(DailyBonusCampaignObject reply)
+    {
+        if (reply.result)
+        {
+            nextBonusCheck = reply.nextCheck.ToUniversalTime();
+            LastFetchedCampaign = reply;
+            TryLoadVisualTemplate(reply, true);
+        }
+        else if (reply.errno == ERR_MAX_USAGE_REACHED)
+        {
+            App.Current.Log.Info("Daily Bonus - Max Usage Reached");
+            nextBonusCheck = reply.nextCheck.ToUniversalTime();
+            LastFetchedCampaign = reply;
+            NotifyOnCompletion();
+        }
+        else
+            OnError(reply.reason ?? "");
+    }
+
+    private static void OnError(string error)
+    {
+        nextBonusCheck = App.Current.Clock.Now.UtcDateTime.AddMinutes(5);
+        LastFetchedCampaign = null;
+        App.Current.Log.Warning("Error during recovering of the daily bonus: " + error);
+        NotifyOnCompletion();
+    }
+
+    public static void DisplayLastFetchedCampaign()
+    {
+        if (LastFetchedCampaign is { } campaign)
+            TryLoadVisualTemplate(campaign, false);
+    }
+
+    /// <summary>Our campaigns carry no template picture; the tiles are drawn in the game's own art.</summary>
+    public static void TryLoadVisualTemplate(DailyBonusCampaignObject campaign, bool needsAnimation) =>
+        DisplayReward(campaign, needsAnimation);
+
+    public static void DisplayReward(DailyBonusCampaignObject campaign, bool needsAnimation)
+    {
+        // A campaign without a current day completes the flow and shows nothing.
+        if (campaign.CurrentDay is not { } day || (needsAnimation && !day.ContainsReward))
+        {
+            NotifyOnCompletion();
+            return;
+        }
+        ScreenManager.Instance?.ShowScreen(CorvantheScreenEnum.DailyBonus,
+            new ScreenParameters(DailyBonusScreen.PARAM_CAMPAIGN, campaign).Add(DailyBonusScreen.PARAM_ANIMATION, needsAnimation));
+    }
+
+    public static void NotifyOnCompletion() =>
+        ScreenManager.Instance?.SendMessageToAll(new ScreenParameters(GamesScreen.MESSAGE_DAILY_BONUS_COMPLETE));
+
+    public static void RegisterNotificationHandler()
+    {
+        if (LocalNotificationManager.Instance is { } manager && !manager.notificationProviders.Contains(notificationProvider))
+            manager.notificationProviders.Add(notificationProvider);
+    }
+
+    public static void ReleaseNotificationHandler() => LocalNotificationManager.Instance?.notificationProviders.Remove(notificationProvider);
+
+    /// <summary>Reminds the player of tomorrow's reward, nine hours after the next day opens.</summary>
+    public sealed class DailyBonusNotificationProvider : ILocalNotificationProvider
+    {
+        public void ScheduleLocalNotifications()
+        {
+            if (GetNotificationMessage() is not { } message)
+                return;
+            var remaining = (nextBonusCheck.AddHours(9) - TimeManager.UtcNow).TotalSeconds;
+            if (remaining > 0)
+                LocalNotificationManager.Instance?.ScheduleLocalNotification(message, remaining, DAILY_BONUS_NOTIF_KEY, LocalNotificationManager.DefaultSound);
+        }
+
+        public static string? GetNotificationMessage()
+        {
+            if (LastFetchedCampaign is not { metadata: { Length: > 0 } days } campaign)
+                return null;
+            var next = days[(campaign.bonusDay + 1) % days.Length];
+            return next.notificationMessage ?? campaign.defaultNotification;
+        }
+    }
+
+    internal static string Clock(TimeSpan remaining) =>
+        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", remaining.Hours, remaining.Minutes, remaining.Seconds);
+}

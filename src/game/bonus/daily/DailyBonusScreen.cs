@@ -1,0 +1,225 @@
+using Brisquel.RaRudozaded.Analytics;
+using Brisquel.RaRudozaded.API;
+using Brisquel.RaRudozaded.Config;
+using Brisquel.RaRudozaded.Tools;
+using Brisquel.RaRudozaded.UI;
+using Brisquel.RaRudozaded.UserAPI;
+using Lantern;
+using Lantern.Scenes;
+using Lantern.UI;
+using Morrowgate.Engine;
+using Morrowgate.ScreenEngine;
+
+namespace Brisquel.RaRudozaded.Screens;
+
+/// <summary>
+/// The campaign's days in two rows. Shown by the daily fetch it stamps today's tile and pays it; opened from the
+/// chest it shows the campaign as it stands, with the recurring bonus to collect.
+/// </summary>
+public sealed partial class DailyBonusScreen : SlidingScreen
+{
+    public const string PARAM_CAMPAIGN = "dailyBonusCampaignData";
+    public const string PARAM_ANIMATION = "dailyBonusNeedAnimation";
+
+    private readonly List<DailyBonusTile> dailyBonuses = [];
+    private bool animateDailyBonus;
+    private Routine? m_countdown;
+
+    public IReadOnlyList<DailyBonusTile> Tiles => dailyBonuses;
+
+    public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
+    {
+        base.Show(onShowComplete, parameters);
+        DailyBonusCampaignObject? campaign = null;
+        parameters?.TryGet(PARAM_CAMPAIGN, out campaign);
+        animateDailyBonus = parameters is not null && parameters.TryGet(PARAM_ANIMATION, out bool animate) && animate;
+
+        continueButton?.Node.SetActive(!animateDailyBonus);
+        if (continueLabel is not null) continueLabel.Text = animateDailyBonus ? "Continuer" : "Fermer";
+        hourlyBonusContainer?.SetActive(!animateDailyBonus);
+        if (!animateDailyBonus)
+            m_countdown = StartRoutine(Countdown());
+
+        BuildCampaign(campaign);
+        QVLAnalyticsManager.PushScreenEvent("DailyBonus", "display");
+    }
+
+    public override void Hide(Action<AbstractScreen>? onHideComplete)
+    {
+        base.Hide(onHideComplete);
+        StopRoutine(m_countdown);
+        m_countdown = null;
+    }
+
+    /// <summary>Which row a day sits in: up to four days in one row, then the first half (rounded up) above.</summary>
+    public static bool ShouldDisplayOnUpperRow(int count, int day) =>
+        count < 5 || (count == 5 ? day <= 2 : day <= 3);
+
+    private void BuildCampaign(DailyBonusCampaignObject? campaign)
+    {
+        foreach (var row in new[] { upperRow, lowerRow })
+            foreach (var child in row?.Children.ToList() ?? [])
+                child.Destroy();
+        dailyBonuses.Clear();
+        if (titleText is not null) titleText.Text = campaign?.name ?? "Bonus quotidien";
+        var days = campaign?.metadata ?? [];
+        var count = days.Length;
+        if (lowerRow is not null) lowerRow.SetActive(count > 4);
+        foreach (var entry in days)
+        {
+            var row = ShouldDisplayOnUpperRow(count, entry.day) ? upperRow : lowerRow;
+            if (row is null) continue;
+            var tile = DailyBonusTile.Build(row, entry, count, entry.day == count - 1);
+            var current = campaign!.bonusDay;
+            tile.Show(entry.day < current || (entry.day == current && !animateDailyBonus)
+                ? DailyBonusTile.State.Received
+                : entry.day == current ? DailyBonusTile.State.Current : DailyBonusTile.State.Future);
+            dailyBonuses.Add(tile);
+            if (animateDailyBonus && entry.day == current)
+                DelayedCall(1, () => StartCollectionAnimation(tile), realTime: true);
+        }
+        Arrange(upperRow);
+        Arrange(lowerRow);
+    }
+
+    // Centres a row's tiles side by side.
+    private void Arrange(Node? row)
+    {
+        if (row is null) return;
+        var tiles = dailyBonuses.Where(t => t.Node.Parent == row).Select(t => t.Node).ToList();
+        Kit.Row(row, "Tiles", TileSpacing, [.. tiles]);
+    }
+
+    private void StartCollectionAnimation(DailyBonusTile tile)
+    {
+        // Today's reward is added to the local balances as it is stamped; the server credited it when it answered.
+        var entry = tile.Entry;
+        var user = User.currentUser;
+        user.coins += Math.Max(0, entry.coins);
+        user.loyaltyPoints += Math.Max(0, entry.loyaltyPoints);
+        Morrowgate.SoundEngine.SoundManager.Instance?.Play((int)CorvantheSoundsEnum.Sound_DailyBonus, false);
+        tile.PlayCollect(() =>
+        {
+            if (ScreenManager.Instance?.GetScreen(CorvantheScreenEnum.EarnResources) is not null && entry.ContainsReward)
+                ShowScreen(CorvantheScreenEnum.EarnResources, new ScreenParameters("earnAnimationData", new EarnAnimationData
+                {
+                    coinShowerParent = tile.Node,
+                    coins = Math.Max(0, entry.coins),
+                    loyaltyPoints = Math.Max(0, entry.loyaltyPoints),
+                    speedMultiplier = 1,
+                    childIndex = -1,
+                    showFeedback = true,
+                }));
+            FinishDailyBonus();
+        });
+    }
+
+    private void FinishDailyBonus() => continueButton?.Node.SetActive(true);
+
+    public void CALLBACK_BUTTON_Continue()
+    {
+        HideScreen();
+        DailyBonusHandler.NotifyOnCompletion();
+    }
+
+    // ---- Recurring bonus ----
+
+    private System.Collections.IEnumerator Countdown()
+    {
+        while (true)
+        {
+            RefreshHourlyBonus();
+            yield return Wait.RealSeconds(1);
+        }
+    }
+
+    public void RefreshHourlyBonus()
+    {
+        var remaining = BonusScreen.NextHourlyBonus - TimeManager.UtcNow;
+        var waiting = remaining.TotalSeconds > 0;
+        if (hourlyBonusText is not null)
+            hourlyBonusText.Text = waiting ? "Nouveau bonus récurrent dans " + DailyBonusHandler.Clock(remaining) : "Bonus récurrent disponible";
+        if (hourlyBonusButton is null) return;
+        var wasHidden = !hourlyBonusButton.Node.ActiveSelf;
+        hourlyBonusButton.Node.SetActive(!waiting);
+        if (!waiting && wasHidden)
+            hourlyBonusButton.Interactable = true;
+    }
+
+    public void CALLBACK_BUTTON_OnClickCollectBonus()
+    {
+        if (hourlyBonusButton is not null) hourlyBonusButton.Interactable = false;
+        CollectHourlyBonus(OnHourlyBonus, error =>
+        {
+            App.Current.Log.Warning("DialyBonusScreen:::OnClickCollectBonus >> " + error);
+            if (hourlyBonusButton is not null) hourlyBonusButton.Interactable = true;
+        });
+    }
+
+    private void OnHourlyBonus(HourlyBonus reply)
+    {
+        RefreshHourlyBonus();
+        if (!reply.hasNewReward || reply.rewards is not { } rewards)
+            return;
+        if (rewards.offlineCoins > 0)
+            QVLAnalyticsManager.PushCurrencyEvent("Bonus", "hourly", AnalyticsCurrency.OfflineToken, rewards.offlineCoins);
+        if (rewards.coins > 0)
+            QVLAnalyticsManager.PushCurrencyEvent("Bonus", "hourly", AnalyticsCurrency.Token, rewards.coins);
+        if (ScreenManager.Instance?.GetScreen(CorvantheScreenEnum.EarnResources) is not null)
+            ShowScreen(CorvantheScreenEnum.EarnResources, new ScreenParameters("earnAnimationData", new EarnAnimationData
+            {
+                coinShowerParent = hourlyBonusContainer,
+                childIndex = -1,
+                speedMultiplier = 1,
+                offlineCoins = Math.Max(0, rewards.offlineCoins),
+                coins = Math.Max(0, rewards.coins),
+                showFeedback = true,
+                forceUpdateOnCompletion = true,
+            }));
+    }
+
+    /// <summary>
+    /// Collects the recurring bonus from the server, or, without a connection, grants it locally from the
+    /// configuration when it is due. Either way the last-collect time only moves when something was paid.
+    /// </summary>
+    public static void CollectHourlyBonus(Action<HourlyBonus> onSuccess, Action<string> onError)
+    {
+        if (InternetChecker.Instance is { IsInternetReachable: true })
+        {
+            var request = APIRequest<HourlyBonus>.AuthenticatedGet("HourlyBonus.collect", false, 3);
+            request.RequestComplete += (_, reply) =>
+            {
+                if (reply.hasNewReward && reply.rewards is { } rewards)
+                {
+                    User.currentUser.coins += rewards.coins;
+                    User.currentUser.offlineCoins += rewards.offlineCoins;
+                    User.currentUser.LastTimeGotHourlyBonus = App.Current.Clock.Now.UtcDateTime;
+                }
+                onSuccess(reply);
+            };
+            request.RequestFailed += (_, _, error) => onError(error);
+            request.Send();
+            return;
+        }
+
+        var offline = new HourlyBonus { result = true, rewards = new GameCurrencyStore() };
+        var now = App.Current.Clock.Now.UtcDateTime;
+        if (User.currentUser.LastTimeGotHourlyBonus.ToUniversalTime() + (GameConfig.CurrentGameConfig?.HourlyBonusCoinsRegenTime ?? TimeSpan.Zero) < now
+            && GameConfig.CurrentGameConfig?.hourlyBonus?.rewards is { } configured)
+        {
+            offline.rewards = new GameCurrencyStore { coins = configured.coins, offlineCoins = configured.offlineCoins, loyaltyPoints = configured.loyaltyPoints };
+            offline.hasNewReward = true;
+            User.currentUser.coins += configured.coins;
+            User.currentUser.offlineCoins += configured.offlineCoins;
+            User.currentUser.LastTimeGotHourlyBonus = now;
+        }
+        onSuccess(offline);
+    }
+
+    /// <summary>The answer of a recurring bonus collect.</summary>
+    public sealed class HourlyBonus : API.APIResponseObject
+    {
+        public bool hasNewReward;
+        public GameCurrencyStore? rewards;
+    }
+}

@@ -1,0 +1,82 @@
+using Brisquel.RaRudozaded;
+using Brisquel.RaRudozaded.Screens;
+using Brisquel.RaRudozaded.UserAPI;
+using Corvanthe.Tests.Lobby;
+using LobbyGame = Corvanthe.Tests.Lobby.Lobby;
+using Xunit;
+
+namespace Corvanthe.Tests.Bonus;
+
+public class BonusLobbyTests
+{
+    [Fact]
+    public void The_daily_tiles_follow_the_days_and_the_chest_pays_the_recurring_bonus_once_per_period()
+    {
+        using var game = LobbyGame.Enter();
+        var panel = game.Screen<BonusScreen>(CorvantheScreenEnum.Bonus)!;
+        var daily = game.Screen<DailyBonusScreen>(CorvantheScreenEnum.DailyBonus)!;
+        Assert.True(game.IsShown(CorvantheScreenEnum.Bonus));
+        Assert.False(game.In(() => panel.DailyBonusHasCompleted));
+        var coins = game.In(() => User.currentUser.coins);
+
+        // Two days in a row: today's tile is stamped, the earlier ones carry their check, the later ones wait.
+        int[] paid = [500, 750];
+        for (var d = 0; d < 2; d++)
+        {
+            if (d == 0)
+            {
+                // Closing the first visit's tour starts the daily flow.
+                game.RunUntilShown(CorvantheScreenEnum.Onboarding, 5);
+                game.Run(1);
+                game.Click(game.Screen<OnboardingScreen>(CorvantheScreenEnum.Onboarding)!.Node.FindChild("Close")!);
+            }
+            else
+            {
+                game.Clock.Advance(TimeSpan.FromDays(1));
+                game.In(DailyBonusHandler.CheckDailyBonus);
+            }
+            game.RunUntilShown(CorvantheScreenEnum.DailyBonus);
+            game.Run(3);
+            var states = game.In(() => daily.Tiles.Select(t => t.Shown).ToArray());
+            Assert.Equal(7, states.Length);
+            Assert.All(states.Take(d + 1), s => Assert.Equal(DailyBonusTile.State.Received, s));
+            Assert.All(states.Skip(d + 1), s => Assert.Equal(DailyBonusTile.State.Future, s));
+            coins += paid[d];
+            Assert.Equal(coins, game.In(() => User.currentUser.coins));
+            if (d == 1) game.SavePng(LobbyGame.Out("dailybonus-1280x720.png"));
+            game.Run(2);
+            game.ClickButton("Continuer");
+            game.Run(1.5);
+            Assert.False(game.IsShown(CorvantheScreenEnum.DailyBonus));
+        }
+
+        // The flow has ended: a player who never collected sees the recurring bonus available.
+        Assert.True(game.In(() => panel.DailyBonusHasCompleted));
+        game.Run(1.2);
+        Assert.True(game.In(() => panel.HourlyBonusAvailable));
+        game.SavePng(LobbyGame.Out("bonuspanel-1280x720.png"));
+
+        // The chest opens the campaign as it stands; the recurring bonus is collected once.
+        game.In(panel.CALLBACK_BUTTON_OnDailyBonusCheckClick);
+        game.RunUntilShown(CorvantheScreenEnum.DailyBonus);
+        game.Run(1.2);
+        Assert.True(game.In(() => daily.Tiles[1].Shown == DailyBonusTile.State.Received));
+        game.ClickButton("Récupérer");
+        game.Run(4);
+        coins += 500;
+        Assert.Equal(coins, game.In(() => User.currentUser.coins));
+        game.SavePng(LobbyGame.Out("dailybonus-static-1280x720.png"));
+        game.In(daily.CALLBACK_BUTTON_OnClickCollectBonus);
+        game.Run(1);
+        Assert.Equal(coins, game.In(() => User.currentUser.coins));
+        game.ClickButton("Fermer");
+        game.Run(1.5);
+
+        // The chest counts down the hour, then offers the bonus again.
+        Assert.False(game.In(() => panel.HourlyBonusAvailable));
+        game.Clock.Advance(TimeSpan.FromMinutes(60));
+        game.Run(1.2);
+        Assert.True(game.In(() => panel.HourlyBonusAvailable));
+        game.AssertNoErrors();
+    }
+}
