@@ -9,6 +9,7 @@ public static class Program
     public static int Main(string[] args) => args switch
     {
         ["tour", .. var rest] => Tour.Run(rest),
+        ["cards", var folder] => WriteCards(folder),
         ["bench", .. var rest] => Bench.Run(rest),
         ["odds", .. var rest] => Slots.SlotOddsBench.Run(rest),
         ["slot-frames"] => Slots.SlotFrameBench.Run(10),
@@ -19,6 +20,13 @@ public static class Program
         ["sound-notes", var name, var kind] => Sound.ProfileSounds.Notes(name, kind),
         _ => Usage(),
     };
+
+    private static int WriteCards(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        Console.WriteLine(CardSheet.Write(folder));
+        return 0;
+    }
 
     private static int Usage()
     {
