@@ -1,3 +1,4 @@
+using Corvanthe.Tests.Lobby;
 using Brisquel.RaRudozaded;
 using Brisquel.RaRudozaded.BlackJack;
 using Brisquel.RaRudozaded.Screens;
@@ -39,8 +40,9 @@ public class BlackJackGameTests
     public void From_the_lobby_the_classic_table_opens_and_its_tutorial_plays_to_the_end()
     {
         using var game = LobbyDriver.Enter();
-        game.In(() => game.App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1));
-        game.Run(2.5);
+        game.SettleInLobby();
+        // The coins held once the day's bonus is in; the tutorial game then wins ten.
+        var before = game.In(() => Brisquel.RaRudozaded.UserAPI.User.currentUser.coins);
         var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
         game.Click(game.In(() => games.TileArch("BlackJack"))!);
         game.RunUntilShown(CorvantheScreenEnum.BlackJackList);
@@ -88,7 +90,7 @@ public class BlackJackGameTests
         Assert.True(game.In(() => table.ui!.IsInteractable(ButtonType.Bet)));
         var bar = game.Screen<AbstractScreen>(CorvantheScreenEnum.PlayerResources);
         if (bar is PlayerRessourcesScreen resources)
-            Assert.Equal(Brisquel.RaRudozaded.UI.Kit.Amount(2010), game.In(() => resources.coinsText!.Text).Trim());
+            Assert.Equal(Brisquel.RaRudozaded.UI.Kit.Amount(before + 10), game.In(() => resources.coinsText!.Text).Trim());
         game.AssertNoErrors();
     }
 
@@ -96,8 +98,7 @@ public class BlackJackGameTests
     public void Seeded_play_in_the_whole_game_goes_through_level_ups_and_ends_each_game_on_the_servers_balance()
     {
         using var game = LobbyDriver.Enter(seed: 4);
-        game.In(() => game.App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1));
-        game.Run(2.5);
+        game.SettleInLobby();
         game.In(() => CorvantheSceneManager.Instance!.LoadLocalBlackJackGame(BlackJackTables.SceneName, BlackJackTables.Classic()));
         game.RunUntil(() => game.In(() => game.App.Scenes.AllRoots().Any(r => r.Name == "BlackJack")), 30, "the table scene");
         var table = Table(game);
