@@ -190,9 +190,12 @@ public class InputFieldTests
     {
         var (t, f) = Focused();
         using var _ = t;
-        t.Type("hello world");
+        // Accented letters take two bytes in the shaper's numbering: positions must still follow the characters.
+        const string text = "déjà vu été";
+        t.Type(text);
         t.Step();
-        var x = TextLayout.CaretPositions("hello world", 32);
+        var x = TextLayout.CaretPositions(text, 32);
+        Assert.True(x.Zip(x.Skip(1)).All(p => p.Second > p.First), string.Join(", ", x));
         // The text starts 16 units inside the field's left edge (600 - 300 + 16).
         var left = 316f;
         t.Click(new Vector2(left + x[5] + 1, 500));
@@ -200,7 +203,7 @@ public class InputFieldTests
         Assert.False(f.HasSelection);
 
         t.Drag(new Vector2(left + x[1], 500), new Vector2(left + x[9] - 1, 500));
-        Assert.Equal("ello wor", f.SelectedText);
+        Assert.Equal(text[1..9], f.SelectedText);
 
         t.PointerMove(new Vector2(left + x[2], 500));
         t.PointerDown(new Vector2(left + x[2], 500));
@@ -210,7 +213,7 @@ public class InputFieldTests
         t.PointerDown(new Vector2(left + x[7], 500));
         t.PointerUp(new Vector2(left + x[7], 500));
         t.Step(1);
-        Assert.Equal("llo w", f.SelectedText);
+        Assert.Equal(text[2..7], f.SelectedText);
     }
 
     [Fact]

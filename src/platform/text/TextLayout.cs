@@ -179,10 +179,18 @@ public sealed class TextLayout
         }
         using var font = new SKFont(face, size) { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
         var result = shaper.Shape(text, font);
+        // The shaper numbers clusters by UTF-8 byte: map them back to the string's own indices.
+        var byteToChar = new Dictionary<int, int>();
+        for (int i = 0, bytes = 0; i < text.Length; i++)
+        {
+            byteToChar[bytes] = i;
+            bytes += char.IsHighSurrogate(text[i]) && i + 1 < text.Length ? 4 : char.IsLowSurrogate(text[i]) ? 0 : text[i] < 0x80 ? 1 : text[i] < 0x800 ? 2 : 3;
+        }
         Array.Fill(positions, float.NaN);
         for (var g = 0; g < result.Clusters.Length; g++)
         {
-            var c = (int)result.Clusters[g];
+            if (!byteToChar.TryGetValue((int)result.Clusters[g], out var c))
+                continue;
             if (c < text.Length && (float.IsNaN(positions[c]) || result.Points[g].X < positions[c]))
                 positions[c] = result.Points[g].X;
         }
