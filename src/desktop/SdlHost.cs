@@ -97,9 +97,9 @@ public sealed unsafe class SdlHost : IDisposable
         m_app = app;
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return;
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Lantern.Audio.AudioClip.SampleRate };
+        var audioFormat = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Lantern.Audio.AudioClip.SampleRate };
         m_self = GCHandle.Alloc(this);
-        m_audio = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, &AudioCallback, GCHandle.ToIntPtr(m_self));
+        m_audio = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &audioFormat, &AudioCallback, GCHandle.ToIntPtr(m_self));
         if (m_audio is not null)
             SDL_ResumeAudioStreamDevice(m_audio);
     }
