@@ -9,6 +9,7 @@ public static class Program
     public static int Main(string[] args) => args switch
     {
         ["tour", .. var rest] => Tour.Run(rest),
+        ["house-edge"] => HouseEdge(),
         ["cards", var folder] => WriteCards(folder),
         ["bench", .. var rest] => Bench.Run(rest),
         ["odds", .. var rest] => Slots.SlotOddsBench.Run(rest),
@@ -25,6 +26,12 @@ public static class Program
     {
         Directory.CreateDirectory(folder);
         Console.WriteLine(CardSheet.Write(folder));
+        return 0;
+    }
+
+    private static int HouseEdge()
+    {
+        BlackjackBench.Run(Console.Out);
         return 0;
     }
 
