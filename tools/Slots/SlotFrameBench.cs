@@ -17,27 +17,11 @@ public static class SlotFrameBench
 {
     public static int Run(double seconds)
     {
-        using var host = new SdlHost();
-        var error = host.Open("Corvanthe bench", 1280, 720);
-        if (error is not null)
-        {
-            Console.Error.WriteLine(error);
+        using var bench = BenchWindow.Open("Corvanthe bench", "corvanthe-slot-bench");
+        if (bench is null)
             return 1;
-        }
-        var data = Path.Combine(Path.GetTempPath(), "corvanthe-slot-bench");
-        Directory.CreateDirectory(data);
-        using var handler = new HttpClientHandler();
-        using var app = new App(new AppOptions
-        {
-            Clock = new SystemClock(),
-            Random = new Random(3),
-            HttpHandler = handler,
-            Prefs = new PreferenceStore(),
-            Devices = new Lantern.Devices.RecordingDevices().Services(data),
-            Assets = FolderAssets.Locate(),
-            DataDirectory = data,
-        });
-        app.TargetFrameRate = 1000;
+        var host = bench.Host;
+        var app = bench.App;
         ClassicMachineScreen screen = null!;
         using (app.Enter())
         {
