@@ -19,6 +19,7 @@ public static class Program
         ["sounds"] => Sound.RenderSounds.Run("out/sounds"),
         ["sound-profile", var name] => Sound.ProfileSounds.Run(name),
         ["sound-notes", var name, var kind] => Sound.ProfileSounds.Notes(name, kind),
+        ["tour-summer", var folder] => Slots.DoraviDozeShots.Run(folder, 1280, 720).Count > 0 ? 0 : 1,
         _ => Usage(),
     };
 
