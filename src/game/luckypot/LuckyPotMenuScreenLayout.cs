@@ -15,7 +15,7 @@ public sealed partial class LuckyPotMenuScreen
     public Node? container;
     public LuckyPotHelpBox? luckyHelp;
     private Image? gaugeFill;
-    private Node? gauge;
+    private Node? placement;
 
     private static Picture? Kit(string art) => UI.Kit.Art(art);
 
@@ -24,7 +24,8 @@ public sealed partial class LuckyPotMenuScreen
         priority = 5;
         container = UI.Kit.Fill(Node, "Container");
         // The gauge in the band under the lobby's tiles; in a machine, under the resources bar (see PlaceForScene).
-        gauge = UI.Kit.Place(container, "Gauge", new Vector2(0, 0), new Vector2(430, 140), new Vector2(640, 80));
+        placement = UI.Kit.Place(container, "Placement", new Vector2(0, 0), new Vector2(430, 140), new Vector2(640, 80));
+        var gauge = UI.Kit.Fill(placement, "Gauge");
         m_contentAnimation = gauge.Add(new ScreenMotion { m_type = ScreenMotion.AnimationType.TranslationFromLeft, m_distance = 240, m_showDuration = 0.4f });
 
         var plate = UI.Kit.Place(gauge, "Plate", new Vector2(0, 0.5f), new Vector2(330, 104), new Vector2(262, -6));
@@ -42,7 +43,7 @@ public sealed partial class LuckyPotMenuScreen
         luckyPotValueText.ShadowOffset = new SkiaSharp.SKPoint(0, 2);
         luckyPotValueText.ShadowColor = new SkiaSharp.SKColor(0, 0, 0, 160);
 
-        var potNode = UI.Kit.Place(gauge, "Pot", new Vector2(0, 0.5f), new Vector2(150, 150), new Vector2(80, 4));
+        var potNode = UI.Kit.Place(gauge, "Pot", new Vector2(0, 0.5f), new Vector2(190, 190), new Vector2(84, 26));
         potFillingImage = UI.Kit.Picture(potNode, fillingPotSprites[0], raycast: true);
         var potButton = potNode.Add(new Button { TargetGraphic = potFillingImage, PressScale = 0.94f });
         potButton.onClick.AddListener(CALLBACK_BUTTON_HelpButton);
@@ -57,9 +58,11 @@ public sealed partial class LuckyPotMenuScreen
     /// <summary>In the lobby the gauge sits in the band under the tiles; in a machine, under the resources bar.</summary>
     private void PlaceForScene()
     {
-        if (gauge is null) return;
+        if (placement is null) return;
         var inGame = CorvantheSceneManager.Instance?.IsInGame == true;
-        gauge.AnchorMin = gauge.AnchorMax = inGame ? new Vector2(0, 1) : new Vector2(0, 0);
-        gauge.AnchoredPosition = inGame ? new Vector2(230, -190) : new Vector2(640, 80);
+        placement.AnchorMin = placement.AnchorMax = inGame ? new Vector2(0, 1) : new Vector2(0, 0);
+        placement.AnchoredPosition = inGame ? new Vector2(205, -165) : new Vector2(640, 80);
+        var scale = inGame ? 0.82f : 1;
+        placement.LocalScale = new Vector3(scale, scale, 1);
     }
 }
