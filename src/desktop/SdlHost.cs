@@ -33,6 +33,9 @@ public sealed unsafe class SdlHost : IDisposable
     /// <summary>Called after each presented frame with the time the frame took, for the benchmark.</summary>
     public Action<double>? FrameTimed { get; set; }
 
+    /// <summary>Runs once, after the first frame (on screen unless the window starts minimised).</summary>
+    public Action? AfterFirstFrame { get; set; }
+
     /// <summary>Opens the window; returns an error line when there is no display.</summary>
     public string? Open(string title, int width, int height, bool forceCpu = false)
     {
@@ -143,6 +146,11 @@ public sealed unsafe class SdlHost : IDisposable
             {
                 Present(app);
                 FrameTimed?.Invoke((watch.Elapsed.TotalSeconds - frameStart) * 1000);
+            }
+            if (AfterFirstFrame is { } first)
+            {
+                AfterFirstFrame = null;
+                first();
             }
             var period = minimised ? 0.1 : 1.0 / Math.Max(1, app.TargetFrameRate);
             next = Math.Max(next + period, watch.Elapsed.TotalSeconds - period);
