@@ -76,13 +76,15 @@ public static class Program
         log.Info(host.UsesGl ? "Drawing with OpenGL." : "Drawing on the CPU.");
         if (Environment.GetEnvironmentVariable("CORVANTHE_REPORT_FIRST_FRAME") == "1")
         {
-            // The benchmark reads this line to time the launch.
+            // The benchmark reads this line to time the launch: the first frame that shows more than black.
             var reported = false;
+            host.ProbeFrames = true;
             host.FrameTimed = _ =>
             {
-                if (reported)
+                if (reported || host.LastProbe.Red + host.LastProbe.Green + host.LastProbe.Blue == 0)
                     return;
                 reported = true;
+                host.ProbeFrames = false;
                 Console.WriteLine("first-frame");
             };
         }

@@ -33,6 +33,11 @@ public sealed unsafe class SdlHost : IDisposable
     /// <summary>Called after each presented frame with the time the frame took, for the benchmark.</summary>
     public Action<double>? FrameTimed { get; set; }
 
+    /// <summary>For the benchmark: reads back the middle pixel of each frame into <see cref="LastProbe"/>.</summary>
+    public bool ProbeFrames { get; set; }
+
+    public SKColor LastProbe { get; private set; }
+
     /// <summary>Runs once, after the first frame (on screen unless the window starts minimised).</summary>
     public Action? AfterFirstFrame { get; set; }
 
@@ -228,6 +233,8 @@ public sealed unsafe class SdlHost : IDisposable
             surface.Canvas.Clear(SKColors.Black);
             Renderer.Draw(app, surface.Canvas);
             surface.Canvas.Flush();
+            if (ProbeFrames)
+                Probe(surface, pw, ph);
             m_grContext.Flush();
             SDL_GL_SwapWindow(m_window);
             return;
@@ -243,8 +250,17 @@ public sealed unsafe class SdlHost : IDisposable
             cpu.Canvas.Clear(SKColors.Black);
             Renderer.Draw(app, cpu.Canvas);
             cpu.Canvas.Flush();
+            if (ProbeFrames)
+                Probe(cpu, info.Width, info.Height);
         }
         SDL_UpdateWindowSurface(m_window);
+    }
+
+    private void Probe(SKSurface surface, int width, int height)
+    {
+        using var pixel = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface.ReadPixels(pixel.Info, pixel.GetPixels(), pixel.RowBytes, width / 2, height / 2))
+            LastProbe = pixel.GetPixel(0, 0);
     }
 
     public void Dispose()
