@@ -73,25 +73,31 @@ public sealed class LuckyPotModel(SlotsDefinition definition, SlotsEngineContext
         return losing;
     }
 
-    /// <summary>Nine drawn faces, with the middle row never three alike: the first time a middle face repeats the one
-    /// drawn before it, it becomes the next symbol.</summary>
+    /// <summary>Nine faces drawn by weight, with a middle row that never shows three alike.</summary>
     public override SlotsSpinResult BuildLosingData()
     {
         var grid = new int[Cells];
-        var previousMiddle = -1;
-        var changed = false;
-        for (var i = 0; i < Cells; i++)
-        {
-            var index = Math.Max(0, definition.GetSymbolIndex(definition.GetRandomSymbol(context.Random, true, true, null)));
-            grid[i] = index;
-            if (i % 3 != 1) continue;
-            if (!changed && index == previousMiddle)
-            {
-                grid[i] = (index + 1) % definition.SymbolConfigurationCount;
-                changed = true;
-            }
-            previousMiddle = index;
-        }
+        for (var i = 0; i < Cells; i++) grid[i] = Math.Max(0, definition.GetSymbolIndex(definition.GetRandomSymbol(context.Random, true, true, null)));
+        MendMiddleRow(grid, definition.SymbolConfigurationCount);
         return new SlotsSpinResult { result = true, hasWin = false, reels = grid, earningByLine = [], luckyPotToken = "", reason = "" };
+    }
+
+    /// <summary>
+    /// The first middle face that repeats the one drawn on the drum before it becomes the next symbol. Comparing with
+    /// what was drawn (not what is shown) keeps A, A, A from turning into A, A + 1, A + 2.
+    /// </summary>
+    public static void MendMiddleRow(int[] grid, int symbolCount)
+    {
+        var previous = -1;
+        for (var i = 1; i < grid.Length; i += 3)
+        {
+            var drawn = grid[i];
+            if (drawn == previous)
+            {
+                grid[i] = (drawn + 1) % symbolCount;
+                return;
+            }
+            previous = drawn;
+        }
     }
 }
