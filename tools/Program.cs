@@ -18,6 +18,7 @@ public static class Program
         ["ledger", var data] => Ledger.Run(data),
         ["odds", .. var rest] => Slots.SlotOddsBench.Run(rest),
         ["slot-frames"] => Slots.SlotFrameBench.Run(10),
+        ["summer-frames"] => Slots.DoraviDozeFrameBench.Run(10),
         ["slot-draw", .. var rest] => Slots.SlotDrawBench.Run(rest.Length > 0 ? int.Parse(rest[0], System.Globalization.CultureInfo.InvariantCulture) : 600, rest.Length > 1 ? rest[1] : null),
         ["sounds", var directory] => Sound.RenderSounds.Run(directory),
         ["sounds"] => Sound.RenderSounds.Run("out/sounds"),

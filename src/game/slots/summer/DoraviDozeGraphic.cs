@@ -27,6 +27,13 @@ public sealed class DoraviDozeGraphic : Graphic
     private readonly SKPaint paint = new() { IsAntialias = true };
     private readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<(SlotsSymbolDefinition, int), SKImage> blurred = [];
+    private SKImage? frameImage, lampOn, lampOff, coinAtlas;
+    private SKRect frameBounds;
+    private float bakedScale;
+    private const int CoinPhases = 8;
+    private const float LampRadius = 17;
+    private SKRect[] coinSprites = [];
+    private SKRotationScaleMatrix[] coinTransforms = [];
     private Picture? background, clouds, buoy, coin;
 
     public DoraviDozeGraphic() => RaycastTarget = false;
@@ -114,6 +121,54 @@ public sealed class DoraviDozeGraphic : Graphic
     {
         var canvas = ctx.Canvas;
         var quad = Quad();
+        Bake(ctx.PixelScale);
+        paint.Color = SKColors.White.WithAlpha((byte)(255 * ctx.Alpha));
+        paint.Shader = null;
+        canvas.DrawImage(frameImage!, frameBounds, new SKSamplingOptions(SKFilterMode.Linear), paint);
+
+        // The lamps along the frame, in ramp order clockwise from the top left.
+        var lamps = view.lampRamp.Lamps;
+        var perimeter = Perimeter(quad);
+        var reach = LampRadius * 2.6f;
+        for (var i = 0; i < lamps.Count; i++)
+        {
+            var p = PointAlong(quad, perimeter * (i + 0.5f) / lamps.Count, 1.22f);
+            canvas.DrawImage(lamps[i] ? lampOn! : lampOff!, SKRect.Create(p.X - reach, p.Y - reach, reach * 2, reach * 2), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        }
+    }
+
+    /// <summary>The frame and the lamps do not change: they are drawn once, at the size shown, and then only placed.</summary>
+    private void Bake(float pixelScale)
+    {
+        if (frameImage is not null && Math.Abs(bakedScale - pixelScale) < 0.01f) return;
+        frameImage?.Dispose();
+        lampOn?.Dispose();
+        lampOff?.Dispose();
+        bakedScale = pixelScale;
+        var quad = Quad();
+        frameBounds = new SKRect(quad.Min(p => p.X) - 60, quad.Min(p => p.Y) - 60, quad.Max(p => p.X) + 60, quad.Max(p => p.Y) + 70);
+        frameImage = Render(frameBounds, pixelScale, c => PaintFrame(c, quad));
+        var reach = LampRadius * 2.6f;
+        var lampBox = SKRect.Create(-reach, -reach, reach * 2, reach * 2);
+        lampOn = Render(lampBox, pixelScale, c => PaintLamp(c, new SKPoint(0, 0), LampRadius, true, new SKColor(0xFF, 0xD2, 0x4A)));
+        lampOff = Render(lampBox, pixelScale, c => PaintLamp(c, new SKPoint(0, 0), LampRadius, false, new SKColor(0xFF, 0xD2, 0x4A)));
+    }
+
+    private static SKImage Render(SKRect bounds, float scale, Action<SKCanvas> paintWith)
+    {
+        var w = Math.Max(1, (int)Math.Ceiling(bounds.Width * scale));
+        var h = Math.Max(1, (int)Math.Ceiling(bounds.Height * scale));
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var c = surface.Canvas;
+        c.Clear(SKColors.Transparent);
+        c.Scale(w / bounds.Width, h / bounds.Height);
+        c.Translate(-bounds.Left, -bounds.Top);
+        paintWith(c);
+        return surface.Snapshot();
+    }
+
+    private void PaintFrame(SKCanvas canvas, SKPoint[] quad)
+    {
         using var frame = new SKPath();
         frame.MoveTo(quad[0]);
         for (var i = 1; i < 4; i++) frame.LineTo(quad[i]);
@@ -121,7 +176,7 @@ public sealed class DoraviDozeGraphic : Graphic
 
         // A white-and-azure beach-hut frame: shadow, thick painted wood, a gold bead.
         stroke.Shader = null;
-        stroke.Color = new SKColor(0, 0x20, 0x40, (byte)(70 * ctx.Alpha));
+        stroke.Color = new SKColor(0, 0x20, 0x40, 70);
         stroke.StrokeWidth = 90;
         canvas.Save();
         canvas.Translate(0, 14);
@@ -131,7 +186,7 @@ public sealed class DoraviDozeGraphic : Graphic
                    [new SKColor(0xFF, 0xFF, 0xFF), new SKColor(0x7F, 0xD6, 0xF2), new SKColor(0x1E, 0x7F, 0xC0)], [0, 0.45f, 1], SKShaderTileMode.Clamp))
         {
             stroke.Shader = wood;
-            stroke.Color = SKColors.White.WithAlpha((byte)(255 * ctx.Alpha));
+            stroke.Color = SKColors.White;
             stroke.StrokeWidth = 78;
             canvas.DrawPath(frame, stroke);
             stroke.Shader = null;
@@ -144,22 +199,13 @@ public sealed class DoraviDozeGraphic : Graphic
             canvas.DrawPath(frame, stroke);
             stroke.Shader = null;
         }
-
-        // The lamps along the frame, in ramp order clockwise from the top left.
-        var lamps = view.lampRamp.Lamps;
-        var perimeter = Perimeter(quad);
-        for (var i = 0; i < lamps.Count; i++)
-        {
-            var p = PointAlong(quad, perimeter * (i + 0.5f) / lamps.Count, 1.22f);
-            DrawLamp(canvas, p, 17, lamps[i], new SKColor(0xFF, 0xD2, 0x4A), ctx.Alpha);
-        }
     }
 
-    private void DrawLamp(SKCanvas canvas, SKPoint p, float r, bool on, SKColor colour, float alpha)
+    private void PaintLamp(SKCanvas canvas, SKPoint p, float r, bool on, SKColor colour)
     {
         if (on)
         {
-            using var halo = SKShader.CreateRadialGradient(p, r * 2.6f, [colour.WithAlpha((byte)(170 * alpha)), colour.WithAlpha(0)], null, SKShaderTileMode.Clamp);
+            using var halo = SKShader.CreateRadialGradient(p, r * 2.6f, [colour.WithAlpha(170), colour.WithAlpha(0)], null, SKShaderTileMode.Clamp);
             paint.Shader = halo;
             paint.Color = SKColors.White;
             canvas.DrawCircle(p, r * 2.6f, paint);
@@ -170,11 +216,11 @@ public sealed class DoraviDozeGraphic : Graphic
                    [0, 0.5f, 1], SKShaderTileMode.Clamp))
         {
             paint.Shader = bulb;
-            paint.Color = SKColors.White.WithAlpha((byte)(255 * alpha));
+            paint.Color = SKColors.White;
             canvas.DrawCircle(p, r, paint);
             paint.Shader = null;
         }
-        stroke.Color = new SKColor(0x6E, 0x44, 0x10, (byte)(255 * alpha));
+        stroke.Color = new SKColor(0x6E, 0x44, 0x10);
         stroke.StrokeWidth = 3;
         canvas.DrawCircle(p, r, stroke);
     }
@@ -381,11 +427,29 @@ public sealed class DoraviDozeGraphic : Graphic
     private void DrawFountains(DrawContext ctx, DoraviDozeView view, float w, float h)
     {
         if (coin is null || view.Fountains.Count == 0) return;
-        var side = 64f;
-        var image = coin.Raster((int)(side * ctx.PixelScale), (int)(side * ctx.PixelScale));
-        var canvas = ctx.Canvas;
-        paint.Color = SKColors.White.WithAlpha((byte)(255 * ctx.Alpha));
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        const float side = 64f;
+        var pixels = Math.Max(8, (int)(side * ctx.PixelScale));
+        if (coinAtlas is null || coinAtlas.Height != pixels)
+        {
+            // The coin turning on its edge, baked once in a few widths side by side: a fountain is then one draw.
+            coinAtlas?.Dispose();
+            var image = coin.Raster(pixels, pixels);
+            using var surface = SKSurface.Create(new SKImageInfo(pixels * CoinPhases, pixels, SKColorType.Rgba8888, SKAlphaType.Premul));
+            surface.Canvas.Clear(SKColors.Transparent);
+            for (var k = 0; k < CoinPhases; k++)
+            {
+                var width = pixels * Math.Max(0.15f, MathF.Cos(k * MathF.PI / 2 / CoinPhases));
+                surface.Canvas.DrawImage(image, SKRect.Create(k * pixels + (pixels - width) / 2, 0, width, pixels), new SKSamplingOptions(SKFilterMode.Linear));
+            }
+            coinAtlas = surface.Snapshot();
+        }
+        var count = view.Fountains.Sum(f => f.Fountain.Coins);
+        if (coinSprites.Length < count)
+        {
+            coinSprites = new SKRect[count];
+            coinTransforms = new SKRotationScaleMatrix[count];
+        }
+        var n = 0;
         foreach (var (fountain, started) in view.Fountains)
         {
             var age = (float)(view.Clock.Now - started);
@@ -393,20 +457,26 @@ public sealed class DoraviDozeGraphic : Graphic
             {
                 var c = fountain.Coin(i, age);
                 if (!c.Alive) continue;
-                var x = c.X * w;
-                var y = h - c.Y * h;
-                // A coin turning on its edge: its width follows the cosine of its turn.
-                var cw = side * c.Scale * Math.Max(0.15f, Math.Abs(MathF.Cos(c.Turn)));
-                var ch = side * c.Scale;
-                canvas.DrawImage(image, SKRect.Create(x - cw / 2, y - ch / 2, cw, ch), sampling, paint);
+                var phase = Math.Min(CoinPhases - 1, (int)(MathF.Acos(Math.Abs(MathF.Cos(c.Turn))) / (MathF.PI / 2) * CoinPhases));
+                var scale = side * c.Scale / pixels;
+                coinSprites[n] = SKRect.Create(phase * pixels, 0, pixels, pixels);
+                coinTransforms[n] = new SKRotationScaleMatrix(scale, 0, c.X * w - scale * pixels / 2, h - c.Y * h - scale * pixels / 2);
+                n++;
             }
         }
+        if (n == 0) return;
+        paint.Color = SKColors.White.WithAlpha((byte)(255 * ctx.Alpha));
+        ctx.Canvas.DrawAtlas(coinAtlas, coinSprites[..n], coinTransforms[..n], new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
     protected override void OnDestroy()
     {
         foreach (var image in blurred.Values) image.Dispose();
         blurred.Clear();
+        frameImage?.Dispose();
+        lampOn?.Dispose();
+        lampOff?.Dispose();
+        coinAtlas?.Dispose();
         paint.Dispose();
         stroke.Dispose();
     }

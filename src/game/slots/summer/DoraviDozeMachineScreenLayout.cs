@@ -26,6 +26,7 @@ public sealed partial class DoraviDozeMachineScreen
     private readonly List<QVLUIButtonControl> panelButtons = [];
     private readonly List<(QVLUIButtonControl Button, Node Padlock, Label Level, string Key)> autoLocks = [];
     private HelpPages helpPages = null!;
+    private const float CounterFontSize = 240;
     private Label? balance;
 
     private static Node At(Node parent, string name, float x, float y, float w, float h) =>
@@ -62,7 +63,7 @@ public sealed partial class DoraviDozeMachineScreen
         winTextNode.SetActive(false);
 
         counterNode = At(root, "Counter", 960, 560, 1400, 420);
-        counter = Kit.Title(counterNode, "", 150);
+        counter = Kit.Title(counterNode, "", CounterFontSize);
         counter.Wrap = false;
         counterNode.SetActive(false);
 
@@ -211,7 +212,9 @@ public sealed partial class DoraviDozeMachineScreen
 
         counterNode.SetActive(view.coinCounter.Visible);
         counter.Text = view.coinCounter.text;
-        counter.FontSize = view.coinCounter.FontSize * 0.6f;
+        // The counter grows by its scale: glyphs are laid out at one size only.
+        var grow = view.coinCounter.FontSize * 0.6f / CounterFontSize;
+        counterNode.LocalScale = new Vector3(grow, grow, 1);
 
         var special = view.textDisplay.StartedAt;
         specialNode.SetActive(special is not null);
