@@ -24,7 +24,7 @@ public static class Program
         ["sounds"] => Sound.RenderSounds.Run("out/sounds"),
         ["sound-profile", var name] => Sound.ProfileSounds.Run(name),
         ["sound-notes", var name, var kind] => Sound.ProfileSounds.Notes(name, kind),
-        ["tour-summer", var folder] => Slots.DoraviDozeShots.Run(folder, 1280, 720).Count > 0 ? 0 : 1,
+        ["tour-summer", var folder] => Slots.DoraviDozeShots.Run(folder, 1280, 720).Concat(Slots.DoraviDozeShots.Run(folder, 1024, 768)).Any() ? 0 : 1,
         _ => Usage(),
     };
 

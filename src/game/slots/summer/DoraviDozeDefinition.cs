@@ -8,6 +8,9 @@ public static class DoraviDozeDefinition
     public const string Key = "summer";
     public const string LockKey = "slots.machine.summer";
 
+    /// <summary>The server's rule for this machine: one symbol on this many cells wins a go on the lucky pot.</summary>
+    public const int LuckyPotCells = 7;
+
     private static readonly (string Name, SlotsSymbolSemantic Semantic)[] Symbols =
     [
         ("ten", SlotsSymbolSemantic.Ten), ("jack", SlotsSymbolSemantic.Jack), ("queen", SlotsSymbolSemantic.Queen),

@@ -17,10 +17,13 @@ public sealed class DoraviDozeGraphic : Graphic
     public DoraviDozeSky? Sky { get; set; }
 
     /// <summary>Size of the screen object: its local unit square becomes this many canvas units.</summary>
-    public const float ScreenWidth = 1160, ScreenHeight = 650;
+    public const float ScreenWidth = 1110, ScreenHeight = 610;
 
     /// <summary>Where the screen's centre sits, from the canvas's top left.</summary>
-    public const float ScreenX = 960, ScreenY = 455;
+    public const float ScreenY = 488;
+
+    /// <summary>The canvas width of the last frame drawn.</summary>
+    public float Width { get; private set; } = 1920;
 
     private const float CellSize = 200;
 
@@ -49,9 +52,9 @@ public sealed class DoraviDozeGraphic : Graphic
     /// <summary>The screen's placement this frame: bobbing, rocking and the knock of a stopping reel.</summary>
     public SKMatrix ScreenMatrix()
     {
-        if (Controller is null) return SKMatrix.CreateTranslation(ScreenX, ScreenY);
+        if (Controller is null) return SKMatrix.CreateTranslation(Width / 2, ScreenY);
         var buoyModel = Controller.DozeView.slotBuoy;
-        var m = SKMatrix.CreateTranslation(ScreenX, ScreenY - buoyModel.OffsetY);
+        var m = SKMatrix.CreateTranslation(Width / 2, ScreenY - buoyModel.OffsetY);
         m = m.PreConcat(SKMatrix.CreateRotationDegrees(-buoyModel.Angle));
         // The knock turns the screen about the foot of its float.
         m = m.PreConcat(SKMatrix.CreateRotationDegrees(-buoyModel.ShockAngle, 0, ScreenHeight * 0.5f));
@@ -67,6 +70,7 @@ public sealed class DoraviDozeGraphic : Graphic
         var canvas = ctx.Canvas;
         var w = ctx.Width;
         var h = ctx.Height;
+        Width = w;
         background ??= Kit.Art("slots/summer/background");
         clouds ??= Kit.Art("slots/summer/clouds");
         buoy ??= Kit.Art("slots/summer/buoy");

@@ -29,8 +29,9 @@ public sealed partial class DoraviDozeMachineScreen
     private const float CounterFontSize = 240;
     private Label? balance;
 
+    /// <summary>A node whose centre sits at (x, y) of the 1920-wide design, counted from the top and kept centred at any width.</summary>
     private static Node At(Node parent, string name, float x, float y, float w, float h) =>
-        Kit.Place(parent, name, new Vector2(0, 1), new Vector2(w, h), new Vector2(x, -y));
+        Kit.Place(parent, name, new Vector2(0.5f, 1), new Vector2(w, h), new Vector2(x - 960, -y));
 
     private void Build()
     {
@@ -38,14 +39,14 @@ public sealed partial class DoraviDozeMachineScreen
         var world = Kit.Fill(root, "World");
         graphic = world.Add(new DoraviDozeGraphic());
 
-        logoNode = At(root, "Logo", 960, 72, 620, 120);
+        logoNode = At(root, "Logo", 960, 158, 560, 108);
         logoGlow = Kit.Picture(Kit.Fill(logoNode, "Glow", -60, -40, -60, -40), "slots/summer/logo_glow");
         Kit.Picture(logoNode, "slots/summer/logo_sign", preserveAspect: false);
-        logoLabel = Kit.Title(Kit.Fill(logoNode, "Text", 60, 14, 60, 18), Definition!.title.ToUpperInvariant(), 64);
+        logoLabel = Kit.Title(Kit.Fill(logoNode, "Text", 60, 14, 60, 18), Definition!.title.ToUpperInvariant(), 58);
         logoLabel.Wrap = false;
 
         interfaceNode = Kit.Fill(root, "Interface");
-        var summaryBar = At(interfaceNode, "Summary", 960, 880, 980, 60);
+        var summaryBar = At(interfaceNode, "Summary", 960, 880, 800, 60);
         Kit.Picture(summaryBar, "ui/panel_dark", preserveAspect: false).SliceScale = 0.6f;
         summary = Kit.Text(Kit.Fill(summaryBar, "Text", 24, 6, 24, 6), "", 32, FontWeight.Bold, Theme.GoldLight);
         summary.Wrap = false;
@@ -89,25 +90,31 @@ public sealed partial class DoraviDozeMachineScreen
     private void BuildPanel(Node root)
     {
         var bar = Kit.Place(root, "Panel", new Vector2(0.5f, 0), new Vector2(1920, 170), new Vector2(0, 85));
+        // The bar spans the window's width whatever its shape.
+        bar.AnchorMin = new Vector2(0, 0);
+        bar.AnchorMax = new Vector2(1, 0);
+        bar.SizeDelta = new Vector2(0, 170);
         Kit.Picture(bar, "ui/top_bar", preserveAspect: false);
 
         var help = Kit.IconButton(bar, "Help", "help", () =>
         {
             Panel?.CALLBACK_BUTTON_OnShowHelp();
             Help?.OpenHelp();
-        }, 100);
-        help.Node.AnchoredPosition = new Vector2(-820, -8);
+        }, 90);
+        // Held to the left edge, so that it stays on screen at 4:3.
+        help.Node.AnchorMin = help.Node.AnchorMax = new Vector2(0, 0.5f);
+        help.Node.AnchoredPosition = new Vector2(70, -8);
         panelButtons.Add(help);
 
-        bet = Stepper(bar, "Mise", -560, () => Panel?.CALLBACK_BUTTON_DecBet(), () => Panel?.CALLBACK_BUTTON_IncBet());
-        lines = Stepper(bar, "Lignes", -190, () => Panel?.CALLBACK_BUTTON_DecLinesPlayed(), () => Panel?.CALLBACK_BUTTON_IncLinesPlayed());
+        bet = Stepper(bar, "Mise", -470, () => Panel?.CALLBACK_BUTTON_DecBet(), () => Panel?.CALLBACK_BUTTON_IncBet());
+        lines = Stepper(bar, "Lignes", -170, () => Panel?.CALLBACK_BUTTON_DecLinesPlayed(), () => Panel?.CALLBACK_BUTTON_IncLinesPlayed());
 
-        var autoLabel = Kit.Text(Kit.Place(bar, "AutoTitle", new Vector2(0.5f, 0.5f), new Vector2(420, 40), new Vector2(230, 50)), "Tours automatiques", 28, FontWeight.Bold);
+        var autoLabel = Kit.Text(Kit.Place(bar, "AutoTitle", new Vector2(0.5f, 0.5f), new Vector2(420, 40), new Vector2(154, 50)), "Tours automatiques", 28, FontWeight.Bold);
         autoLabel.Wrap = false;
-        var x = 100f;
+        var x = 40f;
         foreach (var count in new[] { 10, 25, 50 })
         {
-            var b = Kit.Button(bar, "Auto" + count, "x" + count, () => Panel?.CALLBACK_BUTTON_OnClickAutoSpin(count), ButtonStyle.Special, 124, 84, 34);
+            var b = Kit.Button(bar, "Auto" + count, "x" + count, () => Panel?.CALLBACK_BUTTON_OnClickAutoSpin(count), ButtonStyle.Special, 104, 80, 32);
             b.Node.AnchoredPosition = new Vector2(x, -18);
             panelButtons.Add(b);
             var padlock = Kit.Place(b.Node, "Lock", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-6, -6));
@@ -115,10 +122,10 @@ public sealed partial class DoraviDozeMachineScreen
             var level = Kit.Text(padlock, "", 22, FontWeight.Black);
             padlock.SetActive(false);
             autoLocks.Add((b, padlock, level, "slots.feature.x" + count));
-            x += 134;
+            x += 114;
         }
 
-        var spin = Kit.Place(root, "Spin", new Vector2(1, 0), new Vector2(250, 250), new Vector2(-170, 150));
+        var spin = Kit.Place(root, "Spin", new Vector2(1, 0), new Vector2(236, 236), new Vector2(-140, 146));
         var face = Kit.Picture(spin, "ui/button_round_ruby", raycast: true);
         spinLabel = Kit.Text(Kit.Place(spin, "Label", new Vector2(0.5f, 0.5f), new Vector2(200, 70), new Vector2(0, 26)), "Jouer", 54, FontWeight.Black);
         spinLabel.Wrap = false;
@@ -137,13 +144,13 @@ public sealed partial class DoraviDozeMachineScreen
     {
         var caption = Kit.Text(Kit.Place(bar, title + "Title", new Vector2(0.5f, 0.5f), new Vector2(300, 40), new Vector2(x, 50)), title, 28, FontWeight.Bold);
         caption.Wrap = false;
-        var field = Kit.Place(bar, title + "Field", new Vector2(0.5f, 0.5f), new Vector2(150, 80), new Vector2(x, -18));
+        var field = Kit.Place(bar, title + "Field", new Vector2(0.5f, 0.5f), new Vector2(124, 76), new Vector2(x, -18));
         Kit.Picture(field, "ui/counter", preserveAspect: false).SliceScale = 0.6f;
         var value = Kit.Text(field, "", 40, FontWeight.Black);
-        var less = Kit.IconButton(bar, title + "Minus", "minus", minus, 88, "ui/button_round_ruby");
-        less.Node.AnchoredPosition = new Vector2(x - 122, -16);
-        var more = Kit.IconButton(bar, title + "Plus", "plus", plus, 88, "ui/button_round_emerald");
-        more.Node.AnchoredPosition = new Vector2(x + 122, -16);
+        var less = Kit.IconButton(bar, title + "Minus", "minus", minus, 76, "ui/button_round_ruby");
+        less.Node.AnchoredPosition = new Vector2(x - 104, -16);
+        var more = Kit.IconButton(bar, title + "Plus", "plus", plus, 76, "ui/button_round_emerald");
+        more.Node.AnchoredPosition = new Vector2(x + 104, -16);
         panelButtons.Add(less);
         panelButtons.Add(more);
         return value;
@@ -154,7 +161,7 @@ public sealed partial class DoraviDozeMachineScreen
         var home = Kit.IconButton(root, "Home", "home", () => CorvantheSceneManager.ReturnHome(false), 96, "ui/button_round_ruby");
         home.Node.AnchorMin = home.Node.AnchorMax = new Vector2(0, 1);
         home.Node.AnchoredPosition = new Vector2(70, -62);
-        var chip = At(root, "Balance", 330, 62, 340, 84);
+        var chip = Kit.Place(root, "Balance", new Vector2(0, 1), new Vector2(340, 84), new Vector2(330, -62));
         Kit.Picture(chip, "ui/counter", preserveAspect: false).SliceScale = 0.6f;
         Kit.Picture(Kit.Place(chip, "Coin", new Vector2(0, 0.5f), new Vector2(76, 76), new Vector2(34, 0)), "currency/coin");
         balance = Kit.Text(Kit.Fill(chip, "Amount", 80, 6, 20, 6), "", 38, FontWeight.Black);
@@ -193,7 +200,7 @@ public sealed partial class DoraviDozeMachineScreen
             lineWinNode.SetActive(true);
             lineWin.Text = amount.Text;
             var p = graphic.ViewportToCanvas((amount.Reel + 0.5f) / view.ReelCount, 1 - (amount.Row + 0.9f) / 3f);
-            lineWinNode.AnchoredPosition = new Vector2(p.X, -p.Y);
+            lineWinNode.AnchoredPosition = new Vector2(p.X - graphic.Width / 2, -p.Y);
         }
         else
         {
