@@ -50,8 +50,16 @@ public sealed class DoraviDozeMachineTests
         earnings[3] = 15;
         host.Replies.Enqueue(new SlotsSpinResult
         {
-            result = true, reels = grid, hasWin = true, earningByLine = earnings, totalGains = new SlotsGains { coins = 55 },
-            shouldTriggerLuckyPot = true, luckyPotToken = "t0k", microGame = true, freeSpins = 10, freeSpinsRemaining = 10,
+            result = true,
+            reels = grid,
+            hasWin = true,
+            earningByLine = earnings,
+            totalGains = new SlotsGains { coins = 55 },
+            shouldTriggerLuckyPot = true,
+            luckyPotToken = "t0k",
+            microGame = true,
+            freeSpins = 10,
+            freeSpinsRemaining = 10,
             userData = new() { ["coins"] = 5054 },
         });
         var lines = new List<int>();

@@ -61,8 +61,8 @@ public sealed partial class LuckyPotMenuScreen
         if (placement is null) return;
         var inGame = CorvantheSceneManager.Instance?.IsInGame == true;
         placement.AnchorMin = placement.AnchorMax = inGame ? new Vector2(0, 1) : new Vector2(0, 0);
-        placement.AnchoredPosition = inGame ? new Vector2(205, -165) : new Vector2(640, 80);
-        var scale = inGame ? 0.82f : 1;
+        placement.AnchoredPosition = inGame ? new Vector2(190, -158) : new Vector2(640, 80);
+        var scale = inGame ? 0.78f : 1;
         placement.LocalScale = new Vector3(scale, scale, 1);
     }
 }
