@@ -15,7 +15,7 @@ public sealed class DoraviDozeMachineTests
     public void The_reels_stop_one_after_the_other_on_the_servers_grid_and_the_bar_follows_the_reply()
     {
         var host = new EngineHost();
-        var rig = new SeasideRig(host).Ready();
+        using var rig = new SeasideRig(host).Ready();
         var reply = EngineHost.Judged(Lighthouses, 1, 2);
         reply.userData = new() { ["coins"] = 12345 };
         host.Replies.Enqueue(reply);
@@ -42,7 +42,7 @@ public sealed class DoraviDozeMachineTests
         var host = new EngineHost();
         RecordingMicroGame? game = null;
         host.MicroGame = () => game = new RecordingMicroGame(host.Journal);
-        var rig = new SeasideRig(host).Ready();
+        using var rig = new SeasideRig(host).Ready();
         // Crabs on six cells, three free-spin and three micro-game symbols; lines 2 and 4 pay.
         int[] grid = [7, 7, 10, 7, 11, 0, 7, 10, 1, 7, 11, 2, 7, 10, 11];
         var earnings = new int[20];
@@ -75,6 +75,7 @@ public sealed class DoraviDozeMachineTests
         Assert.True(journal.IndexOf("message 12 HomeOnly") < journal.IndexOf("lucky pot t0k"));
         Assert.True(journal.IndexOf("message 12 MainMenu") > journal.IndexOf("lucky pot t0k"));
         Assert.False(rig.View.UIElementsVisible);
+        Assert.True(rig.Panel.RequiresConfirmationBeforeGoingHome);
 
         // The free spins wait for the micro-game: the panel's chained spin is held until a second after it ends.
         rig.Run(5);
@@ -95,6 +96,7 @@ public sealed class DoraviDozeMachineTests
         Assert.Equal(16, host.Forms.Count);
         Assert.Equal([9, 8, 7, 11, 10, 9, 8, 7, 6, 5, 4, 3, 2, 1, 0], counts);
         Assert.Equal(0, rig.Panel.RemainingFreeSpins);
+        Assert.False(rig.Panel.RequiresConfirmationBeforeGoingHome);
         // Free spins take no stake.
         Assert.Single(journal, e => e.StartsWith("earn -", StringComparison.Ordinal));
     }
@@ -105,7 +107,7 @@ public sealed class DoraviDozeMachineTests
     public void A_spin_the_server_never_took_shows_a_losing_grid_and_the_bar_reads_the_server_again(EngineHost.Failure failure)
     {
         var host = new EngineHost();
-        var rig = new SeasideRig(host, seed: 8).Ready();
+        using var rig = new SeasideRig(host, seed: 8).Ready();
         host.SpinFailures.Enqueue(failure);
         rig.Panel.CALLBACK_BUTTON_OnClickSpin();
         rig.RunUntil(() => rig.Idle, 60);
@@ -140,7 +142,7 @@ public sealed class DoraviDozeMachineTests
     public void A_balance_short_of_the_stake_refuses_the_spin_and_leaves_the_panel_ready()
     {
         var host = new EngineHost();
-        var rig = new SeasideRig(host).Ready();
+        using var rig = new SeasideRig(host).Ready();
         for (var i = 0; i < 19; i++) rig.Panel.CALLBACK_BUTTON_IncLinesPlayed();
         host.Player.Coins = 19;
         rig.Panel.CALLBACK_BUTTON_OnClickSpin();
@@ -154,7 +156,7 @@ public sealed class DoraviDozeMachineTests
     [Fact]
     public void Bets_and_lines_wrap_round_their_limits()
     {
-        var rig = new SeasideRig(new EngineHost()).Ready();
+        using var rig = new SeasideRig(new EngineHost()).Ready();
         rig.Panel.CALLBACK_BUTTON_DecBet();
         Assert.Equal(50, rig.Panel.BetPerLine);
         rig.Panel.CALLBACK_BUTTON_IncBet();

@@ -206,17 +206,23 @@ internal sealed class RecordingMicroGame(List<string> journal) : IMicroGame
 }
 
 /// <summary>One seaside machine on its own clock: its controller, panel and view, stepped by the test.</summary>
-internal sealed class SeasideRig
+internal sealed class SeasideRig : IDisposable
 {
+    // The panel registers with the game's way home, which lives in a running app.
+    private readonly Corvanthe.Driver.TestApp app = new();
+
     public SeasideRig(EngineHost host, int seed = 3)
     {
         Host = host;
         Context = new SlotsEngineContext(host, new Random(seed));
         Controller = new DoraviDozeController(Context, DoraviDozeDefinition.Create);
         Controller.Create();
-        Panel = new SlotsControlPanel(Controller, Context);
+        using (app.App.Enter())
+            Panel = new SlotsControlPanel(Controller, Context);
         Panel.Bind();
     }
+
+    public void Dispose() => app.Dispose();
 
     public EngineHost Host { get; }
 

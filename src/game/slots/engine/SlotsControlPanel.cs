@@ -8,7 +8,7 @@ namespace Brisquel.RaRudozaded.SlotsEngine;
 /// free spins, the balance check in the machine's currency, the spin on the controller, the local debit with its earn
 /// animation, the summary line, and the next auto or free spin after the outcome.
 /// </summary>
-public sealed class SlotsControlPanel
+public sealed class SlotsControlPanel : IGoHomeResponder
 {
     public enum State
     {
@@ -35,7 +35,11 @@ public sealed class SlotsControlPanel
         this.context = context;
         GlobalInteractive = false;
         SummaryText = "";
+        GoHomeResponders.RegisterResponder(this);
     }
+
+    /// <summary>When the machine goes: the way home no longer asks the panel.</summary>
+    public void Teardown() => GoHomeResponders.UnregisterResponder(this);
 
     // What the panel shows; the machine's screen draws these.
     public string SummaryText { get; private set; }
@@ -79,7 +83,9 @@ public sealed class SlotsControlPanel
         set => panelIsOpen = value;
     }
 
-    public bool RequiresConfirmationBeforeGoingHome => currentState > State.Normal;
+    /// <summary>While a spin plays, and between the spins of a run of auto or free spins (a micro-game may hold one).</summary>
+    public bool RequiresConfirmationBeforeGoingHome =>
+        currentState > State.Normal || remainingAutoSpin > 0 || remainingFreeSpins > 0 || controller.SpinsOnHold;
 
     private SlotsDefinition Definition => controller.Definition!;
 

@@ -63,6 +63,7 @@ public sealed partial class DoraviDozeMachineScreen : Component
     protected override void OnDestroy()
     {
         Controller?.Teardown();
+        Panel?.Teardown();
         Context?.Clock.Clear();
     }
 
