@@ -117,7 +117,7 @@ def summer():
     defs = [grad('ring', [(0, '#FFFFFF'), (1, '#C8D8E8')], radial=True), grad('band', [(0, '#FF8A80'), (1, '#A3122F')])] + rd
     segs = ''.join(f' <path d="M{60 * math.cos(math.radians(a)):.1f} {60 * math.sin(math.radians(a)) - 12:.1f}A60 60 0 0 1 {60 * math.cos(math.radians(a + 40)):.1f} {60 * math.sin(math.radians(a + 40)) - 12:.1f}" fill="none" stroke="url(#band)" stroke-width="34"/>\n'
                    for a in range(-20, 340, 90))
-    body = (shadow('M-78-12a78 78 0 1 0 156 0a78 78 0 1 0-156 0Z') +
+    body = (' <circle cy="-4" r="60" fill="none" stroke="#000" stroke-opacity=".35" stroke-width="44" filter="url(#soft)"/>\n'
             ' <circle cy="-12" r="60" fill="none" stroke="#0A3E6A" stroke-width="42"/>\n'
             ' <circle cy="-12" r="60" fill="none" stroke="url(#ring)" stroke-width="34"/>\n' + segs +
             ' <circle cy="-12" r="60" fill="none" stroke="#fff" stroke-opacity=".4" stroke-width="6" stroke-dasharray="30 40"/>\n'

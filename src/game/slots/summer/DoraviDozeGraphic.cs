@@ -282,7 +282,7 @@ public sealed class DoraviDozeGraphic : Graphic
                 var row = reel.PositionOf(part) - k;
                 if (row < -1 || row > definition.significantSymbolsPerReel) continue;
                 var cell = SKRect.Create(r * CellSize, row * CellSize, CellSize, CellSize);
-                DrawCell(ctx, part, cell, pixels);
+                DrawCell(ctx, part, cell, pixels, definition);
             }
             if (r > 0)
             {
@@ -293,7 +293,7 @@ public sealed class DoraviDozeGraphic : Graphic
         canvas.Restore();
     }
 
-    private void DrawCell(DrawContext ctx, DoraviDozeReelPart part, SKRect cell, int pixels)
+    private void DrawCell(DrawContext ctx, DoraviDozeReelPart part, SKRect cell, int pixels, SlotsDefinition definition)
     {
         var canvas = ctx.Canvas;
         var tint = part.FocusType switch
@@ -325,12 +325,36 @@ public sealed class DoraviDozeGraphic : Graphic
             paint.Color = SKColors.White.WithAlpha((byte)(255 * ctx.Alpha));
             var dest = part.isSpinning ? SKRect.Create(inset.Left, inset.Top - inset.Height * 0.15f, inset.Width, inset.Height * 1.3f) : inset;
             canvas.DrawImage(image, dest, new SKSamplingOptions(SKFilterMode.Linear), paint);
+            if (!part.isSpinning && Words(definition, symbol) is { } word) DrawWord(ctx, word, inset);
         }
         if (part.FocusType == SlotsSymbolFocusType.Losing)
         {
             paint.Color = tint;
             canvas.DrawRect(cell, paint);
         }
+    }
+
+    private readonly SKFont font = new(Fonts.Get(FontWeight.Black), 22);
+
+    /// <summary>The word on a special symbol's banner.</summary>
+    private static string? Words(SlotsDefinition definition, SlotsSymbolDefinition symbol) => definition.GetSymbolConfiguration(symbol)?.symbolType switch
+    {
+        SlotsSymbolType.Wild => "JOKER",
+        SlotsSymbolType.FreeSpin => "TOURS GRATUITS",
+        SlotsSymbolType.MicroGame => "MINI-JEU",
+        _ => null,
+    };
+
+    private void DrawWord(DrawContext ctx, string word, SKRect symbol)
+    {
+        // The banner spans 62 to 96 of the symbol's 200-unit box, centred on 0.
+        var y = symbol.Top + symbol.Height * (0.5f + 79f / 200) + symbol.Height * 0.04f;
+        font.Size = Math.Min(symbol.Height * 0.13f, symbol.Width * 0.8f / Math.Max(1, word.Length * 0.62f));
+        paint.Shader = null;
+        paint.Color = SKColors.Black.WithAlpha((byte)(160 * ctx.Alpha));
+        ctx.Canvas.DrawText(word, symbol.MidX, y + 2, SKTextAlign.Center, font, paint);
+        paint.Color = SKColors.White.WithAlpha((byte)(255 * ctx.Alpha));
+        ctx.Canvas.DrawText(word, symbol.MidX, y, SKTextAlign.Center, font, paint);
     }
 
     /// <summary>The symbol smeared along the reel's travel, baked once per symbol and size.</summary>
@@ -424,6 +448,7 @@ public sealed class DoraviDozeGraphic : Graphic
             var image = picture.Raster(pixels, pixels);
             paint.Color = SKColors.White.WithAlpha((byte)(255 * ctx.Alpha));
             canvas.DrawImage(image, SKRect.Create(-size / 2, -size / 2, size, size), new SKSamplingOptions(SKFilterMode.Linear), paint);
+            if (Words(definition, floating.symbol) is { } word) DrawWord(ctx, word, SKRect.Create(-size / 2, -size / 2, size, size));
             canvas.Restore();
         }
     }
@@ -483,5 +508,6 @@ public sealed class DoraviDozeGraphic : Graphic
         coinAtlas?.Dispose();
         paint.Dispose();
         stroke.Dispose();
+        font.Dispose();
     }
 }
