@@ -1,0 +1,188 @@
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json;
+using Corvanthe.Server.Frame;
+using Xunit;
+
+namespace Corvanthe.Tests.Server;
+
+/// <summary>
+/// Every route the server maps, found from its endpoints, and every field each reads, learnt from the route, meet
+/// malformed, huge and hostile values and requests: none gives a 5xx, a refusal is one the game can read, and a
+/// refused request changes nothing.
+/// </summary>
+public sealed class AbuseTests
+{
+    /// <summary>Requests that are wrong as a whole rather than in one field.</summary>
+    private sealed record WholeCase(
+        string Label, Func<ServedRoute, AbuseWorld, AbuseRequest, AbuseRequest> Make, Func<ServedRoute, bool>? MustRefuse = null, bool OverLimit = false);
+
+    private static readonly byte[] Noise = MakeNoise();
+    private static readonly string Padding = new('x', 9 * 1024 * 1024);
+
+    private static bool NeedsPlayer(ServedRoute r) => r.Info?.Access == Access.Player;
+
+    private static bool NeedsKey(ServedRoute r) => r.Info?.RequiresApiKey == true;
+
+    private static AbuseRequest WithBody(AbuseRequest good, Func<HttpContent> body) => good with { Body = body };
+
+    private static AbuseRequest WithHeaders(AbuseRequest good, Action<HttpRequestMessage, AbuseWorld> adjust) => good with { Adjust = adjust };
+
+    private static string Json(AbuseRequest good) => JsonSerializer.Serialize(good.Pairs.ToDictionary(p => p.Name, p => p.Value));
+
+    private static string Wire(AbuseRequest good) => string.Join('&', good.Pairs.Select(p => p.Wire));
+
+    private static readonly WholeCase[] WholeCases =
+    [
+        new("JSON body", (_, _, g) => WithBody(g, () => new StringContent(Json(g), Encoding.UTF8, "application/json"))),
+        new("form type, binary body", (_, _, g) => WithBody(g, () => Typed(new ByteArrayContent(Noise), "application/x-www-form-urlencoded"))),
+        new("text/plain body", (_, _, g) => WithBody(g, () => new StringContent(Wire(g), Encoding.UTF8, "text/plain"))),
+        new("form in UTF-16", (_, _, g) => WithBody(g, () => new StringContent(Wire(g), Encoding.Unicode, "application/x-www-form-urlencoded"))),
+        new("unknown charset", (_, _, g) => WithBody(g, () => Typed(new StringContent(Wire(g)), "application/x-www-form-urlencoded; charset=klingon"))),
+        new("content type garbage", (_, _, g) => WithBody(g, () => Typed(new StringContent(Wire(g)), ";;=;multipart/form-data; boundary="))),
+        new("multipart cut short", (_, _, g) => WithBody(g, () => Typed(
+            new StringContent("--b\r\nContent-Disposition: form-data; name=\"" + (g.Pairs.FirstOrDefault()?.Name ?? "x") + "\"\r\n\r\nunterminated"),
+            "multipart/form-data; boundary=b"))),
+        new("multipart without boundary", (_, _, g) => WithBody(g, () => Typed(new StringContent(Wire(g)), "multipart/form-data"))),
+        new("multipart, each field a 1 MB file", (_, _, g) => WithBody(g, () =>
+        {
+            var multipart = new MultipartFormDataContent();
+            foreach (var p in g.Pairs.DefaultIfEmpty(new FormPair("x", "1")))
+                multipart.Add(new ByteArrayContent(new byte[HostileValue.Huge]), p.Name, "f.bin");
+            return multipart;
+        }), OverLimit: true),
+        new("claims gzip", (_, _, g) => WithBody(g, () =>
+        {
+            var content = new StringContent(Wire(g), Encoding.UTF8, "application/x-www-form-urlencoded");
+            content.Headers.ContentEncoding.Add("gzip");
+            return content;
+        })),
+        new("body over the limit", (_, _, g) => WithBody(g, () => new StringContent(Wire(g) + "&pad=" + Padding, Encoding.ASCII, "application/x-www-form-urlencoded")), OverLimit: true),
+        new("body over the limit, chunked", (_, _, g) => WithHeaders(
+            WithBody(g, () => Typed(new StreamContent(new MemoryStream(Encoding.ASCII.GetBytes(Wire(g) + "&pad=" + Padding))), "application/x-www-form-urlencoded")),
+            (m, _) => m.Headers.TransferEncodingChunked = true), OverLimit: true),
+        new("too many fields", (_, _, g) => g with { Pairs = [.. g.Pairs, .. Enumerable.Range(0, 3000).Select(i => new FormPair("f" + i, "1"))] }),
+        new("field name too long", (_, _, g) => g with { Pairs = [.. g.Pairs, new FormPair(new string('n', 5000), "1")] }),
+        new("header of 16 KB", (_, _, g) => WithHeaders(g, (m, _) => m.Headers.Add("X-Filler", new string('h', 16 * 1024)))),
+        new("header of 64 KB", (_, _, g) => WithHeaders(g, (m, _) => m.Headers.Add("X-Filler", new string('h', 64 * 1024)))),
+        new("300 headers", (_, _, g) => WithHeaders(g, (m, _) =>
+        {
+            for (var i = 0; i < 300; i++) m.Headers.Add("X-Filler-" + i, "1");
+        })),
+        new("query of 64 KB", (_, _, g) => WithHeaders(g, (m, _) => m.RequestUri = new Uri(m.RequestUri!.OriginalString + (m.RequestUri.OriginalString.Contains('?') ? "&" : "?") + "q=" + new string('q', 64 * 1024), UriKind.Relative))),
+        new("wrong method", (_, _, g) => WithHeaders(g, (m, _) => m.Method = m.Method == HttpMethod.Get ? HttpMethod.Post : HttpMethod.Get)),
+        new("no API key", (_, _, g) => WithHeaders(g, (m, _) => m.Headers.Remove("x-apikey")), NeedsKey),
+        new("wrong API key", (_, _, g) => WithHeaders(g, (m, w) =>
+        {
+            m.Headers.Remove("x-apikey");
+            m.Headers.Add("x-apikey", w.Server.Server.ApiKey.ToUpperInvariant() + "x");
+        }), NeedsKey),
+        new("no credentials", (_, _, g) => WithHeaders(g, (m, _) => m.Headers.Authorization = null), NeedsPlayer),
+        new("credentials not base64", (_, _, g) => WithHeaders(g, (m, _) => m.Headers.TryAddWithoutValidation("Authorization", "Basic ***?***")), NeedsPlayer),
+        new("credentials without a colon", (_, _, g) => WithHeaders(g, (m, w) => m.Headers.Authorization = new("Basic", Convert.ToBase64String(Encoding.UTF8.GetBytes(w.A.LoginId + w.A.Secret)))), NeedsPlayer),
+        new("credentials not UTF-8", (_, _, g) => WithHeaders(g, (m, _) => m.Headers.Authorization = new("Basic", Convert.ToBase64String([0xC3, 0x28, 0x3A, 0xFF]))), NeedsPlayer),
+        new("unknown player", (_, _, g) => WithHeaders(g, (m, _) => m.Headers.Authorization = AbuseWorld.Basic("g00000000000000000000", "secret")), NeedsPlayer),
+        new("A's id with B's secret", (_, _, g) => WithHeaders(g, (m, w) => m.Headers.Authorization = AbuseWorld.Basic(w.A.LoginId, w.B.Secret)), NeedsPlayer),
+        new("account id with a guest secret", (_, _, g) => WithHeaders(g, (m, w) => m.Headers.Authorization = AbuseWorld.Basic("corvanthe_100001", w.A.Secret)), NeedsPlayer),
+        new("account id that overflows", (_, _, g) => WithHeaders(g, (m, w) => m.Headers.Authorization = AbuseWorld.Basic("corvanthe_99999999999999", w.A.Secret)), NeedsPlayer),
+        new("SQL in the credentials", (_, _, g) => WithHeaders(g, (m, _) => m.Headers.Authorization = AbuseWorld.Basic("' OR 1=1 --", "' OR 1=1 --")), NeedsPlayer),
+        new("credentials of 12 KB", (_, _, g) => WithHeaders(g, (m, w) => m.Headers.Authorization = AbuseWorld.Basic(w.A.LoginId, new string('s', 12 * 1024))), NeedsPlayer),
+        new("bearer instead of basic", (_, _, g) => WithHeaders(g, (m, w) => m.Headers.Authorization = new("Bearer", w.A.Secret)), NeedsPlayer),
+        new("a bad and a good authorization", (_, _, g) => WithHeaders(g, (m, w) =>
+        {
+            m.Headers.Authorization = null;
+            m.Headers.TryAddWithoutValidation("Authorization", ["Basic ***", AbuseWorld.Basic(w.A.LoginId, w.A.Secret).ToString()]);
+        }), NeedsPlayer),
+        new("custom authorization of another player", (_, _, g) => WithHeaders(g, (m, w) =>
+        {
+            m.Headers.Authorization = null;
+            m.Headers.TryAddWithoutValidation("Custom-Authorization", AbuseWorld.Basic(w.A.LoginId, w.B.Secret).ToString());
+        }), NeedsPlayer),
+    ];
+
+    [Fact]
+    public async Task Hostile_values_in_every_field_of_every_route_give_no_5xx_and_their_refusals_change_nothing()
+    {
+        var catalog = new RouteCatalog();
+        await using var server = await TestServer.StartAsync(fieldRead: catalog.FieldRead);
+        var routes = RouteCatalog.Routes(server.Server);
+        var judge = new AbuseJudge(server);
+        var learnt = new Dictionary<string, IReadOnlyList<string>>();
+        foreach (var route in routes)
+        {
+            var fields = learnt[route.ToString()] = await catalog.Fields(route, await AbuseWorld.Make(server));
+            foreach (var field in fields)
+            {
+                // A fresh pair of guests for each field: what one value changed does not hide the next.
+                var world = await AbuseWorld.Make(server);
+                var good = world.GoodForm(route, fields);
+                foreach (var hostile in HostileValue.All)
+                {
+                    var pairs = good.Pairs.Where(p => p.Name != field).Concat(hostile.Pairs(field, world.Good(route, field))).ToList();
+                    await judge.Check($"{field}: {hostile.Label}", route, () => world.Send(route, new AbuseRequest(pairs), world.A));
+                }
+            }
+        }
+
+        // The discovery reached into the routes: these are read only past other fields or deep in a helper.
+        Assert.Contains("betPerLine", learnt["POST /Games_Slots_Main.spin"]);
+        Assert.Contains("handIndex", learnt["POST /Games_BlackJack_Main.hit"]);
+        Assert.Contains("language", learnt["POST /CustomerSupport.contact"]);
+        Assert.Contains("et", learnt["POST /analytics/Push.single"]);
+        Assert.Contains("key", learnt["GET /Games_Slots_Main.getConfig/{key}"]);
+        Assert.True(judge.Faults.Count == 0, judge.Report());
+    }
+
+    [Fact]
+    public async Task Malformed_bodies_headers_and_credentials_give_no_5xx_and_change_nothing()
+    {
+        var catalog = new RouteCatalog();
+        await using var server = await TestServer.StartAsync(fieldRead: catalog.FieldRead);
+        var judge = new AbuseJudge(server);
+        foreach (var route in RouteCatalog.Routes(server.Server))
+        {
+            var world = await AbuseWorld.Make(server);
+            var fields = await catalog.Fields(route, world);
+            foreach (var whole in WholeCases)
+            {
+                var request = whole.Make(route, world, world.GoodForm(route, fields));
+                await judge.Check(whole.Label, route, () => world.Send(route, request, world.A), whole.MustRefuse?.Invoke(route) ?? false, whole.OverLimit);
+            }
+        }
+        Assert.True(judge.Faults.Count == 0, judge.Report());
+    }
+
+    [Fact]
+    public async Task Another_players_credentials_change_nothing_of_the_first_player()
+    {
+        var catalog = new RouteCatalog();
+        await using var server = await TestServer.StartAsync(fieldRead: catalog.FieldRead);
+        var faults = new List<string>();
+        foreach (var route in RouteCatalog.Routes(server.Server).Where(NeedsPlayer))
+        {
+            var world = await AbuseWorld.Make(server);
+            var fields = await catalog.Fields(route, world);
+            // B sends A's own request, naming A's game, session and account.
+            var before = await StateDigest.OfPlayer(server.Server, world.A.LoginId);
+            using var reply = await world.Send(route, world.GoodForm(route, fields), world.B);
+            Assert.True((int)reply.StatusCode < 500, $"{route}: HTTP {(int)reply.StatusCode}");
+            if (await StateDigest.OfPlayer(server.Server, world.A.LoginId) != before)
+                faults.Add($"{route}: {await reply.Content.ReadAsStringAsync(TestContext.Current.CancellationToken)}");
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    private static HttpContent Typed(HttpContent content, string type)
+    {
+        content.Headers.Remove("Content-Type");
+        content.Headers.TryAddWithoutValidation("Content-Type", type);
+        return content;
+    }
+
+    private static byte[] MakeNoise()
+    {
+        var bytes = new byte[4096];
+        new Random(13).NextBytes(bytes);
+        return bytes;
+    }
+}

@@ -1,0 +1,61 @@
+namespace Corvanthe.Tests.Server;
+
+/// <summary>
+/// What a hostile caller puts in one field. Each case turns the field's good value into the pairs to send
+/// (none when the field is left out, two when it is given twice).
+/// </summary>
+internal sealed record HostileValue(string Label, Func<string, string, IReadOnlyList<FormPair>> Pairs)
+{
+    public const int Huge = 1 << 20;
+
+    private static HostileValue Text(string label, string value) => new(label, (name, _) => [new FormPair(name, value)]);
+
+    private static HostileValue Wire(string label, string encoded) => new(label, (name, _) => [new FormPair(name, encoded, Encoded: true)]);
+
+    public static readonly IReadOnlyList<HostileValue> All =
+    [
+        new("missing", (_, _) => []),
+        Text("empty", ""),
+        Text("blank", " \t "),
+        Text("huge text", new string('x', Huge)),
+        Text("huge number", new string('9', Huge)),
+        Text("negative", "-1"),
+        Text("int min", "-2147483648"),
+        Text("below int", "-2147483649"),
+        Text("int max", "2147483647"),
+        Text("above int", "2147483648"),
+        Text("above long", "99999999999999999999999"),
+        Text("zero", "0"),
+        Text("exponent", "1e9"),
+        Text("fraction", "10.5"),
+        Text("hexadecimal", "0x10"),
+        Text("NaN", "NaN"),
+        Text("Infinity", "Infinity"),
+        Text("-Infinity", "-Infinity"),
+        Text("padded", " 20 "),
+        Text("arabic digits", "٢٠"),
+        Text("full-width digits", "２０"),
+        Text("accents and emoji", "Zoë Ça 🎰"),
+        Text("right-to-left override", "\u202Egnp.exe"),
+        Text("control characters", "a\u0000b\u0007c\r\nd"),
+        Text("non-characters", "\uFFFE\uFFFF"),
+        Wire("invalid UTF-8", "%ED%A0%80%C3%28%FF"),
+        Wire("bad escapes", "%ZZ%4"),
+        Text("SQL quote", "' OR '1'='1' --"),
+        Text("SQL statement", "1; DROP TABLE players; --"),
+        Text("JSON object", """{"a":1}"""),
+        Text("JSON array", "[1,2,3]"),
+        Text("JSON null", "null"),
+        Text("JSON cut short", """{"betsZoneData":["""),
+        Text("JSON nested deep", new string('[', 5000) + new string(']', 5000)),
+        Text("JSON huge number", "[1e400, -1e400]"),
+        Text("JSON wrong types", """{"betsZoneData":[{"betType":"4","location":true,"totalBetValue":[20]}]}"""),
+        Text("JSON long array", "[" + string.Join(',', Enumerable.Repeat("10", 100_000)) + "]"),
+        Text("boolean", "true"),
+        Text("path", "../../../corvanthe.db"),
+        Text("markup", "<script>alert(1)</script>"),
+        new("duplicated, good first", (name, good) => [new FormPair(name, good), new FormPair(name, "-1")]),
+        new("duplicated, hostile first", (name, good) => [new FormPair(name, "-1"), new FormPair(name, good)]),
+        new("duplicated, huge", (name, good) => [.. Enumerable.Range(0, 500).Select(_ => new FormPair(name, good))]),
+    ];
+}

@@ -1,0 +1,71 @@
+using System.Collections.Concurrent;
+using Corvanthe.Server.Frame;
+using Corvanthe.Server.Hosting;
+using Microsoft.AspNetCore.Routing;
+
+namespace Corvanthe.Tests.Server;
+
+/// <summary>One route of the running server: its pattern, the names in its path, and how the frame serves it (null for plain pages).</summary>
+internal sealed record ServedRoute(string Pattern, string Method, IReadOnlyList<string> PathNames, RouteInfo? Info)
+{
+    public bool IsGame => Info is not null;
+
+    /// <summary>The path with each name of the pattern replaced by its (escaped) value.</summary>
+    public string PathWith(IReadOnlyDictionary<string, string> values)
+    {
+        var path = Pattern;
+        foreach (var name in PathNames)
+            path = path.Replace("{" + name + "}", Uri.EscapeDataString(values.GetValueOrDefault(name, "x")), StringComparison.Ordinal);
+        return path.TrimStart('/');
+    }
+
+    public override string ToString() => $"{Method} {Pattern}";
+}
+
+/// <summary>
+/// Every route the server maps, read from its endpoints, and the fields each reads, learnt by asking the route
+/// itself: a request is sent, the server reports the names the route asked for, those get a good value and the
+/// request goes again, until the route asks for nothing new. A route added later is found the same way.
+/// </summary>
+internal sealed class RouteCatalog
+{
+    private readonly ConcurrentDictionary<string, ConcurrentDictionary<string, byte>> read = new(StringComparer.Ordinal);
+
+    /// <summary>Hand this to the server (<see cref="ServerOptions.FieldRead"/>).</summary>
+    public void FieldRead(string path, string name) =>
+        read.GetOrAdd(path, _ => new ConcurrentDictionary<string, byte>(StringComparer.Ordinal)).TryAdd(name, 0);
+
+    public static IReadOnlyList<ServedRoute> Routes(LocalServer server) =>
+        [.. server.Endpoints
+            .SelectMany(e =>
+            {
+                var info = e.Metadata.GetMetadata<RouteInfo>();
+                var methods = e.Metadata.GetMetadata<Microsoft.AspNetCore.Routing.HttpMethodMetadata>()?.HttpMethods ?? ["GET"];
+                var pattern = "/" + (e.RoutePattern.RawText ?? "").TrimStart('/');
+                var names = e.RoutePattern.Parameters.Select(p => p.Name).ToList();
+                return methods.Select(m => new ServedRoute(pattern, m, names, info));
+            })
+            .DistinctBy(r => (r.Pattern, r.Method))
+            .OrderBy(r => r.Pattern, StringComparer.Ordinal)];
+
+    /// <summary>The name of the whole body of a route that reads its body as one text.</summary>
+    public const string WholeBody = "(body)";
+
+    /// <summary>The names of every field the route reads (its path names included), learnt from the route.</summary>
+    public async Task<IReadOnlyList<string>> Fields(ServedRoute route, AbuseWorld world)
+    {
+        var known = new List<string>(route.PathNames);
+        if (route.Info is { RawBody: true }) known.Add(WholeBody);
+        if (route.Info is not { RawBody: false }) return known;
+        for (var round = 0; round < 12; round++)
+        {
+            var path = route.Info.Path;
+            read.TryRemove(path, out _);
+            using var response = await world.Send(route, world.GoodForm(route, known), world.A);
+            var asked = read.TryGetValue(path, out var names) ? names.Keys.Where(n => !known.Contains(n)).Order(StringComparer.Ordinal).ToList() : [];
+            if (asked.Count == 0) break;
+            known.AddRange(asked);
+        }
+        return known;
+    }
+}
