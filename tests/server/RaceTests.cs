@@ -1,0 +1,220 @@
+using System.Text.Json.Nodes;
+using Corvanthe.Server.Frame;
+using Corvanthe.Server.Blackjack;
+using Corvanthe.Server.Wheel;
+using Xunit;
+
+namespace Corvanthe.Tests.Server;
+
+/// <summary>
+/// Thirty-two clients play on one account at once: spins, roulette rounds, blackjack hands (their own and one
+/// shared game), the wheel, the daily and recurring bonuses, the sponsor's bonus and the offline machine. Afterwards
+/// every balance is its start plus what the answers said was won, minus what they said was staked: refusals moved
+/// nothing, and nothing moved unanswered.
+/// </summary>
+public sealed class RaceTests
+{
+    private const int Clients = 32;
+    private const int Rounds = 24;
+    private const int SpinStake = 20;
+    private const string RouletteBet = """{"betsZoneData":[{"betType":4,"location":1,"totalBetValue":20},{"betType":0,"location":17,"totalBetValue":10}]}""";
+    private const int RouletteStake = 30;
+    private const int HandStake = 10;
+
+    /// <summary>What the answers of one client add up to.</summary>
+    private sealed class Ledger
+    {
+        public long Coins, OfflineCoins, Gold;
+        public int Spins, FreeSpinsWon;
+
+        /// <summary>Answered claims that may be answered once only: wheel, daily bonus, recurring bonus, sponsor's bonus, shared conclusion.</summary>
+        public readonly Dictionary<string, int> Once = [];
+
+        public void Claimed(string what) => Once[what] = Once.GetValueOrDefault(what) + 1;
+        public readonly List<string> Faults = [];
+    }
+
+    [Fact]
+    public async Task Thirty_two_clients_racing_on_one_account_neither_create_nor_lose_a_coin()
+    {
+        await using var server = await TestServer.StartAsync();
+        var player = await server.NewGuest();
+        var wheel = await server.Get("WheelOfFortune.status", player);
+        var prizes = wheel["outcomes"]!.AsArray().DistinctBy(o => (int)o!["sectionId"]!).ToDictionary(o => (int)o!["sectionId"]!, o => ((int)o!["type"]!, (int)o["amount"]!));
+
+        // A newcomer this player sponsored, already at the level that pays the sponsor.
+        var sponsorKey = (string)(await server.Get("Sponsorship.getStatus", player))["sponsorKey"]!;
+        var newcomer = await server.NewGuest();
+        ReplyAssert.Ok(await server.Post("Profile.registerCorvantheAccount", newcomer,
+            ("username", "Filleule"), ("email", "filleule@example.com"), ("password", new string('a', 40)), ("sponsorKey", sponsorKey)));
+
+        // One game that every client acts on at once, its bet already down.
+        var shared = await server.Post("Games_BlackJack_Main.createGame", player, ("table", "classic"));
+        var sharedId = shared["gameId"]!.ToString();
+        ReplyAssert.Ok(await server.Post("Games_BlackJack_Main.bet", player, ("table", "classic"), ("gameId", sharedId), ("amountByHand", "[null,null,10,null,null,null]")));
+
+        // At the top level, so that staking brings no level gifts the answers would not itemise.
+        await server.Server.Database.WriteAsync(db =>
+        {
+            db.Execute("UPDATE players SET level = 30, xp = 100000000, coins = 50000 WHERE gamer_id = $g", ("$g", player.LoginId));
+            db.Execute("UPDATE players SET level = 5 WHERE gamer_id = $g", ("$g", newcomer.LoginId));
+            return 0;
+        }, TestContext.Current.CancellationToken);
+        var start = await server.Profile(player);
+
+        var ledgers = await Task.WhenAll(Enumerable.Range(0, Clients).Select(client => Task.Run(async () =>
+        {
+            var ledger = new Ledger();
+            var dice = new Random(client);
+            for (var round = 0; round < Rounds; round++)
+            {
+                var play = (client + round) % 8;
+                try
+                {
+                    await Play(play, server, player, sharedId, prizes, ledger, dice);
+                }
+                catch (Exception e) when (e is not OperationCanceledException)
+                {
+                    ledger.Faults.Add($"client {client}, play {play}: {e.GetType().Name}: {e.Message}");
+                }
+            }
+            return ledger;
+        }, TestContext.Current.CancellationToken)));
+
+        Assert.Empty(ledgers.SelectMany(l => l.Faults));
+        foreach (var claim in new[] { "wheel", "daily bonus", "recurring bonus", "sponsor's bonus", "shared conclusion" })
+            Assert.True(ledgers.Sum(l => l.Once.GetValueOrDefault(claim)) == 1, $"{claim} answered {ledgers.Sum(l => l.Once.GetValueOrDefault(claim))} times");
+        var end = await server.Profile(player);
+        var owed = await server.Server.Database.WriteAsync(db => db.Scalar<long>(
+            "SELECT COALESCE(SUM(remaining), 0) FROM slot_free_spins f JOIN players p ON p.id = f.player_id WHERE p.gamer_id = $g",
+            ("$g", player.LoginId)), TestContext.Current.CancellationToken);
+        // Free spins are played at the stake that won them, which is every spin's stake here.
+        var paidSpins = ledgers.Sum(l => l.Spins) - (ledgers.Sum(l => l.FreeSpinsWon) - owed);
+        Assert.True(ledgers.Sum(l => l.Spins) > Clients, "too few spins were answered to race");
+
+        Assert.Equal((long)start["coins"]! + ledgers.Sum(l => l.Coins) - paidSpins * SpinStake, (long)end["coins"]!);
+        Assert.Equal((long)start["offlineCoins"]! + ledgers.Sum(l => l.OfflineCoins), (long)end["offlineCoins"]!);
+        Assert.Equal((long)start["loyaltyPoints"]! + ledgers.Sum(l => l.Gold), (long)end["loyaltyPoints"]!);
+    }
+
+    private static async Task Play(int play, TestServer server, Guest player, string sharedId,
+        Dictionary<int, (int Type, int Amount)> prizes, Ledger ledger, Random dice)
+    {
+        switch (play)
+        {
+            case 0:
+            case 1:
+            {
+                var spin = Answered(ledger, await server.Post("Games_Slots_Main.spin", player, ("gameKey", "vegas"), ("lineCount", "20"), ("betPerLine", "1")));
+                if (spin is null) return;
+                ledger.Spins++;
+                ledger.FreeSpinsWon += (int)spin["freeSpins"]!;
+                ledger.Coins += (int)spin["totalGains"]!["coins"]!;
+                ledger.OfflineCoins += (int)spin["totalGains"]!["offlineCoins"]!;
+                ledger.Gold += (int)spin["totalGains"]!["loyaltyPoints"]!;
+                return;
+            }
+            case 2:
+            {
+                var round = Answered(ledger, await server.Post("Games_Roulette_Main.launchRoulette", player, ("table_identifier", "classic"), ("bet_zones", RouletteBet)));
+                if (round is null) return;
+                ledger.Coins += (int)round["totalEarningsForPlayer"]! - RouletteStake;
+                ledger.Gold += (int)round["producedLoyaltyPoints"]!;
+                return;
+            }
+            case 3:
+                await OwnHand(server, player, ledger);
+                return;
+            case 4:
+            {
+                // Any move on the shared game: only the moves that fit its state are answered.
+                var move = dice.Next(3);
+                var action = move switch { 0 => "stand", 1 => "double", _ => "conclude" };
+                var form = new List<(string, string)> { ("table", "classic"), ("gameId", sharedId) };
+                if (move < 2) form.Add(("handIndex", "2"));
+                var reply = Answered(ledger, await server.Post("Games_BlackJack_Main." + action, player, [.. form]));
+                if (reply is null) return;
+                if (action == "double") ledger.Coins -= HandStake;
+                if (action == "conclude")
+                {
+                    ledger.Coins += (int)reply["totalEarnings"]!;
+                    ledger.Claimed("shared conclusion");
+                }
+                return;
+            }
+            case 5:
+            {
+                var spun = Answered(ledger, await server.Post("WheelOfFortune.spin", player));
+                if (spun is not null && prizes[(int)spun["sectionId"]!] is var (type, amount))
+                {
+                    ledger.Claimed("wheel");
+                    if (type == (int)WheelPrize.Coins) ledger.Coins += amount;
+                    if (type == (int)WheelPrize.LoyaltyPoints) ledger.Gold += amount;
+                }
+                var bonus = Answered(ledger, await server.Get("DailyBonus.recoverUserBonus", player));
+                if (bonus is not null)
+                {
+                    ledger.Claimed("daily bonus");
+                    var day = bonus["metadata"]!.AsArray()[(int)bonus["bonusDay"]!]!;
+                    ledger.Coins += (int)day["coins"]!;
+                    ledger.Gold += (int)day["loyaltyPoints"]!;
+                }
+                return;
+            }
+            case 6:
+            {
+                var hourly = Answered(ledger, await server.Get("HourlyBonus.collect", player));
+                if (hourly is not null && (bool)hourly["hasNewReward"]!)
+                {
+                    ledger.Claimed("recurring bonus");
+                    ledger.Coins += (int)hourly["rewards"]!["coins"]!;
+                    ledger.OfflineCoins += (int)hourly["rewards"]!["offlineCoins"]!;
+                    ledger.Gold += (int)hourly["rewards"]!["loyaltyPoints"]!;
+                }
+                var sponsor = Answered(ledger, await server.Get("Sponsorship.creditRecommendeeBonuses", player));
+                if (sponsor is not null && (int)sponsor["validatedCount"]! > 0)
+                {
+                    ledger.Claimed("sponsor's bonus");
+                    ledger.Coins += (int)sponsor["totalEarned"]!["coins"]!;
+                    ledger.Gold += (int)sponsor["totalEarned"]!["loyaltyPoints"]!;
+                }
+                return;
+            }
+            default:
+            {
+                var amount = 1 + dice.Next(150);
+                var offline = Answered(ledger, await server.Post("OfflineMode.consumeOfflineCoins", player, ("amount", amount.ToString(System.Globalization.CultureInfo.InvariantCulture))));
+                if (offline is not null) ledger.OfflineCoins -= amount;
+                return;
+            }
+        }
+    }
+
+    /// <summary>A whole hand of this client's own: a game, a bet, stand until the dealer plays, the conclusion.</summary>
+    private static async Task OwnHand(TestServer server, Guest player, Ledger ledger)
+    {
+        var game = Answered(ledger, await server.Post("Games_BlackJack_Main.createGame", player, ("table", "classic")));
+        if (game is null) return;
+        var id = game["gameId"]!.ToString();
+        var state = Answered(ledger, await server.Post("Games_BlackJack_Main.bet", player, ("table", "classic"), ("gameId", id), ("amountByHand", "[null,null,10,null,null,null]")));
+        if (state is null) return;
+        ledger.Coins -= HandStake;
+        for (var step = 0; step < 10 && (string)state!["phase"]! == BlackjackGame.Playing; step++)
+        {
+            state = Answered(ledger, await server.Post("Games_BlackJack_Main.stand", player, ("table", "classic"), ("gameId", id), ("handIndex", state["currentHand"]!.ToString())));
+            if (state is null) return;
+        }
+        var end = Answered(ledger, await server.Post("Games_BlackJack_Main.conclude", player, ("table", "classic"), ("gameId", id)));
+        if (end is not null) ledger.Coins += (int)end["totalEarnings"]!;
+    }
+
+    /// <summary>The reply when it was answered; null for a refusal, which must be one the game reads and not a failure of the server.</summary>
+    private static JsonObject? Answered(Ledger ledger, JsonObject reply)
+    {
+        if ((bool)reply["result"]!) return reply;
+        var errno = (int)reply["errno"]!;
+        if (errno == ErrorCodes.Database || errno != (int)reply["code"]! || string.IsNullOrWhiteSpace((string?)reply["reason"]))
+            ledger.Faults.Add("refused badly: " + reply.ToJsonString());
+        return null;
+    }
+}
