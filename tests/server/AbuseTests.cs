@@ -18,6 +18,10 @@ public sealed class AbuseTests
         string Label, Func<ServedRoute, AbuseWorld, AbuseRequest, AbuseRequest> Make, Func<ServedRoute, bool>? MustRefuse = null, bool OverLimit = false);
 
     private static readonly byte[] Noise = MakeNoise();
+    private static readonly Lazy<byte[]> Bomb = new(MakeBomb);
+    private static readonly Dictionary<string, IReadOnlyList<string>> Learnt = [];
+
+    private static IReadOnlyList<string> RouteNames(ServedRoute route) => Learnt.GetValueOrDefault(route.ToString(), []);
     private static readonly string Padding = new('x', 9 * 1024 * 1024);
 
     private static bool NeedsPlayer(ServedRoute r) => r.Info?.Access == Access.Player;
@@ -51,6 +55,17 @@ public sealed class AbuseTests
                 multipart.Add(new ByteArrayContent(new byte[HostileValue.Huge]), p.Name, "f.bin");
             return multipart;
         }), OverLimit: true),
+        // A route that takes compressed uploads (it has a flag saying so) must refuse one that inflates past the body limit.
+        new("each field a small file inflating to 64 MB, flagged compressed", (_, _, g) => WithBody(g, () =>
+        {
+            var multipart = new MultipartFormDataContent();
+            foreach (var p in g.Pairs)
+            {
+                multipart.Add(new StringContent(p.Name.Contains("gzip", StringComparison.OrdinalIgnoreCase) ? "1" : p.Value), p.Name);
+                multipart.Add(new ByteArrayContent(Bomb.Value), p.Name, "f.gz");
+            }
+            return multipart;
+        }), r => r.Info?.RawBody == false && RouteNames(r).Any(n => n.Contains("gzip", StringComparison.OrdinalIgnoreCase))),
         new("claims gzip", (_, _, g) => WithBody(g, () =>
         {
             var content = new StringContent(Wire(g), Encoding.UTF8, "application/x-www-form-urlencoded");
@@ -143,6 +158,7 @@ public sealed class AbuseTests
         {
             var world = await AbuseWorld.Make(server);
             var fields = await catalog.Fields(route, world);
+            lock (Learnt) Learnt[route.ToString()] = fields;
             foreach (var whole in WholeCases)
             {
                 var request = whole.Make(route, world, world.GoodForm(route, fields));
@@ -177,6 +193,20 @@ public sealed class AbuseTests
         content.Headers.Remove("Content-Type");
         content.Headers.TryAddWithoutValidation("Content-Type", type);
         return content;
+    }
+
+    /// <summary>A log of one entry whose message is 64 MB of one letter: some 64 KB once compressed.</summary>
+    private static byte[] MakeBomb()
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new System.IO.Compression.GZipStream(packed, System.IO.Compression.CompressionLevel.SmallestSize))
+        {
+            gzip.Write("[{\"message\":\""u8);
+            var block = Encoding.ASCII.GetBytes(new string('x', 1 << 20));
+            for (var i = 0; i < 64; i++) gzip.Write(block);
+            gzip.Write("\"}]"u8);
+        }
+        return packed.ToArray();
     }
 
     private static byte[] MakeNoise()

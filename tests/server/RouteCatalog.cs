@@ -61,11 +61,25 @@ internal sealed class RouteCatalog
         {
             var path = route.Info.Path;
             read.TryRemove(path, out _);
-            using var response = await world.Send(route, world.GoodForm(route, known), world.A);
+            // Once as a plain form, once with every field also sent as a file, for routes that read more from an upload.
+            var good = world.GoodForm(route, known);
+            using (await world.Send(route, good, world.A)) { }
+            using (await world.Send(route, good with { Body = () => WithFiles(good) }, world.A)) { }
             var asked = read.TryGetValue(path, out var names) ? names.Keys.Where(n => !known.Contains(n)).Order(StringComparer.Ordinal).ToList() : [];
             if (asked.Count == 0) break;
             known.AddRange(asked);
         }
         return known;
+    }
+
+    private static MultipartFormDataContent WithFiles(AbuseRequest good)
+    {
+        var multipart = new MultipartFormDataContent();
+        foreach (var p in good.Pairs)
+        {
+            multipart.Add(new StringContent(p.Value), p.Name);
+            multipart.Add(new ByteArrayContent(System.Text.Encoding.UTF8.GetBytes(p.Value)), p.Name, p.Name + ".txt");
+        }
+        return multipart;
     }
 }
