@@ -11,18 +11,15 @@ namespace Corvanthe.Tests.Server;
 /// </summary>
 internal sealed class AbuseJudge(TestServer server)
 {
-    private const int MaxFaultsShown = 60;
     public List<string> Faults { get; } = [];
-
-    public int Requests { get; private set; }
 
     /// <param name="mayDrop">
     /// An upload past the body limit is refused before it is read, so the client may fail to send the rest and never
     /// see the answer; then the server must still serve, with nothing changed.
     /// </param>
-    public async Task Check(string label, ServedRoute route, Func<Task<HttpResponseMessage>> send, bool mustRefuse = false, bool mayDrop = false)
+    /// <returns>Whether the request was answered (so that it may have changed what the next one meets).</returns>
+    public async Task<bool> Check(string label, ServedRoute route, Func<Task<HttpResponseMessage>> send, bool mustRefuse = false, bool mayDrop = false)
     {
-        Requests++;
         var before = await StateDigest.Of(server.Server);
         HttpStatusCode status;
         string body;
@@ -37,13 +34,13 @@ internal sealed class AbuseJudge(TestServer server)
             if (!mayDrop)
             {
                 Fault(route, label, $"the connection failed ({e.GetType().Name}: {e.Message} / {e.InnerException?.Message})");
-                return;
+                return true;
             }
             if (StateDigest.Changed(before, await StateDigest.Of(server.Server)).ToList() is { Count: > 0 } touched)
                 Fault(route, label, $"dropped but changed {string.Join(", ", touched)}");
             using var alive = await server.Raw(HttpMethod.Get, "Time.status");
             if (alive.StatusCode != HttpStatusCode.OK) Fault(route, label, $"the server stopped answering (HTTP {(int)alive.StatusCode})");
-            return;
+            return false;
         }
 
         var refused = Refused(route, label, (int)status, body);
@@ -55,6 +52,7 @@ internal sealed class AbuseJudge(TestServer server)
         var negative = await server.Server.Database.WriteAsync(db => db.Scalar<long>(
             "SELECT COUNT(*) FROM players WHERE coins < 0 OR offline_coins < 0 OR loyalty_points < 0 OR xp < 0"));
         if (negative > 0) Fault(route, label, "left a balance below zero");
+        return !refused;
     }
 
     /// <summary>Whether the answer is a refusal; a game refusal must have the envelope the game reads.</summary>
@@ -87,9 +85,6 @@ internal sealed class AbuseJudge(TestServer server)
     }
 
     private void Fault(ServedRoute route, string label, string what) => Faults.Add($"{route} [{label}] {what}");
-
-    public string Report() =>
-        $"{Faults.Count} faults in {Requests} requests:\n" + string.Join('\n', Faults.Take(MaxFaultsShown));
 
     private static string Cut(string text) => text.Length > 160 ? text[..160] + "…" : text;
 }

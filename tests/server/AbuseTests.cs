@@ -15,18 +15,15 @@ public sealed class AbuseTests
 {
     /// <summary>Requests that are wrong as a whole rather than in one field.</summary>
     private sealed record WholeCase(
-        string Label, Func<ServedRoute, AbuseWorld, AbuseRequest, AbuseRequest> Make, Func<ServedRoute, bool>? MustRefuse = null, bool OverLimit = false);
+        string Label, Func<ServedRoute, AbuseWorld, AbuseRequest, AbuseRequest> Make, Func<ServedRoute, IReadOnlyList<string>, bool>? MustRefuse = null, bool OverLimit = false);
 
     private static readonly byte[] Noise = MakeNoise();
     private static readonly Lazy<byte[]> Bomb = new(MakeBomb);
-    private static readonly Dictionary<string, IReadOnlyList<string>> Learnt = [];
-
-    private static IReadOnlyList<string> RouteNames(ServedRoute route) => Learnt.GetValueOrDefault(route.ToString(), []);
     private static readonly string Padding = new('x', 9 * 1024 * 1024);
 
-    private static bool NeedsPlayer(ServedRoute r) => r.Info?.Access == Access.Player;
+    private static bool NeedsPlayer(ServedRoute r, IReadOnlyList<string> fields) => r.Info?.Access == Access.Player;
 
-    private static bool NeedsKey(ServedRoute r) => r.Info?.RequiresApiKey == true;
+    private static bool NeedsKey(ServedRoute r, IReadOnlyList<string> fields) => r.Info?.RequiresApiKey == true;
 
     private static AbuseRequest WithBody(AbuseRequest good, Func<HttpContent> body) => good with { Body = body };
 
@@ -65,7 +62,7 @@ public sealed class AbuseTests
                 multipart.Add(new ByteArrayContent(Bomb.Value), p.Name, "f.gz");
             }
             return multipart;
-        }), r => r.Info?.RawBody == false && RouteNames(r).Any(n => n.Contains("gzip", StringComparison.OrdinalIgnoreCase))),
+        }), (r, fields) => r.Info?.RawBody == false && fields.Any(n => n.Contains("gzip", StringComparison.OrdinalIgnoreCase))),
         new("claims gzip", (_, _, g) => WithBody(g, () =>
         {
             var content = new StringContent(Wire(g), Encoding.UTF8, "application/x-www-form-urlencoded");
@@ -118,55 +115,77 @@ public sealed class AbuseTests
     [Fact]
     public async Task Hostile_values_in_every_field_of_every_route_give_no_5xx_and_their_refusals_change_nothing()
     {
-        var catalog = new RouteCatalog();
-        await using var server = await TestServer.StartAsync(fieldRead: catalog.FieldRead);
-        var routes = RouteCatalog.Routes(server.Server);
-        var judge = new AbuseJudge(server);
-        var learnt = new Dictionary<string, IReadOnlyList<string>>();
-        foreach (var route in routes)
+        var learnt = new System.Collections.Concurrent.ConcurrentDictionary<string, IReadOnlyList<string>>();
+        var faults = await EveryRoute(async (route, fields, server, judge) =>
         {
-            var fields = learnt[route.ToString()] = await catalog.Fields(route, await AbuseWorld.Make(server));
+            learnt[route.ToString()] = fields;
             foreach (var field in fields)
             {
-                // A fresh pair of guests for each field: what one value changed does not hide the next.
                 var world = await AbuseWorld.Make(server);
-                var good = world.GoodForm(route, fields);
-                foreach (var hostile in HostileValue.All)
+                var cases = HostileValue.All.Select(h => (h.Label, Pairs: h.Pairs))
+                    .Concat(HostileValue.JsonMutations(world.Good(route, field)).Select(m =>
+                        (m.Label, Pairs: (Func<string, string, IReadOnlyList<FormPair>>)((name, _) => [new FormPair(name, m.Value)]))));
+                foreach (var (label, pairsOf) in cases)
                 {
-                    var pairs = good.Pairs.Where(p => p.Name != field).Concat(hostile.Pairs(field, world.Good(route, field))).ToList();
-                    await judge.Check($"{field}: {hostile.Label}", route, () => world.Send(route, new AbuseRequest(pairs), world.A));
+                    var current = world;
+                    var pairs = current.GoodForm(route, fields).Pairs.Where(p => p.Name != field).Concat(pairsOf(field, current.Good(route, field))).ToList();
+                    // What an answered value changed (a bet placed, an account registered) must not hide the next: a fresh world.
+                    if (await judge.Check($"{field}: {label}", route, () => current.Send(route, new AbuseRequest(pairs), current.A)))
+                        world = await AbuseWorld.Make(server);
                 }
             }
-        }
+        });
 
-        // The discovery reached into the routes: these are read only past other fields or deep in a helper.
+        // The discovery reached into the routes: these are read only past other fields, deep in a helper or from an upload.
         Assert.Contains("betPerLine", learnt["POST /Games_Slots_Main.spin"]);
         Assert.Contains("handIndex", learnt["POST /Games_BlackJack_Main.hit"]);
         Assert.Contains("language", learnt["POST /CustomerSupport.contact"]);
         Assert.Contains("et", learnt["POST /analytics/Push.single"]);
+        Assert.Contains("isgzipped", learnt["POST /NetworkConnectionDebugger.logEntries"]);
         Assert.Contains("key", learnt["GET /Games_Slots_Main.getConfig/{key}"]);
-        Assert.True(judge.Faults.Count == 0, judge.Report());
+        Assert.True(faults.Count == 0, Report(faults));
     }
 
     [Fact]
     public async Task Malformed_bodies_headers_and_credentials_give_no_5xx_and_change_nothing()
     {
-        var catalog = new RouteCatalog();
-        await using var server = await TestServer.StartAsync(fieldRead: catalog.FieldRead);
-        var judge = new AbuseJudge(server);
-        foreach (var route in RouteCatalog.Routes(server.Server))
+        var faults = await EveryRoute(async (route, fields, server, judge) =>
         {
             var world = await AbuseWorld.Make(server);
-            var fields = await catalog.Fields(route, world);
-            lock (Learnt) Learnt[route.ToString()] = fields;
             foreach (var whole in WholeCases)
             {
                 var request = whole.Make(route, world, world.GoodForm(route, fields));
-                await judge.Check(whole.Label, route, () => world.Send(route, request, world.A), whole.MustRefuse?.Invoke(route) ?? false, whole.OverLimit);
+                await judge.Check(whole.Label, route, () => world.Send(route, request, world.A), whole.MustRefuse?.Invoke(route, fields) ?? false, whole.OverLimit);
             }
-        }
-        Assert.True(judge.Faults.Count == 0, judge.Report());
+        });
+        Assert.True(faults.Count == 0, Report(faults));
     }
+
+    /// <summary>
+    /// Runs <paramref name="abuse"/> on every route the server maps, each on a server of its own (so that its
+    /// digests stay small and the routes run side by side), with the fields learnt from it; returns the faults found.
+    /// </summary>
+    private static async Task<List<string>> EveryRoute(Func<ServedRoute, IReadOnlyList<string>, TestServer, AbuseJudge, Task> abuse)
+    {
+        IReadOnlyList<ServedRoute> routes;
+        await using (var probe = await TestServer.StartAsync())
+            routes = RouteCatalog.Routes(probe.Server);
+        Assert.Contains(routes, r => r.Pattern == "/Games_Slots_Main.spin" && r.Info is { Access: Access.Player });
+
+        var faults = new List<string>();
+        await Parallel.ForEachAsync(routes, new ParallelOptions { MaxDegreeOfParallelism = 4, CancellationToken = TestContext.Current.CancellationToken }, async (route, _) =>
+        {
+            var catalog = new RouteCatalog();
+            await using var server = await TestServer.StartAsync(fieldRead: catalog.FieldRead);
+            var judge = new AbuseJudge(server);
+            var fields = await catalog.Fields(route, await AbuseWorld.Make(server));
+            await abuse(route, fields, server, judge);
+            lock (faults) faults.AddRange(judge.Faults);
+        });
+        return faults;
+    }
+
+    private static string Report(List<string> faults) => $"{faults.Count} faults:\n" + string.Join('\n', faults.Order(StringComparer.Ordinal).Take(60));
 
     [Fact]
     public async Task Another_players_credentials_change_nothing_of_the_first_player()
@@ -174,7 +193,7 @@ public sealed class AbuseTests
         var catalog = new RouteCatalog();
         await using var server = await TestServer.StartAsync(fieldRead: catalog.FieldRead);
         var faults = new List<string>();
-        foreach (var route in RouteCatalog.Routes(server.Server).Where(NeedsPlayer))
+        foreach (var route in RouteCatalog.Routes(server.Server).Where(r => r.Info?.Access == Access.Player))
         {
             var world = await AbuseWorld.Make(server);
             var fields = await catalog.Fields(route, world);

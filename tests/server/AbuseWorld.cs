@@ -34,7 +34,11 @@ internal sealed class AbuseWorld
 
     public Guest B { get; private set; } = null!;
 
+    /// <summary>A blackjack game of A's waiting for its bet.</summary>
     public long GameId { get; private set; }
+
+    /// <summary>A blackjack game of A's with its bet down and its cards dealt.</summary>
+    public long DealtId { get; private set; }
 
     public long Session { get; private set; }
 
@@ -43,6 +47,10 @@ internal sealed class AbuseWorld
     public static async Task<AbuseWorld> Make(TestServer server)
     {
         var world = new AbuseWorld(server) { A = await server.NewGuest(), B = await server.NewGuest() };
+        var dealt = await server.Post("Games_BlackJack_Main.createGame", world.A, ("table", "classic"));
+        world.DealtId = (long)dealt["gameId"]!;
+        ReplyAssert.Ok(await server.Post("Games_BlackJack_Main.bet", world.A, ("table", "classic"),
+            ("gameId", world.DealtId.ToString(System.Globalization.CultureInfo.InvariantCulture)), ("amountByHand", "[null,null,10,null,null,null]")));
         var game = await server.Post("Games_BlackJack_Main.createGame", world.A, ("table", "classic"));
         ReplyAssert.Ok(game);
         world.GameId = (long)game["gameId"]!;
@@ -74,7 +82,7 @@ internal sealed class AbuseWorld
         (_, "lineCount") => "20",
         (_, "betPerLine") => "1",
         (_, "table" or "table_identifier") => "classic",
-        (_, "gameId") => GameId.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        (var p, "gameId") => (p.EndsWith(".bet", StringComparison.Ordinal) ? GameId : DealtId).ToString(System.Globalization.CultureInfo.InvariantCulture),
         (_, "handIndex") => "2",
         (_, "amountByHand") => "[null,null,10,null,null,null]",
         (_, "bet_zones") => """{"betsZoneData":[{"betType":4,"location":1,"totalBetValue":20}]}""",

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Corvanthe.Tests.Server;
 
 /// <summary>
@@ -58,4 +61,90 @@ internal sealed record HostileValue(string Label, Func<string, string, IReadOnly
         new("duplicated, hostile first", (name, good) => [new FormPair(name, "-1"), new FormPair(name, good)]),
         new("duplicated, huge", (name, good) => [.. Enumerable.Range(0, 500).Select(_ => new FormPair(name, good))]),
     ];
+
+    private static readonly string[] HostileLeaves = ["-1", "0", "2147483647", "2147483648", "-2147483649", "1e400", "10.5", "\"10\"", "true", "null", "{}", "[]"];
+
+    /// <summary>
+    /// When the good value is JSON (or URL-encoded JSON), the same document with one leaf at a time made hostile, each
+    /// array emptied or repeated to a thousand items, and each object given its keys twice: the shapes a parser of
+    /// that field meets past its first check.
+    /// </summary>
+    public static IEnumerable<(string Label, string Value)> JsonMutations(string good)
+    {
+        var escaped = good.StartsWith('%');
+        var text = escaped ? Uri.UnescapeDataString(good) : good;
+        if (!text.StartsWith('{') && !text.StartsWith('[')) yield break;
+        JsonNode? root;
+        try
+        {
+            root = JsonNode.Parse(text);
+        }
+        catch (JsonException)
+        {
+            yield break;
+        }
+        if (root is null) yield break;
+        string Out(JsonNode node) => escaped ? Uri.EscapeDataString(node.ToJsonString()) : node.ToJsonString();
+
+        var nodes = Walk(root).ToList();
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            var path = nodes[i].GetPath();
+            if (nodes[i] is JsonValue)
+            {
+                foreach (var leaf in HostileLeaves)
+                {
+                    var copy = root.DeepClone();
+                    Replace(Walk(copy).ElementAt(i), JsonNode.Parse(leaf));
+                    yield return ($"{path} = {leaf}", Out(copy));
+                }
+            }
+            else if (nodes[i] is JsonArray)
+            {
+                var emptied = root.DeepClone();
+                ((JsonArray)Walk(emptied).ElementAt(i)).Clear();
+                yield return ($"{path} emptied", Out(emptied));
+                var repeated = root.DeepClone();
+                var array = (JsonArray)Walk(repeated).ElementAt(i);
+                var items = array.Select(n => n?.DeepClone()).ToList();
+                if (items.Count == 0) items.Add(JsonValue.Create(1));
+                for (var k = 0; array.Count < 1000; k++) array.Add(items[k % items.Count]?.DeepClone());
+                yield return ($"{path} × 1000", Out(repeated));
+            }
+            else if (nodes[i] is JsonObject source && source.Count > 0)
+            {
+                // Each key twice, the second time hostile: parsers differ on which one counts.
+                var inner = string.Join(',', source.Select(p => $"{JsonSerializer.Serialize(p.Key)}:{p.Value?.ToJsonString() ?? "null"},{JsonSerializer.Serialize(p.Key)}:-1"));
+                var whole = root.ToJsonString().Replace(source.ToJsonString(), "{" + inner + "}", StringComparison.Ordinal);
+                yield return ($"{path} keys twice", escaped ? Uri.EscapeDataString(whole) : whole);
+            }
+        }
+    }
+
+    private static IEnumerable<JsonNode> Walk(JsonNode node)
+    {
+        yield return node;
+        var children = node switch
+        {
+            JsonObject o => o.Select(p => p.Value),
+            JsonArray a => a.AsEnumerable(),
+            _ => [],
+        };
+        foreach (var child in children)
+            if (child is not null)
+                foreach (var n in Walk(child)) yield return n;
+    }
+
+    private static void Replace(JsonNode node, JsonNode? with)
+    {
+        switch (node.Parent)
+        {
+            case JsonObject o:
+                o[node.GetPropertyName()] = with;
+                break;
+            case JsonArray a:
+                a[node.GetElementIndex()] = with;
+                break;
+        }
+    }
 }
