@@ -97,6 +97,47 @@ public sealed class RaceTests
         Assert.Equal((long)start["loyaltyPoints"]! + ledgers.Sum(l => l.Gold), (long)end["loyaltyPoints"]!);
     }
 
+    [Fact]
+    public async Task Thirty_two_accounts_racing_for_one_address_one_pseudo_and_one_card_get_each_once()
+    {
+        await using var server = await TestServer.StartAsync();
+        var guests = await Task.WhenAll(Enumerable.Range(0, Clients).Select(_ => server.NewGuest()));
+
+        // All register at once: one address for all, then one pseudo for all.
+        var sameEmail = await Task.WhenAll(guests.Select((g, i) => server.Post("Profile.registerCorvantheAccount", g,
+            ("username", $"Joueuse {i}"), ("email", "une@example.com"), ("password", new string('b', 40)))));
+        Assert.Equal(1, sameEmail.Count(r => (bool)r["result"]!));
+        Assert.All(sameEmail.Where(r => !(bool)r["result"]!), r => ReplyAssert.Refused(r, ErrorCodes.EmailAlreadyExists));
+
+        var left = guests.Where((_, i) => !(bool)sameEmail[i]["result"]!).ToList();
+        var sameName = await Task.WhenAll(left.Select((g, i) => server.Post("Profile.registerCorvantheAccount", g,
+            ("username", "Célestine"), ("email", $"j{i}@example.com"), ("password", new string('c', 40)))));
+        Assert.Equal(1, sameName.Count(r => (bool)r["result"]!));
+        Assert.All(sameName.Where(r => !(bool)r["result"]!), r => ReplyAssert.Refused(r, ErrorCodes.UsernameAlreadyExists));
+
+        // Every one an account with its identity, then all link the same card at once.
+        var accounts = new List<Guest>();
+        for (var i = 0; i < Clients; i++)
+        {
+            var guest = await server.NewGuest();
+            var account = await server.Post("Profile.registerCorvantheAccount", guest,
+                ("username", $"Carte {i}"), ("email", $"carte{i}@example.com"), ("password", new string('d', 40)));
+            ReplyAssert.Ok(account);
+            var who = new Guest($"corvanthe_{(int)account["corvantheIdentity"]!["id"]!}", (string)account["corvantheIdentity"]!["token"]!);
+            ReplyAssert.Ok(await server.Post("Profile.setIdentity", who, ("firstname", "Lucie"), ("lastname", "Riviera"), ("dateOfBirth", "1990-01-01")));
+            accounts.Add(who);
+        }
+        var linked = await Task.WhenAll(accounts.Select(a => server.Post("Tessalink.setCard", a, ("cardNumber", "7301 2024 0001 1875"))));
+        Assert.Equal(1, linked.Count(r => (bool)r["result"]!));
+        Assert.All(linked.Where(r => !(bool)r["result"]!), r => ReplyAssert.Refused(r, ErrorCodes.TessalinkSetCard));
+
+        var (emails, names, cards) = await server.Server.Database.WriteAsync(db => (
+            db.Scalar<long>("SELECT COUNT(*) FROM players WHERE email = 'une@example.com'"),
+            db.Scalar<long>("SELECT COUNT(*) FROM players WHERE username_key = 'célestine'"),
+            db.Scalar<long>("SELECT COUNT(*) FROM tessalink_cards")), TestContext.Current.CancellationToken);
+        Assert.Equal((1, 1, 1), (emails, names, cards));
+    }
+
     private static async Task Play(int play, TestServer server, Guest player, string sharedId,
         Dictionary<int, (int Type, int Amount)> prizes, Ledger ledger, Random dice)
     {
