@@ -6,8 +6,8 @@ namespace Corvanthe.Tests.Server;
 
 /// <summary>
 /// Sends one hostile request and writes down what is wrong with its answer: a 5xx, a dropped connection, a game
-/// refusal that the game cannot read, a refusal that changed the database, a balance below zero, or (when the case
-/// must be refused) an acceptance.
+/// refusal that the game cannot read, a refusal that changed the database, a balance below zero, the database or a
+/// key in the answer, or (when the case must be refused) an acceptance.
 /// </summary>
 internal sealed class AbuseJudge(TestServer server)
 {
@@ -46,6 +46,10 @@ internal sealed class AbuseJudge(TestServer server)
         var refused = Refused(route, label, (int)status, body);
         var after = await StateDigest.Of(server.Server);
         if ((int)status >= 500) Fault(route, label, $"HTTP {(int)status}: {Cut(body)}");
+        // No answer, however the path was twisted, hands out the database file or the server's keys.
+        if (body.Contains("SQLite format 3", StringComparison.Ordinal) || body.Contains(server.Server.ApiKey, StringComparison.Ordinal)
+            || body.Contains(server.Server.AnnouncementsPassword, StringComparison.Ordinal))
+            Fault(route, label, "answered with the database or a key of the server");
         if (refused && StateDigest.Changed(before, after).ToList() is { Count: > 0 } changed)
             Fault(route, label, $"refused ({Cut(body)}) but changed {string.Join(", ", changed)}");
         if (mustRefuse && !refused) Fault(route, label, $"accepted: {Cut(body)}");

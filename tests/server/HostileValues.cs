@@ -56,6 +56,8 @@ internal sealed record HostileValue(string Label, Func<string, string, IReadOnly
         Text("JSON long array", "[" + string.Join(',', Enumerable.Repeat("10", 100_000)) + "]"),
         Text("boolean", "true"),
         Text("path", "../../../corvanthe.db"),
+        Text("path with a page's ending", "../../keys.json\u0000.html"),
+        Text("backslash path with a picture's ending", "..\\..\\corvanthe.db.svg"),
         Text("markup", "<script>alert(1)</script>"),
         new("duplicated, good first", (name, good) => [new FormPair(name, good), new FormPair(name, "-1")]),
         new("duplicated, hostile first", (name, good) => [new FormPair(name, "-1"), new FormPair(name, good)]),
