@@ -161,24 +161,13 @@ public sealed class AbuseTests
         Assert.True(faults.Count == 0, Report(faults));
     }
 
-    /// <summary>
-    /// Runs <paramref name="abuse"/> on every route the server maps, each on a server of its own (so that its
-    /// digests stay small and the routes run side by side), with the fields learnt from it; returns the faults found.
-    /// </summary>
+    /// <summary>Runs <paramref name="abuse"/> on every route, each on a server of its own, with a judge; returns the faults found.</summary>
     private static async Task<List<string>> EveryRoute(Func<ServedRoute, IReadOnlyList<string>, TestServer, AbuseJudge, Task> abuse)
     {
-        IReadOnlyList<ServedRoute> routes;
-        await using (var probe = await TestServer.StartAsync())
-            routes = RouteCatalog.Routes(probe.Server);
-        Assert.Contains(routes, r => r.Pattern == "/Games_Slots_Main.spin" && r.Info is { Access: Access.Player });
-
         var faults = new List<string>();
-        await Parallel.ForEachAsync(routes, new ParallelOptions { MaxDegreeOfParallelism = 4, CancellationToken = TestContext.Current.CancellationToken }, async (route, _) =>
+        await RouteCatalog.OnEveryRoute(async (route, fields, server) =>
         {
-            var catalog = new RouteCatalog();
-            await using var server = await TestServer.StartAsync(fieldRead: catalog.FieldRead);
             var judge = new AbuseJudge(server);
-            var fields = await catalog.Fields(route, await AbuseWorld.Make(server));
             await abuse(route, fields, server, judge);
             lock (faults) faults.AddRange(judge.Faults);
         });

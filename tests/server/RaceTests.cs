@@ -138,6 +138,36 @@ public sealed class RaceTests
         Assert.Equal((1, 1, 1), (emails, names, cards));
     }
 
+    [Fact]
+    public async Task Every_route_raced_by_thirty_two_clients_of_one_player_answers_or_refuses_cleanly()
+    {
+        var faults = new List<string>();
+        await RouteCatalog.OnEveryRoute(async (route, fields, server) =>
+        {
+            var world = await AbuseWorld.Make(server);
+            var replies = await Task.WhenAll(Enumerable.Range(0, Clients).Select(async _ =>
+            {
+                using var reply = await world.Send(route, world.GoodForm(route, fields), world.A);
+                return ((int)reply.StatusCode, await reply.Content.ReadAsStringAsync());
+            }));
+            foreach (var (status, body) in replies)
+            {
+                var envelope = route.IsGame && status == 200 && !route.Pattern.StartsWith("/announcements/", StringComparison.Ordinal)
+                    ? JsonNode.Parse(body) as JsonObject : null;
+                var failed = status >= 500
+                    || envelope is not null && !(bool)envelope["result"]! && ((int)envelope["errno"]! == ErrorCodes.Database
+                        || (int)envelope["errno"]! != (int)envelope["code"]! || string.IsNullOrWhiteSpace((string?)envelope["reason"]));
+                if (failed)
+                    lock (faults) faults.Add($"{route}: HTTP {status} {(body.Length > 160 ? body[..160] : body)}");
+            }
+            var negative = await server.Server.Database.WriteAsync(db => db.Scalar<long>(
+                "SELECT COUNT(*) FROM players WHERE coins < 0 OR offline_coins < 0 OR loyalty_points < 0 OR xp < 0"));
+            if (negative > 0)
+                lock (faults) faults.Add($"{route}: a balance went below zero");
+        });
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct().Take(40)));
+    }
+
     private static async Task Play(int play, TestServer server, Guest player, string sharedId,
         Dictionary<int, (int Type, int Amount)> prizes, Ledger ledger, Random dice)
     {

@@ -48,6 +48,27 @@ internal sealed class RouteCatalog
             .DistinctBy(r => (r.Pattern, r.Method))
             .OrderBy(r => r.Pattern, StringComparer.Ordinal)];
 
+    /// <summary>
+    /// Runs <paramref name="work"/> on every route the server maps, each on a fresh server of its own (so that its
+    /// state stays small and the routes run side by side, four at a time), with the fields learnt from it.
+    /// </summary>
+    public static async Task OnEveryRoute(Func<ServedRoute, IReadOnlyList<string>, TestServer, Task> work)
+    {
+        IReadOnlyList<ServedRoute> routes;
+        await using (var probe = await TestServer.StartAsync())
+            routes = Routes(probe.Server);
+        // The listing itself works: a route known to exist is there, with how it is served.
+        Xunit.Assert.Contains(routes, r => r.Pattern == "/Games_Slots_Main.spin" && r.Info is { Access: Access.Player });
+
+        await Parallel.ForEachAsync(routes, new ParallelOptions { MaxDegreeOfParallelism = 4, CancellationToken = Xunit.TestContext.Current.CancellationToken }, async (route, _) =>
+        {
+            var catalog = new RouteCatalog();
+            await using var server = await TestServer.StartAsync(fieldRead: catalog.FieldRead);
+            var fields = await catalog.Fields(route, await AbuseWorld.Make(server));
+            await work(route, fields, server);
+        });
+    }
+
     /// <summary>The name of the whole body of a route that reads its body as one text.</summary>
     public const string WholeBody = "(body)";
 
