@@ -26,7 +26,12 @@ internal sealed class AbuseWorld
 {
     private const int QueryLimit = 2048;
 
+    private static int made;
+
     private AbuseWorld(TestServer server) => Server = server;
+
+    /// <summary>Told apart in the names and addresses it registers, so that a world made after another's registration is not refused as a twin.</summary>
+    private readonly int number = Interlocked.Increment(ref made);
 
     public TestServer Server { get; }
 
@@ -42,6 +47,9 @@ internal sealed class AbuseWorld
 
     public long Session { get; private set; }
 
+    /// <summary>B's sponsor code, which A may give.</summary>
+    public string SponsorKey { get; private set; } = "";
+
     public string Bearer { get; private set; } = "";
 
     public static async Task<AbuseWorld> Make(TestServer server)
@@ -54,6 +62,7 @@ internal sealed class AbuseWorld
         var game = await server.Post("Games_BlackJack_Main.createGame", world.A, ("table", "classic"));
         ReplyAssert.Ok(game);
         world.GameId = (long)game["gameId"]!;
+        world.SponsorKey = (string)(await server.Get("Sponsorship.getStatus", world.B))["sponsorKey"]!;
         var session = await server.Post("analytics/Session.init", world.A, ("platform", "desktop"));
         world.Session = (long)session["session_id"]!;
         using var auth = await server.Raw(HttpMethod.Post, "announcements/auth", new FormUrlEncodedContent(new Dictionary<string, string>
@@ -88,9 +97,9 @@ internal sealed class AbuseWorld
         (_, "bet_zones") => """{"betsZoneData":[{"betType":4,"location":1,"totalBetValue":20}]}""",
         (_, "amount") => "10",
         (_, "offlineCoins") => "100",
-        (_, "displayName" or "username") => "Lucie 42",
+        (_, "displayName" or "username") => $"Lucie {number}",
         (_, "avatarId") => "3",
-        (_, "email") => "lucie@example.com",
+        (_, "email") => $"lucie{number}@example.com",
         (_, "password") => "5baa61e4c9b93f3f0682250b6cf8331b7ee68fd8",
         (_, "firstname") => "Lucie",
         (_, "lastname") => "Riviera",
@@ -107,6 +116,7 @@ internal sealed class AbuseWorld
         (_, "entries") => "[]",
         (_, "isgzipped") => "0",
         (_, "cardNumber") => "7301 2024 0001 1875",
+        (_, "sponsorKey") => SponsorKey,
         (_, "ts") => "2026-03-10 12:00:00",
         (_, "et") => "screen",
         (_, "cu") => "token",
