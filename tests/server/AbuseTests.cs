@@ -15,15 +15,15 @@ public sealed class AbuseTests
 {
     /// <summary>Requests that are wrong as a whole rather than in one field.</summary>
     private sealed record WholeCase(
-        string Label, Func<ServedRoute, AbuseWorld, AbuseRequest, AbuseRequest> Make, Func<ServedRoute, IReadOnlyList<string>, bool>? MustRefuse = null, bool OverLimit = false);
+        string Label, Func<ServedRoute, AbuseWorld, AbuseRequest, AbuseRequest> Make, Func<ServedRoute, RouteFields, bool>? MustRefuse = null, bool OverLimit = false);
 
     private static readonly byte[] Noise = MakeNoise();
     private static readonly Lazy<byte[]> Bomb = new(MakeBomb);
     private static readonly string Padding = new('x', 9 * 1024 * 1024);
 
-    private static bool NeedsPlayer(ServedRoute r, IReadOnlyList<string> fields) => r.Info?.Access == Access.Player;
+    private static bool NeedsPlayer(ServedRoute r, RouteFields fields) => r.Info?.Access == Access.Player;
 
-    private static bool NeedsKey(ServedRoute r, IReadOnlyList<string> fields) => r.Info?.RequiresApiKey == true;
+    private static bool NeedsKey(ServedRoute r, RouteFields fields) => r.Info?.RequiresApiKey == true;
 
     private static AbuseRequest WithBody(AbuseRequest good, Func<HttpContent> body) => good with { Body = body };
 
@@ -62,7 +62,7 @@ public sealed class AbuseTests
                 multipart.Add(new ByteArrayContent(Bomb.Value), p.Name, "f.gz");
             }
             return multipart;
-        }), (r, fields) => r.Info?.RawBody == false && fields.Any(n => n.Contains("gzip", StringComparison.OrdinalIgnoreCase))),
+        }), (r, fields) => r.Info?.RawBody == false && fields.Names.Any(n => n.Contains("gzip", StringComparison.OrdinalIgnoreCase))),
         new("claims gzip", (_, _, g) => WithBody(g, () =>
         {
             var content = new StringContent(Wire(g), Encoding.UTF8, "application/x-www-form-urlencoded");
@@ -118,8 +118,8 @@ public sealed class AbuseTests
         var learnt = new System.Collections.Concurrent.ConcurrentDictionary<string, IReadOnlyList<string>>();
         var faults = await EveryRoute(async (route, fields, server, judge) =>
         {
-            learnt[route.ToString()] = fields;
-            foreach (var field in fields)
+            learnt[route.ToString()] = fields.Names;
+            foreach (var field in fields.Names)
             {
                 var world = await AbuseWorld.Make(server);
                 var cases = HostileValue.All.Select(h => (h.Label, Pairs: h.Pairs))
@@ -128,9 +128,9 @@ public sealed class AbuseTests
                 foreach (var (label, pairsOf) in cases)
                 {
                     var current = world;
-                    var pairs = current.GoodForm(route, fields).Pairs.Where(p => p.Name != field).Concat(pairsOf(field, current.Good(route, field))).ToList();
+                    var pairs = current.GoodForm(route, fields.Names).Pairs.Where(p => p.Name != field).Concat(pairsOf(field, current.Good(route, field))).ToList();
                     // What an answered value changed (a bet placed, an account registered) must not hide the next: a fresh world.
-                    if (await judge.Check($"{field}: {label}", route, () => current.Send(route, new AbuseRequest(pairs), current.A)))
+                    if (await judge.Check($"{field}: {label}", route, () => current.Send(route, new AbuseRequest(pairs), current.Caller(fields))))
                         world = await AbuseWorld.Make(server);
                 }
             }
@@ -143,6 +143,9 @@ public sealed class AbuseTests
         Assert.Contains("et", learnt["POST /analytics/Push.single"]);
         Assert.Contains("isgzipped", learnt["POST /NetworkConnectionDebugger.logEntries"]);
         Assert.Contains("key", learnt["GET /Games_Slots_Main.getConfig/{key}"]);
+        Assert.Contains("dateOfBirth", learnt["POST /Profile.setIdentity"]);
+        Assert.Contains("cardNumber", learnt["POST /Tessalink.setCard"]);
+        Assert.Contains("sponsorKey", learnt["POST /Profile.registerCorvantheAccount"]);
         Assert.True(faults.Count == 0, Report(faults));
     }
 
@@ -154,15 +157,15 @@ public sealed class AbuseTests
             var world = await AbuseWorld.Make(server);
             foreach (var whole in WholeCases)
             {
-                var request = whole.Make(route, world, world.GoodForm(route, fields));
-                await judge.Check(whole.Label, route, () => world.Send(route, request, world.A), whole.MustRefuse?.Invoke(route, fields) ?? false, whole.OverLimit);
+                var request = whole.Make(route, world, world.GoodForm(route, fields.Names));
+                await judge.Check(whole.Label, route, () => world.Send(route, request, world.Caller(fields)), whole.MustRefuse?.Invoke(route, fields) ?? false, whole.OverLimit);
             }
         });
         Assert.True(faults.Count == 0, Report(faults));
     }
 
     /// <summary>Runs <paramref name="abuse"/> on every route, each on a server of its own, with a judge; returns the faults found.</summary>
-    private static async Task<List<string>> EveryRoute(Func<ServedRoute, IReadOnlyList<string>, TestServer, AbuseJudge, Task> abuse)
+    private static async Task<List<string>> EveryRoute(Func<ServedRoute, RouteFields, TestServer, AbuseJudge, Task> abuse)
     {
         var faults = new List<string>();
         await RouteCatalog.OnEveryRoute(async (route, fields, server) =>
@@ -188,7 +191,7 @@ public sealed class AbuseTests
             var fields = await catalog.Fields(route, world);
             // B sends A's own request, naming A's game, session and account.
             var before = await StateDigest.OfPlayer(server.Server, world.A.LoginId);
-            using var reply = await world.Send(route, world.GoodForm(route, fields), world.B);
+            using var reply = await world.Send(route, world.GoodForm(route, fields.Names), world.B);
             Assert.True((int)reply.StatusCode < 500, $"{route}: HTTP {(int)reply.StatusCode}");
             if (await StateDigest.OfPlayer(server.Server, world.A.LoginId) != before)
                 faults.Add($"{route}: {await reply.Content.ReadAsStringAsync(TestContext.Current.CancellationToken)}");

@@ -39,6 +39,12 @@ internal sealed class AbuseWorld
 
     public Guest B { get; private set; } = null!;
 
+    /// <summary>A casino-group account with its identity complete, for the routes that serve only such accounts.</summary>
+    public Guest Account { get; private set; } = null!;
+
+    /// <summary>Who sends the route's good requests: the account when the route reads more for it, else A.</summary>
+    public Guest Caller(RouteFields fields) => fields.AsAccount ? Account : A;
+
     /// <summary>A blackjack game of A's waiting for its bet.</summary>
     public long GameId { get; private set; }
 
@@ -62,6 +68,12 @@ internal sealed class AbuseWorld
         var game = await server.Post("Games_BlackJack_Main.createGame", world.A, ("table", "classic"));
         ReplyAssert.Ok(game);
         world.GameId = (long)game["gameId"]!;
+        var holder = await server.NewGuest();
+        var account = await server.Post("Profile.registerCorvantheAccount", holder, ("username", $"Titulaire {world.number}"),
+            ("email", $"titulaire{world.number}@example.com"), ("password", new string('e', 40)));
+        ReplyAssert.Ok(account);
+        world.Account = new Guest($"corvanthe_{(int)account["corvantheIdentity"]!["id"]!}", (string)account["corvantheIdentity"]!["token"]!);
+        ReplyAssert.Ok(await server.Post("Profile.setIdentity", world.Account, ("firstname", "Lucie"), ("lastname", "Riviera"), ("dateOfBirth", "1990-01-01")));
         world.SponsorKey = (string)(await server.Get("Sponsorship.getStatus", world.B))["sponsorKey"]!;
         var session = await server.Post("analytics/Session.init", world.A, ("platform", "desktop"));
         world.Session = (long)session["session_id"]!;

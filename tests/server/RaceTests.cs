@@ -147,7 +147,7 @@ public sealed class RaceTests
             var world = await AbuseWorld.Make(server);
             var replies = await Task.WhenAll(Enumerable.Range(0, Clients).Select(async _ =>
             {
-                using var reply = await world.Send(route, world.GoodForm(route, fields), world.A);
+                using var reply = await world.Send(route, world.GoodForm(route, fields.Names), world.Caller(fields));
                 return ((int)reply.StatusCode, await reply.Content.ReadAsStringAsync());
             }));
             foreach (var (status, body) in replies)

@@ -5,6 +5,9 @@ using Microsoft.AspNetCore.Routing;
 
 namespace Corvanthe.Tests.Server;
 
+/// <summary>The fields a route reads, and whether it reads them for an account holder (rather than a guest).</summary>
+internal sealed record RouteFields(IReadOnlyList<string> Names, bool AsAccount);
+
 /// <summary>One route of the running server: its pattern, the names in its path, and how the frame serves it (null for plain pages).</summary>
 internal sealed record ServedRoute(string Pattern, string Method, IReadOnlyList<string> PathNames, RouteInfo? Info)
 {
@@ -52,7 +55,7 @@ internal sealed class RouteCatalog
     /// Runs <paramref name="work"/> on every route the server maps, each on a fresh server of its own (so that its
     /// state stays small and the routes run side by side, four at a time), with the fields learnt from it.
     /// </summary>
-    public static async Task OnEveryRoute(Func<ServedRoute, IReadOnlyList<string>, TestServer, Task> work)
+    public static async Task OnEveryRoute(Func<ServedRoute, RouteFields, TestServer, Task> work)
     {
         IReadOnlyList<ServedRoute> routes;
         await using (var probe = await TestServer.StartAsync())
@@ -72,8 +75,19 @@ internal sealed class RouteCatalog
     /// <summary>The name of the whole body of a route that reads its body as one text.</summary>
     public const string WholeBody = "(body)";
 
-    /// <summary>The names of every field the route reads (its path names included), learnt from the route.</summary>
-    public async Task<IReadOnlyList<string>> Fields(ServedRoute route, AbuseWorld world)
+    /// <summary>
+    /// The names of every field the route reads (its path names included), learnt from the route; a route for players
+    /// is asked both as a guest and as an account holder, and keeps the one it reads more fields for.
+    /// </summary>
+    public async Task<RouteFields> Fields(ServedRoute route, AbuseWorld world)
+    {
+        var asGuest = await Fields(route, world, world.A);
+        if (route.Info?.Access != Access.Player) return new RouteFields(asGuest, AsAccount: false);
+        var asAccount = await Fields(route, world, world.Account);
+        return asAccount.Count > asGuest.Count ? new RouteFields(asAccount, AsAccount: true) : new RouteFields(asGuest, AsAccount: false);
+    }
+
+    private async Task<IReadOnlyList<string>> Fields(ServedRoute route, AbuseWorld world, Guest who)
     {
         var known = new List<string>(route.PathNames);
         if (route.Info is { RawBody: true }) known.Add(WholeBody);
@@ -84,8 +98,8 @@ internal sealed class RouteCatalog
             read.TryRemove(path, out _);
             // Once as a plain form, once with every field also sent as a file, for routes that read more from an upload.
             var good = world.GoodForm(route, known);
-            using (await world.Send(route, good, world.A)) { }
-            using (await world.Send(route, good with { Body = () => WithFiles(good) }, world.A)) { }
+            using (await world.Send(route, good, who)) { }
+            using (await world.Send(route, good with { Body = () => WithFiles(good) }, who)) { }
             var asked = read.TryGetValue(path, out var names) ? names.Keys.Where(n => !known.Contains(n)).Order(StringComparer.Ordinal).ToList() : [];
             if (asked.Count == 0) break;
             known.AddRange(asked);
