@@ -13,6 +13,8 @@ internal sealed class AbuseJudge(TestServer server)
 {
     public List<string> Faults { get; } = [];
 
+    public int Requests { get; private set; }
+
     /// <param name="mayDrop">
     /// An upload past the body limit is refused before it is read, so the client may fail to send the rest and never
     /// see the answer; then the server must still serve, with nothing changed.
@@ -20,6 +22,7 @@ internal sealed class AbuseJudge(TestServer server)
     /// <returns>Whether the request was answered (so that it may have changed what the next one meets).</returns>
     public async Task<bool> Check(string label, ServedRoute route, Func<Task<HttpResponseMessage>> send, bool mustRefuse = false, bool mayDrop = false)
     {
+        Requests++;
         var before = await StateDigest.Of(server.Server);
         HttpStatusCode status;
         string body;

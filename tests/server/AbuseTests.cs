@@ -15,7 +15,7 @@ public sealed class AbuseTests
 {
     /// <summary>Requests that are wrong as a whole rather than in one field.</summary>
     private sealed record WholeCase(
-        string Label, Func<ServedRoute, AbuseWorld, AbuseRequest, AbuseRequest> Make, Func<ServedRoute, RouteFields, bool>? MustRefuse = null, bool OverLimit = false);
+        string Label, Func<AbuseRequest, AbuseRequest> Make, Func<ServedRoute, RouteFields, bool>? MustRefuse = null, bool OverLimit = false);
 
     private static readonly byte[] Noise = MakeNoise();
     private static readonly Lazy<byte[]> Bomb = new(MakeBomb);
@@ -35,17 +35,17 @@ public sealed class AbuseTests
 
     private static readonly WholeCase[] WholeCases =
     [
-        new("JSON body", (_, _, g) => WithBody(g, () => new StringContent(Json(g), Encoding.UTF8, "application/json"))),
-        new("form type, binary body", (_, _, g) => WithBody(g, () => Typed(new ByteArrayContent(Noise), "application/x-www-form-urlencoded"))),
-        new("text/plain body", (_, _, g) => WithBody(g, () => new StringContent(Wire(g), Encoding.UTF8, "text/plain"))),
-        new("form in UTF-16", (_, _, g) => WithBody(g, () => new StringContent(Wire(g), Encoding.Unicode, "application/x-www-form-urlencoded"))),
-        new("unknown charset", (_, _, g) => WithBody(g, () => Typed(new StringContent(Wire(g)), "application/x-www-form-urlencoded; charset=klingon"))),
-        new("content type garbage", (_, _, g) => WithBody(g, () => Typed(new StringContent(Wire(g)), ";;=;multipart/form-data; boundary="))),
-        new("multipart cut short", (_, _, g) => WithBody(g, () => Typed(
+        new("JSON body", g => WithBody(g, () => new StringContent(Json(g), Encoding.UTF8, "application/json"))),
+        new("form type, binary body", g => WithBody(g, () => Typed(new ByteArrayContent(Noise), "application/x-www-form-urlencoded"))),
+        new("text/plain body", g => WithBody(g, () => new StringContent(Wire(g), Encoding.UTF8, "text/plain"))),
+        new("form in UTF-16", g => WithBody(g, () => new StringContent(Wire(g), Encoding.Unicode, "application/x-www-form-urlencoded"))),
+        new("unknown charset", g => WithBody(g, () => Typed(new StringContent(Wire(g)), "application/x-www-form-urlencoded; charset=klingon"))),
+        new("content type garbage", g => WithBody(g, () => Typed(new StringContent(Wire(g)), ";;=;multipart/form-data; boundary="))),
+        new("multipart cut short", g => WithBody(g, () => Typed(
             new StringContent("--b\r\nContent-Disposition: form-data; name=\"" + (g.Pairs.FirstOrDefault()?.Name ?? "x") + "\"\r\n\r\nunterminated"),
             "multipart/form-data; boundary=b"))),
-        new("multipart without boundary", (_, _, g) => WithBody(g, () => Typed(new StringContent(Wire(g)), "multipart/form-data"))),
-        new("multipart, each field a 1 MB file", (_, _, g) => WithBody(g, () =>
+        new("multipart without boundary", g => WithBody(g, () => Typed(new StringContent(Wire(g)), "multipart/form-data"))),
+        new("multipart, each field a 1 MB file", g => WithBody(g, () =>
         {
             var multipart = new MultipartFormDataContent();
             foreach (var p in g.Pairs.DefaultIfEmpty(new FormPair("x", "1")))
@@ -53,7 +53,7 @@ public sealed class AbuseTests
             return multipart;
         }), OverLimit: true),
         // A route that takes compressed uploads (it has a flag saying so) must refuse one that inflates past the body limit.
-        new("each field a small file inflating to 64 MB, flagged compressed", (_, _, g) => WithBody(g, () =>
+        new("each field a small file inflating to 64 MB, flagged compressed", g => WithBody(g, () =>
         {
             var multipart = new MultipartFormDataContent();
             foreach (var p in g.Pairs)
@@ -63,49 +63,49 @@ public sealed class AbuseTests
             }
             return multipart;
         }), (r, fields) => r.Info?.RawBody == false && fields.Names.Any(n => n.Contains("gzip", StringComparison.OrdinalIgnoreCase))),
-        new("claims gzip", (_, _, g) => WithBody(g, () =>
+        new("claims gzip", g => WithBody(g, () =>
         {
             var content = new StringContent(Wire(g), Encoding.UTF8, "application/x-www-form-urlencoded");
             content.Headers.ContentEncoding.Add("gzip");
             return content;
         })),
-        new("body over the limit", (_, _, g) => WithBody(g, () => new StringContent(Wire(g) + "&pad=" + Padding, Encoding.ASCII, "application/x-www-form-urlencoded")), OverLimit: true),
-        new("body over the limit, chunked", (_, _, g) => WithHeaders(
+        new("body over the limit", g => WithBody(g, () => new StringContent(Wire(g) + "&pad=" + Padding, Encoding.ASCII, "application/x-www-form-urlencoded")), OverLimit: true),
+        new("body over the limit, chunked", g => WithHeaders(
             WithBody(g, () => Typed(new StreamContent(new MemoryStream(Encoding.ASCII.GetBytes(Wire(g) + "&pad=" + Padding))), "application/x-www-form-urlencoded")),
             (m, _) => m.Headers.TransferEncodingChunked = true), OverLimit: true),
-        new("too many fields", (_, _, g) => g with { Pairs = [.. g.Pairs, .. Enumerable.Range(0, 3000).Select(i => new FormPair("f" + i, "1"))] }),
-        new("field name too long", (_, _, g) => g with { Pairs = [.. g.Pairs, new FormPair(new string('n', 5000), "1")] }),
-        new("header of 16 KB", (_, _, g) => WithHeaders(g, (m, _) => m.Headers.Add("X-Filler", new string('h', 16 * 1024)))),
-        new("header of 64 KB", (_, _, g) => WithHeaders(g, (m, _) => m.Headers.Add("X-Filler", new string('h', 64 * 1024)))),
-        new("300 headers", (_, _, g) => WithHeaders(g, (m, _) =>
+        new("too many fields", g => g with { Pairs = [.. g.Pairs, .. Enumerable.Range(0, 3000).Select(i => new FormPair("f" + i, "1"))] }),
+        new("field name too long", g => g with { Pairs = [.. g.Pairs, new FormPair(new string('n', 5000), "1")] }),
+        new("header of 16 KB", g => WithHeaders(g, (m, _) => m.Headers.Add("X-Filler", new string('h', 16 * 1024)))),
+        new("header of 64 KB", g => WithHeaders(g, (m, _) => m.Headers.Add("X-Filler", new string('h', 64 * 1024)))),
+        new("300 headers", g => WithHeaders(g, (m, _) =>
         {
             for (var i = 0; i < 300; i++) m.Headers.Add("X-Filler-" + i, "1");
         })),
-        new("query of 64 KB", (_, _, g) => WithHeaders(g, (m, _) => m.RequestUri = new Uri(m.RequestUri!.OriginalString + (m.RequestUri.OriginalString.Contains('?') ? "&" : "?") + "q=" + new string('q', 64 * 1024), UriKind.Relative))),
-        new("wrong method", (_, _, g) => WithHeaders(g, (m, _) => m.Method = m.Method == HttpMethod.Get ? HttpMethod.Post : HttpMethod.Get)),
-        new("no API key", (_, _, g) => WithHeaders(g, (m, _) => m.Headers.Remove("x-apikey")), NeedsKey),
-        new("wrong API key", (_, _, g) => WithHeaders(g, (m, w) =>
+        new("query of 64 KB", g => WithHeaders(g, (m, _) => m.RequestUri = new Uri(m.RequestUri!.OriginalString + (m.RequestUri.OriginalString.Contains('?') ? "&" : "?") + "q=" + new string('q', 64 * 1024), UriKind.Relative))),
+        new("wrong method", g => WithHeaders(g, (m, _) => m.Method = m.Method == HttpMethod.Get ? HttpMethod.Post : HttpMethod.Get)),
+        new("no API key", g => WithHeaders(g, (m, _) => m.Headers.Remove("x-apikey")), NeedsKey),
+        new("wrong API key", g => WithHeaders(g, (m, w) =>
         {
             m.Headers.Remove("x-apikey");
             m.Headers.Add("x-apikey", w.Server.Server.ApiKey.ToUpperInvariant() + "x");
         }), NeedsKey),
-        new("no credentials", (_, _, g) => WithHeaders(g, (m, _) => m.Headers.Authorization = null), NeedsPlayer),
-        new("credentials not base64", (_, _, g) => WithHeaders(g, (m, _) => m.Headers.TryAddWithoutValidation("Authorization", "Basic ***?***")), NeedsPlayer),
-        new("credentials without a colon", (_, _, g) => WithHeaders(g, (m, w) => m.Headers.Authorization = new("Basic", Convert.ToBase64String(Encoding.UTF8.GetBytes(w.A.LoginId + w.A.Secret)))), NeedsPlayer),
-        new("credentials not UTF-8", (_, _, g) => WithHeaders(g, (m, _) => m.Headers.Authorization = new("Basic", Convert.ToBase64String([0xC3, 0x28, 0x3A, 0xFF]))), NeedsPlayer),
-        new("unknown player", (_, _, g) => WithHeaders(g, (m, _) => m.Headers.Authorization = AbuseWorld.Basic("g00000000000000000000", "secret")), NeedsPlayer),
-        new("A's id with B's secret", (_, _, g) => WithHeaders(g, (m, w) => m.Headers.Authorization = AbuseWorld.Basic(w.A.LoginId, w.B.Secret)), NeedsPlayer),
-        new("account id with a guest secret", (_, _, g) => WithHeaders(g, (m, w) => m.Headers.Authorization = AbuseWorld.Basic("corvanthe_100001", w.A.Secret)), NeedsPlayer),
-        new("account id that overflows", (_, _, g) => WithHeaders(g, (m, w) => m.Headers.Authorization = AbuseWorld.Basic("corvanthe_99999999999999", w.A.Secret)), NeedsPlayer),
-        new("SQL in the credentials", (_, _, g) => WithHeaders(g, (m, _) => m.Headers.Authorization = AbuseWorld.Basic("' OR 1=1 --", "' OR 1=1 --")), NeedsPlayer),
-        new("credentials of 12 KB", (_, _, g) => WithHeaders(g, (m, w) => m.Headers.Authorization = AbuseWorld.Basic(w.A.LoginId, new string('s', 12 * 1024))), NeedsPlayer),
-        new("bearer instead of basic", (_, _, g) => WithHeaders(g, (m, w) => m.Headers.Authorization = new("Bearer", w.A.Secret)), NeedsPlayer),
-        new("a bad and a good authorization", (_, _, g) => WithHeaders(g, (m, w) =>
+        new("no credentials", g => WithHeaders(g, (m, _) => m.Headers.Authorization = null), NeedsPlayer),
+        new("credentials not base64", g => WithHeaders(g, (m, _) => m.Headers.TryAddWithoutValidation("Authorization", "Basic ***?***")), NeedsPlayer),
+        new("credentials without a colon", g => WithHeaders(g, (m, w) => m.Headers.Authorization = new("Basic", Convert.ToBase64String(Encoding.UTF8.GetBytes(w.A.LoginId + w.A.Secret)))), NeedsPlayer),
+        new("credentials not UTF-8", g => WithHeaders(g, (m, _) => m.Headers.Authorization = new("Basic", Convert.ToBase64String([0xC3, 0x28, 0x3A, 0xFF]))), NeedsPlayer),
+        new("unknown player", g => WithHeaders(g, (m, _) => m.Headers.Authorization = AbuseWorld.Basic("g00000000000000000000", "secret")), NeedsPlayer),
+        new("A's id with B's secret", g => WithHeaders(g, (m, w) => m.Headers.Authorization = AbuseWorld.Basic(w.A.LoginId, w.B.Secret)), NeedsPlayer),
+        new("account id with a guest secret", g => WithHeaders(g, (m, w) => m.Headers.Authorization = AbuseWorld.Basic("corvanthe_100001", w.A.Secret)), NeedsPlayer),
+        new("account id that overflows", g => WithHeaders(g, (m, w) => m.Headers.Authorization = AbuseWorld.Basic("corvanthe_99999999999999", w.A.Secret)), NeedsPlayer),
+        new("SQL in the credentials", g => WithHeaders(g, (m, _) => m.Headers.Authorization = AbuseWorld.Basic("' OR 1=1 --", "' OR 1=1 --")), NeedsPlayer),
+        new("credentials of 12 KB", g => WithHeaders(g, (m, w) => m.Headers.Authorization = AbuseWorld.Basic(w.A.LoginId, new string('s', 12 * 1024))), NeedsPlayer),
+        new("bearer instead of basic", g => WithHeaders(g, (m, w) => m.Headers.Authorization = new("Bearer", w.A.Secret)), NeedsPlayer),
+        new("a bad and a good authorization", g => WithHeaders(g, (m, w) =>
         {
             m.Headers.Authorization = null;
             m.Headers.TryAddWithoutValidation("Authorization", ["Basic ***", AbuseWorld.Basic(w.A.LoginId, w.A.Secret).ToString()]);
         }), NeedsPlayer),
-        new("custom authorization of another player", (_, _, g) => WithHeaders(g, (m, w) =>
+        new("custom authorization of another player", g => WithHeaders(g, (m, w) =>
         {
             m.Headers.Authorization = null;
             m.Headers.TryAddWithoutValidation("Custom-Authorization", AbuseWorld.Basic(w.A.LoginId, w.B.Secret).ToString());
@@ -157,7 +157,7 @@ public sealed class AbuseTests
             var world = await AbuseWorld.Make(server);
             foreach (var whole in WholeCases)
             {
-                var request = whole.Make(route, world, world.GoodForm(route, fields.Names));
+                var request = whole.Make(world.GoodForm(route, fields.Names));
                 await judge.Check(whole.Label, route, () => world.Send(route, request, world.Caller(fields)), whole.MustRefuse?.Invoke(route, fields) ?? false, whole.OverLimit);
             }
         });
@@ -168,12 +168,18 @@ public sealed class AbuseTests
     private static async Task<List<string>> EveryRoute(Func<ServedRoute, RouteFields, TestServer, AbuseJudge, Task> abuse)
     {
         var faults = new List<string>();
+        int routes = 0, fieldCount = 0, requests = 0;
         await RouteCatalog.OnEveryRoute(async (route, fields, server) =>
         {
             var judge = new AbuseJudge(server);
             await abuse(route, fields, server, judge);
-            lock (faults) faults.AddRange(judge.Faults);
+            lock (faults)
+            {
+                faults.AddRange(judge.Faults);
+                (routes, fieldCount, requests) = (routes + 1, fieldCount + fields.Names.Count, requests + judge.Requests);
+            }
         });
+        TestContext.Current.TestOutputHelper?.WriteLine($"{routes} routes, {fieldCount} fields, {requests} hostile requests");
         return faults;
     }
 
