@@ -205,6 +205,42 @@ public sealed class AbuseTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// Requests broken in their framing, which no HTTP client sends: each gets a 4xx and the server goes on serving.
+    /// The one exception is the answer HTTP itself prescribes to a version it does not speak, 505, sent before any
+    /// route is reached.
+    /// </summary>
+    [Theory]
+    [InlineData("4", "content length not a number", "POST /Profile.createAnonymousAccount HTTP/1.1\r\nHost: x\r\nContent-Length: abc\r\n\r\n")]
+    [InlineData("4", "content length negative", "POST /Profile.createAnonymousAccount HTTP/1.1\r\nHost: x\r\nContent-Length: -5\r\n\r\n")]
+    [InlineData("4", "content length past 64 bits", "POST /Profile.createAnonymousAccount HTTP/1.1\r\nHost: x\r\nContent-Length: 99999999999999999999999\r\n\r\n")]
+    [InlineData("4", "two content lengths", "POST /Profile.createAnonymousAccount HTTP/1.1\r\nHost: x\r\nContent-Length: 1\r\nContent-Length: 2\r\n\r\nab")]
+    [InlineData("4", "length and chunks", "POST /Profile.createAnonymousAccount HTTP/1.1\r\nHost: x\r\nContent-Length: 3\r\nTransfer-Encoding: chunked\r\n\r\n0\r\n\r\n")]
+    [InlineData("4", "chunk size not hexadecimal", "POST /Profile.createAnonymousAccount HTTP/1.1\r\nHost: x\r\nTransfer-Encoding: chunked\r\nContent-Type: application/x-www-form-urlencoded\r\n\r\nzz\r\na=1\r\n0\r\n\r\n")]
+    [InlineData("4", "no host", "GET /Time.status HTTP/1.1\r\n\r\n")]
+    [InlineData("4", "control character in a header", "GET /Time.status HTTP/1.1\r\nHost: x\r\nx-apikey: a\u0001b\r\n\r\n")]
+    [InlineData("4", "bare line feeds", "GET /Time.status HTTP/1.1\nHost: x\n\n")]
+    [InlineData("505", "unknown version", "GET /Time.status HTTP/7.3\r\nHost: x\r\n\r\n")]
+    [InlineData("4", "garbage request line", "\u00ff\u00fe GARBAGE\r\n\r\n")]
+    public async Task Broken_framing_is_refused_by_the_server_which_goes_on_serving(string expected, string label, string request)
+    {
+        await using var server = await TestServer.StartAsync();
+        var ct = TestContext.Current.CancellationToken;
+        using (var socket = new System.Net.Sockets.TcpClient())
+        {
+            await socket.ConnectAsync(server.Server.BaseUrl.Host, server.Server.BaseUrl.Port, ct);
+            var stream = socket.GetStream();
+            await stream.WriteAsync(Encoding.Latin1.GetBytes(request), ct);
+            var buffer = new byte[512];
+            var read = await stream.ReadAsync(buffer, ct);
+            var status = Encoding.Latin1.GetString(buffer, 0, read).Split(' ', 3);
+            Assert.True(status.Length > 1 && status[0].StartsWith("HTTP/", StringComparison.Ordinal) && status[1].StartsWith(expected, StringComparison.Ordinal),
+                $"{label}: {Encoding.Latin1.GetString(buffer, 0, read)}");
+        }
+        Assert.Equal(0, await server.Server.Database.WriteAsync(db => db.Scalar<int>("SELECT COUNT(*) FROM players"), ct));
+        ReplyAssert.Ok(await server.Get("Time.status"));
+    }
+
     private static HttpContent Typed(HttpContent content, string type)
     {
         content.Headers.Remove("Content-Type");
