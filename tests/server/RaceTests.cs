@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Corvanthe.Server.Frame;
 using Corvanthe.Server.Blackjack;
+using Corvanthe.Server.Content;
+using Corvanthe.Server.Players;
 using Corvanthe.Server.Wheel;
 using Xunit;
 
@@ -30,8 +32,9 @@ public sealed class RaceTests
         /// <summary>Answered claims that may be answered once only: wheel, daily bonus, recurring bonus, sponsor's bonus, shared conclusion.</summary>
         public readonly Dictionary<string, int> Once = [];
 
-        public void Claimed(string what) => Once[what] = Once.GetValueOrDefault(what) + 1;
         public readonly List<string> Faults = [];
+
+        public void Claimed(string what) => Once[what] = Once.GetValueOrDefault(what) + 1;
     }
 
     [Fact]
@@ -56,7 +59,8 @@ public sealed class RaceTests
         // At the top level, so that staking brings no level gifts the answers would not itemise.
         await server.Server.Database.WriteAsync(db =>
         {
-            db.Execute("UPDATE players SET level = 30, xp = 100000000, coins = 50000 WHERE gamer_id = $g", ("$g", player.LoginId));
+            db.Execute("UPDATE players SET level = $l, xp = 100000000, coins = 50000 WHERE gamer_id = $g",
+                ("$l", LevelTable.Load(new ContentSource(null)).MaxLevel), ("$g", player.LoginId));
             db.Execute("UPDATE players SET level = 5 WHERE gamer_id = $g", ("$g", newcomer.LoginId));
             return 0;
         }, TestContext.Current.CancellationToken);

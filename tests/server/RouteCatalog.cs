@@ -43,7 +43,7 @@ internal sealed class RouteCatalog
             .SelectMany(e =>
             {
                 var info = e.Metadata.GetMetadata<RouteInfo>();
-                var methods = e.Metadata.GetMetadata<Microsoft.AspNetCore.Routing.HttpMethodMetadata>()?.HttpMethods ?? ["GET"];
+                var methods = e.Metadata.GetMetadata<HttpMethodMetadata>()?.HttpMethods ?? ["GET"];
                 var pattern = "/" + (e.RoutePattern.RawText ?? "").TrimStart('/');
                 var names = e.RoutePattern.Parameters.Select(p => p.Name).ToList();
                 return methods.Select(m => new ServedRoute(pattern, m, names, info));
