@@ -34,7 +34,12 @@ public sealed class RaceTests
 
         public readonly List<string> Faults = [];
 
+        /// <summary>Answered plays of each kind, so that none of them passes by never being answered.</summary>
+        public readonly Dictionary<string, int> Plays = [];
+
         public void Claimed(string what) => Once[what] = Once.GetValueOrDefault(what) + 1;
+
+        public void Played(string what) => Plays[what] = Plays.GetValueOrDefault(what) + 1;
     }
 
     [Fact]
@@ -88,6 +93,8 @@ public sealed class RaceTests
         Assert.Empty(ledgers.SelectMany(l => l.Faults));
         foreach (var claim in new[] { "wheel", "daily bonus", "recurring bonus", "sponsor's bonus", "shared conclusion" })
             Assert.True(ledgers.Sum(l => l.Once.GetValueOrDefault(claim)) == 1, $"{claim} answered {ledgers.Sum(l => l.Once.GetValueOrDefault(claim))} times");
+        foreach (var kind in new[] { "spin", "roulette", "hand", "offline" })
+            Assert.True(ledgers.Sum(l => l.Plays.GetValueOrDefault(kind)) > 0, $"no {kind} was answered");
         var end = await server.Profile(player);
         var owed = await server.Server.Database.WriteAsync(db => db.Scalar<long>(
             "SELECT COALESCE(SUM(remaining), 0) FROM slot_free_spins f JOIN players p ON p.id = f.player_id WHERE p.gamer_id = $g",
@@ -95,6 +102,8 @@ public sealed class RaceTests
         // Free spins are played at the stake that won them, which is every spin's stake here.
         var paidSpins = ledgers.Sum(l => l.Spins) - (ledgers.Sum(l => l.FreeSpinsWon) - owed);
         Assert.True(ledgers.Sum(l => l.Spins) > Clients, "too few spins were answered to race");
+        TestContext.Current.TestOutputHelper?.WriteLine(string.Join(", ", new[] { "spin", "roulette", "hand", "offline" }
+            .Select(k => $"{ledgers.Sum(l => l.Plays.GetValueOrDefault(k))} {k}")) + $"; coins {start["coins"]} + {ledgers.Sum(l => l.Coins) - paidSpins * SpinStake} = {end["coins"]}");
 
         Assert.Equal((long)start["coins"]! + ledgers.Sum(l => l.Coins) - paidSpins * SpinStake, (long)end["coins"]!);
         Assert.Equal((long)start["offlineCoins"]! + ledgers.Sum(l => l.OfflineCoins), (long)end["offlineCoins"]!);
@@ -183,6 +192,7 @@ public sealed class RaceTests
                 var spin = Answered(ledger, await server.Post("Games_Slots_Main.spin", player, ("gameKey", "vegas"), ("lineCount", "20"), ("betPerLine", "1")));
                 if (spin is null) return;
                 ledger.Spins++;
+                ledger.Played("spin");
                 ledger.FreeSpinsWon += (int)spin["freeSpins"]!;
                 ledger.Coins += (int)spin["totalGains"]!["coins"]!;
                 ledger.OfflineCoins += (int)spin["totalGains"]!["offlineCoins"]!;
@@ -194,6 +204,7 @@ public sealed class RaceTests
                 var round = Answered(ledger, await server.Post("Games_Roulette_Main.launchRoulette", player, ("table_identifier", "classic"), ("bet_zones", RouletteBet)));
                 if (round is null) return;
                 ledger.Coins += (int)round["totalEarningsForPlayer"]! - RouletteStake;
+                ledger.Played("roulette");
                 ledger.Gold += (int)round["producedLoyaltyPoints"]!;
                 return;
             }
@@ -259,7 +270,9 @@ public sealed class RaceTests
             {
                 var amount = 1 + dice.Next(150);
                 var offline = Answered(ledger, await server.Post("OfflineMode.consumeOfflineCoins", player, ("amount", amount.ToString(System.Globalization.CultureInfo.InvariantCulture))));
-                if (offline is not null) ledger.OfflineCoins -= amount;
+                if (offline is null) return;
+                ledger.OfflineCoins -= amount;
+                ledger.Played("offline");
                 return;
             }
         }
@@ -280,7 +293,9 @@ public sealed class RaceTests
             if (state is null) return;
         }
         var end = Answered(ledger, await server.Post("Games_BlackJack_Main.conclude", player, ("table", "classic"), ("gameId", id)));
-        if (end is not null) ledger.Coins += (int)end["totalEarnings"]!;
+        if (end is null) return;
+        ledger.Coins += (int)end["totalEarnings"]!;
+        ledger.Played("hand");
     }
 
     /// <summary>The reply when it was answered; null for a refusal, which must be one the game reads and not a failure of the server.</summary>
