@@ -97,9 +97,11 @@ public sealed class LocalServer : IAsyncDisposable
                 app);
             app.Use((http, next) =>
             {
-                // A body of unknown length, or past the limit, may be left unread; the server then cannot find where
-                // the next request starts and closes the connection, so the answer says so and the client does not reuse it.
-                if (http.Request.ContentLength is null ? http.Request.Headers.TransferEncoding.Count > 0 : http.Request.ContentLength > RouteSet.MaxBodyBytes)
+                // A chunked body, or one past the limit, may be left unread, and more than the limit is never drained:
+                // the connection closes after the answer. The answer says so, or the client would send its next
+                // request into a closed connection.
+                var length = http.Request.ContentLength;
+                if (length is null ? http.Request.Headers.TransferEncoding.Count > 0 : length > RouteSet.MaxBodyBytes)
                     http.Response.Headers.Connection = "close";
                 return next(http);
             });
