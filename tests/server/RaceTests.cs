@@ -188,93 +188,93 @@ public sealed class RaceTests
         {
             case 0:
             case 1:
-            {
-                var spin = Answered(ledger, await server.Post("Games_Slots_Main.spin", player, ("gameKey", "vegas"), ("lineCount", "20"), ("betPerLine", "1")));
-                if (spin is null) return;
-                ledger.Spins++;
-                ledger.Played("spin");
-                ledger.FreeSpinsWon += (int)spin["freeSpins"]!;
-                ledger.Coins += (int)spin["totalGains"]!["coins"]!;
-                ledger.OfflineCoins += (int)spin["totalGains"]!["offlineCoins"]!;
-                ledger.Gold += (int)spin["totalGains"]!["loyaltyPoints"]!;
-                return;
-            }
+                {
+                    var spin = Answered(ledger, await server.Post("Games_Slots_Main.spin", player, ("gameKey", "vegas"), ("lineCount", "20"), ("betPerLine", "1")));
+                    if (spin is null) return;
+                    ledger.Spins++;
+                    ledger.Played("spin");
+                    ledger.FreeSpinsWon += (int)spin["freeSpins"]!;
+                    ledger.Coins += (int)spin["totalGains"]!["coins"]!;
+                    ledger.OfflineCoins += (int)spin["totalGains"]!["offlineCoins"]!;
+                    ledger.Gold += (int)spin["totalGains"]!["loyaltyPoints"]!;
+                    return;
+                }
             case 2:
-            {
-                var round = Answered(ledger, await server.Post("Games_Roulette_Main.launchRoulette", player, ("table_identifier", "classic"), ("bet_zones", RouletteBet)));
-                if (round is null) return;
-                ledger.Coins += (int)round["totalEarningsForPlayer"]! - RouletteStake;
-                ledger.Played("roulette");
-                ledger.Gold += (int)round["producedLoyaltyPoints"]!;
-                return;
-            }
+                {
+                    var round = Answered(ledger, await server.Post("Games_Roulette_Main.launchRoulette", player, ("table_identifier", "classic"), ("bet_zones", RouletteBet)));
+                    if (round is null) return;
+                    ledger.Coins += (int)round["totalEarningsForPlayer"]! - RouletteStake;
+                    ledger.Played("roulette");
+                    ledger.Gold += (int)round["producedLoyaltyPoints"]!;
+                    return;
+                }
             case 3:
                 await OwnHand(server, player, ledger);
                 return;
             case 4:
-            {
-                // Any move on the shared game: only the moves that fit its state are answered.
-                var move = dice.Next(3);
-                var action = move switch { 0 => "stand", 1 => "double", _ => "conclude" };
-                var form = new List<(string, string)> { ("table", "classic"), ("gameId", sharedId) };
-                if (move < 2) form.Add(("handIndex", "2"));
-                var reply = Answered(ledger, await server.Post("Games_BlackJack_Main." + action, player, [.. form]));
-                if (reply is null) return;
-                if (action == "double") ledger.Coins -= HandStake;
-                if (action == "conclude")
                 {
-                    ledger.Coins += (int)reply["totalEarnings"]!;
-                    ledger.Claimed("shared conclusion");
+                    // Any move on the shared game: only the moves that fit its state are answered.
+                    var move = dice.Next(3);
+                    var action = move switch { 0 => "stand", 1 => "double", _ => "conclude" };
+                    var form = new List<(string, string)> { ("table", "classic"), ("gameId", sharedId) };
+                    if (move < 2) form.Add(("handIndex", "2"));
+                    var reply = Answered(ledger, await server.Post("Games_BlackJack_Main." + action, player, [.. form]));
+                    if (reply is null) return;
+                    if (action == "double") ledger.Coins -= HandStake;
+                    if (action == "conclude")
+                    {
+                        ledger.Coins += (int)reply["totalEarnings"]!;
+                        ledger.Claimed("shared conclusion");
+                    }
+                    return;
                 }
-                return;
-            }
             case 5:
-            {
-                var spun = Answered(ledger, await server.Post("WheelOfFortune.spin", player));
-                if (spun is not null && prizes[(int)spun["sectionId"]!] is var (type, amount))
                 {
-                    ledger.Claimed("wheel");
-                    if (type == (int)WheelPrize.Coins) ledger.Coins += amount;
-                    if (type == (int)WheelPrize.LoyaltyPoints) ledger.Gold += amount;
+                    var spun = Answered(ledger, await server.Post("WheelOfFortune.spin", player));
+                    if (spun is not null && prizes[(int)spun["sectionId"]!] is var (type, amount))
+                    {
+                        ledger.Claimed("wheel");
+                        if (type == (int)WheelPrize.Coins) ledger.Coins += amount;
+                        if (type == (int)WheelPrize.LoyaltyPoints) ledger.Gold += amount;
+                    }
+                    var bonus = Answered(ledger, await server.Get("DailyBonus.recoverUserBonus", player));
+                    if (bonus is not null)
+                    {
+                        ledger.Claimed("daily bonus");
+                        var day = bonus["metadata"]!.AsArray()[(int)bonus["bonusDay"]!]!;
+                        ledger.Coins += (int)day["coins"]!;
+                        ledger.Gold += (int)day["loyaltyPoints"]!;
+                    }
+                    return;
                 }
-                var bonus = Answered(ledger, await server.Get("DailyBonus.recoverUserBonus", player));
-                if (bonus is not null)
-                {
-                    ledger.Claimed("daily bonus");
-                    var day = bonus["metadata"]!.AsArray()[(int)bonus["bonusDay"]!]!;
-                    ledger.Coins += (int)day["coins"]!;
-                    ledger.Gold += (int)day["loyaltyPoints"]!;
-                }
-                return;
-            }
             case 6:
-            {
-                var hourly = Answered(ledger, await server.Get("HourlyBonus.collect", player));
-                if (hourly is not null && (bool)hourly["hasNewReward"]!)
                 {
-                    ledger.Claimed("recurring bonus");
-                    ledger.Coins += (int)hourly["rewards"]!["coins"]!;
-                    ledger.OfflineCoins += (int)hourly["rewards"]!["offlineCoins"]!;
-                    ledger.Gold += (int)hourly["rewards"]!["loyaltyPoints"]!;
+                    var hourly = Answered(ledger, await server.Get("HourlyBonus.collect", player));
+                    if (hourly is not null && (bool)hourly["hasNewReward"]!)
+                    {
+                        ledger.Claimed("recurring bonus");
+                        ledger.Coins += (int)hourly["rewards"]!["coins"]!;
+                        ledger.OfflineCoins += (int)hourly["rewards"]!["offlineCoins"]!;
+                        ledger.Gold += (int)hourly["rewards"]!["loyaltyPoints"]!;
+                    }
+                    var sponsor = Answered(ledger, await server.Get("Sponsorship.creditRecommendeeBonuses", player));
+                    if (sponsor is not null && (int)sponsor["validatedCount"]! > 0)
+                    {
+                        ledger.Claimed("sponsor's bonus");
+                        ledger.Coins += (int)sponsor["totalEarned"]!["coins"]!;
+                        ledger.Gold += (int)sponsor["totalEarned"]!["loyaltyPoints"]!;
+                    }
+                    return;
                 }
-                var sponsor = Answered(ledger, await server.Get("Sponsorship.creditRecommendeeBonuses", player));
-                if (sponsor is not null && (int)sponsor["validatedCount"]! > 0)
-                {
-                    ledger.Claimed("sponsor's bonus");
-                    ledger.Coins += (int)sponsor["totalEarned"]!["coins"]!;
-                    ledger.Gold += (int)sponsor["totalEarned"]!["loyaltyPoints"]!;
-                }
-                return;
-            }
             default:
-            {
-                var amount = 1 + dice.Next(150);
-                var offline = Answered(ledger, await server.Post("OfflineMode.consumeOfflineCoins", player, ("amount", amount.ToString(System.Globalization.CultureInfo.InvariantCulture))));
-                if (offline is null) return;
-                ledger.OfflineCoins -= amount;
-                ledger.Played("offline");
-                return;
-            }
+                {
+                    var amount = 1 + dice.Next(150);
+                    var offline = Answered(ledger, await server.Post("OfflineMode.consumeOfflineCoins", player, ("amount", amount.ToString(System.Globalization.CultureInfo.InvariantCulture))));
+                    if (offline is null) return;
+                    ledger.OfflineCoins -= amount;
+                    ledger.Played("offline");
+                    return;
+                }
         }
     }
 
