@@ -30,8 +30,8 @@ public sealed class DoraviDozeGraphic : Graphic
     private readonly SKPaint paint = new() { IsAntialias = true };
     private readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<(SlotsSymbolDefinition, int), SKImage> blurred = [];
-    private SKImage? frameImage, lampOn, lampOff, coinAtlas;
-    private SKRect frameBounds;
+    private SKImage? frameImage, glassImage, lampOn, lampOff, coinAtlas;
+    private SKRect frameBounds, glassBounds;
     private float bakedScale;
     private const int CoinPhases = 8;
     private const float LampRadius = 17;
@@ -98,7 +98,7 @@ public sealed class DoraviDozeGraphic : Graphic
         DrawHints(ctx, view);
         DrawWinLine(ctx, view);
         canvas.Restore();
-        DrawGlass(ctx, quad);
+        DrawGlass(ctx);
         canvas.Restore();
 
         DrawFloatingSymbols(ctx, view);
@@ -152,6 +152,9 @@ public sealed class DoraviDozeGraphic : Graphic
         var quad = Quad();
         frameBounds = new SKRect(quad.Min(p => p.X) - 60, quad.Min(p => p.Y) - 60, quad.Max(p => p.X) + 60, quad.Max(p => p.Y) + 70);
         frameImage = Render(frameBounds, pixelScale, c => PaintFrame(c, quad));
+        glassImage?.Dispose();
+        glassBounds = new SKRect(quad.Min(p => p.X), quad.Min(p => p.Y), quad.Max(p => p.X), quad.Max(p => p.Y));
+        glassImage = Render(glassBounds, pixelScale, c => PaintGlass(c, quad));
         var reach = LampRadius * 2.6f;
         var lampBox = SKRect.Create(-reach, -reach, reach * 2, reach * 2);
         lampOn = Render(lampBox, pixelScale, c => PaintLamp(c, new SKPoint(0, 0), LampRadius, true, new SKColor(0xFF, 0xD2, 0x4A)));
@@ -202,6 +205,15 @@ public sealed class DoraviDozeGraphic : Graphic
             stroke.StrokeWidth = 12;
             canvas.DrawPath(frame, stroke);
             stroke.Shader = null;
+        }
+        // The reels' water-blue ground, under the cells, over the inner half of the frame as the reels were.
+        using (var water = SKShader.CreateLinearGradient(new(0, quad[0].Y), new(0, quad[3].Y),
+                   [new SKColor(0xFF, 0xFB, 0xEE), new SKColor(0xE4, 0xF6, 0xFB), new SKColor(0xB8, 0xE6, 0xF4)], [0, 0.5f, 1], SKShaderTileMode.Clamp))
+        {
+            paint.Shader = water;
+            paint.Color = SKColors.White;
+            canvas.DrawPath(frame, paint);
+            paint.Shader = null;
         }
     }
 
@@ -262,14 +274,6 @@ public sealed class DoraviDozeGraphic : Graphic
         var canvas = ctx.Canvas;
         canvas.Save();
         canvas.ClipRect(rect, antialias: true);
-        using (var water = SKShader.CreateLinearGradient(new(0, 0), new(0, rect.Height),
-                   [new SKColor(0xFF, 0xFB, 0xEE), new SKColor(0xE4, 0xF6, 0xFB), new SKColor(0xB8, 0xE6, 0xF4)], [0, 0.5f, 1], SKShaderTileMode.Clamp))
-        {
-            paint.Shader = water;
-            paint.Color = SKColors.White.WithAlpha((byte)(255 * ctx.Alpha));
-            canvas.DrawRect(rect, paint);
-            paint.Shader = null;
-        }
         var definition = view.Model.Definition;
         var k = (definition.symbolsPerReel - definition.significantSymbolsPerReel) / 2;
         var pixels = (int)(CellSize * 0.86f * ctx.PixelScale * 1.1f);
@@ -409,17 +413,29 @@ public sealed class DoraviDozeGraphic : Graphic
         ctx.Canvas.DrawPath(path, stroke);
     }
 
-    private void DrawGlass(DrawContext ctx, SKPoint[] quad)
+    private void DrawGlass(DrawContext ctx)
     {
-        using var path = new SKPath();
+        paint.Color = SKColors.White.WithAlpha((byte)(255 * ctx.Alpha));
+        ctx.Canvas.DrawImage(glassImage!, glassBounds, new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    private static SKPath QuadPath(SKPoint[] quad)
+    {
+        var path = new SKPath();
         path.MoveTo(quad[0]);
         for (var i = 1; i < 4; i++) path.LineTo(quad[i]);
         path.Close();
+        return path;
+    }
+
+    private void PaintGlass(SKCanvas canvas, SKPoint[] quad)
+    {
+        using var path = QuadPath(quad);
         using var glass = SKShader.CreateLinearGradient(quad[0], quad[3],
             [SKColors.White.WithAlpha(70), SKColors.White.WithAlpha(0), SKColors.Black.WithAlpha(0), new SKColor(0, 0x30, 0x50, 60)], [0, 0.22f, 0.8f, 1], SKShaderTileMode.Clamp);
         paint.Shader = glass;
-        paint.Color = SKColors.White.WithAlpha((byte)(255 * ctx.Alpha));
-        ctx.Canvas.DrawPath(path, paint);
+        paint.Color = SKColors.White;
+        canvas.DrawPath(path, paint);
         paint.Shader = null;
     }
 
@@ -503,6 +519,7 @@ public sealed class DoraviDozeGraphic : Graphic
         foreach (var image in blurred.Values) image.Dispose();
         blurred.Clear();
         frameImage?.Dispose();
+        glassImage?.Dispose();
         lampOn?.Dispose();
         lampOff?.Dispose();
         coinAtlas?.Dispose();
