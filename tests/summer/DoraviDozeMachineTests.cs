@@ -34,6 +34,14 @@ public sealed class DoraviDozeMachineTests
         Assert.Contains("earn -2 coins 0 gold", host.Journal);
         Assert.Equal(12345, host.Player.Coins);
         Assert.Contains($"earn {reply.totalGains.coins} coins 0 gold", host.Journal);
+
+        // A win whose reply carries no player record reads the player from the server.
+        host.Replies.Enqueue(EngineHost.Judged(Lighthouses, 1, 2));
+        host.Journal.Clear();
+        rig.Panel.CALLBACK_BUTTON_OnClickSpin();
+        rig.RunUntil(() => rig.Idle, 60);
+        Assert.Contains("refresh player", host.Journal);
+        Assert.DoesNotContain("player from reply", host.Journal);
     }
 
     [Fact]

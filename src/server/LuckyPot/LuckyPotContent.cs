@@ -22,6 +22,16 @@ public sealed class LuckyPotContent
     /// <summary>Draw weight of each drum symbol, in the symbols' order (the game's drum faces use the same order).</summary>
     public required IReadOnlyList<int> Weights { get; init; }
 
+    /// <summary>The chance that a go lands three alike on the middle row.</summary>
+    public double WinChance
+    {
+        get
+        {
+            double total = Weights.Sum();
+            return Weights.Sum(w => Math.Pow(w / total, 3));
+        }
+    }
+
     public static LuckyPotContent Load(ContentSource source)
     {
         var root = source.ReadJson(File);
