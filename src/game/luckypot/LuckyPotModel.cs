@@ -14,7 +14,12 @@ public sealed class LuckyPotModel(SlotsDefinition definition, SlotsEngineContext
 
     public override event Action? DefinitionUpdateRequested;
     public override event Action? DefinitionUpdateComplete;
-    public override event Action? DefinitionUpdateFailed;
+    /// <summary>Never raised: the drums fetch nothing.</summary>
+    public override event Action? DefinitionUpdateFailed
+    {
+        add { }
+        remove { }
+    }
     public override event Action? SpinRequested;
     public override event Action<SlotsSpinResult>? SpinResultReceived;
     public override event Action? SpinFailed;
@@ -24,7 +29,6 @@ public sealed class LuckyPotModel(SlotsDefinition definition, SlotsEngineContext
     {
         DefinitionUpdateRequested?.Invoke();
         DefinitionUpdateComplete?.Invoke();
-        _ = DefinitionUpdateFailed;
     }
 
     public override void RequestSpinResult(int linesPlayed, int betPerLine, IReadOnlyList<KeyValuePair<string, string>>? extraParameters) =>

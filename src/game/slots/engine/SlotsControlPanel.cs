@@ -253,6 +253,9 @@ public sealed class SlotsControlPanel : IGoHomeResponder
         }
         context.Host.Player.Coins -= spinCost;
         context.Host.ShowEarnAnimation(new EarnAnimation(-spinCost, 0, Math.Max(0, result.totalGains.loyaltyPoints), false));
+        // A losing spin can still bring a level's gifts: the reply's player record is the balance to end on. A win
+        // takes it when its win is shown.
+        if (!result.hasWin && result.userData is { } user) context.Host.UpdatePlayerFrom(user);
     }
 
     private void OnSpinFailed()
