@@ -44,6 +44,19 @@ public sealed class DoraviDozeInGameTests
         game.Run(3);
         game.SavePng(Lobby.Lobby.Out("summer/lobby.png"));
 
+        // The gauge's rules, a page at a time; the last page's button closes them.
+        var gauge = game.Screen<Brisquel.RaRudozaded.LuckyPot.LuckyPotMenuScreen>(CorvantheScreenEnum.LuckyPotMenu)!;
+        Assert.Equal(250, game.In(() => gauge.GetInfo<int>(Brisquel.RaRudozaded.LuckyPot.LuckyPotMenuScreen.LUCKY_POT_POOL)));
+        game.In(gauge.CALLBACK_BUTTON_HelpButton);
+        game.Run(1);
+        game.SavePng(Lobby.Lobby.Out("summer/lucky_pot_help.png"));
+        game.ClickButton("Continuer");
+        game.ClickButton("Continuer");
+        game.Run(0.5);
+        game.ClickButton("J'ai compris !");
+        game.Run(0.5);
+        Assert.False(game.In(() => gauge.luckyHelp!.Node.ActiveSelf));
+
         game.In(SlotsListScreen.Open);
         game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
         game.Run(2);

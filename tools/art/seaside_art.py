@@ -248,10 +248,10 @@ def luckypot():
     for level in range(5):
         heap = ''
         rnd = random.Random(level)
-        if level > 0:
-            top = 46 - level * 14
+        if True:
+            top = 40 - level * 13
             heap += f' <path d="M-52 40Q0 {top - 10} 52 40Z" fill="url(#coin)" stroke="#8A5614" stroke-width="3"/>\n'
-            for _ in range(level * 5):
+            for _ in range(2 + level * 5):
                 x = rnd.randint(-44, 44)
                 y = rnd.randint(top, 36)
                 heap += f' <ellipse cx="{x}" cy="{y}" rx="11" ry="7" fill="url(#coin)" stroke="#8A5614" stroke-width="2"/>\n'

@@ -16,7 +16,7 @@ public sealed class LuckyPotHelpBox : HelpBox
         ("Le pot chanceux", "luckypot/pot_4",
             "Une part de chaque mise jouée sur les machines à sous alimente le pot chanceux. Il grandit à chaque tour, pour tous les joueurs."),
         ("Gagnez un tour", "luckypot/clover",
-            "Sur une machine en ligne, remplissez 6 cases ou plus avec un même symbole : vous gagnez un tour sur les rouleaux du pot chanceux."),
+            "Sur une machine en ligne, couvrez 7 cases ou plus d'un même symbole : vous gagnez un tour sur les rouleaux du pot chanceux."),
         ("Remportez le pot", "currency/gold_pile",
             "Trois symboles identiques sur la ligne du centre et le pot est à vous, en Corvanthe d'or ! Un nouveau pot commence aussitôt."),
     ];
