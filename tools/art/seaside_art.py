@@ -253,7 +253,7 @@ def luckypot():
             heap += f' <path d="M-52 40Q0 {top - 10} 52 40Z" fill="url(#coin)" stroke="#8A5614" stroke-width="3"/>\n'
             for _ in range(2 + level * 5):
                 x = rnd.randint(-44, 44)
-                y = rnd.randint(top, 36)
+                y = rnd.randint(min(top, 30), 36)
                 heap += f' <ellipse cx="{x}" cy="{y}" rx="11" ry="7" fill="url(#coin)" stroke="#8A5614" stroke-width="2"/>\n'
         if level == 4:
             heap += f' <path d="{star(12, 3, 4, 0)}" fill="#fff" transform="translate(40 -14)"/>\n <path d="{star(9, 2, 4, 0)}" fill="#fff" transform="translate(-38 -4)"/>\n'
