@@ -39,18 +39,35 @@ public sealed class SlotsClock
 
     public int PendingCount => pending.Count(p => !p.Killed);
 
+    private readonly List<Pending> due = [];
+    private Action<float>[] ticking = [];
+
     public void Update(float dt, float realDt)
     {
         Now += dt;
         RealNow += realDt;
-        foreach (var tick in tickers.ToArray()) tick(dt);
+        // Copied into a kept buffer: a tick may stop itself or start another without the frame allocating.
+        var count = tickers.Count;
+        if (ticking.Length < count) ticking = new Action<float>[Math.Max(8, count * 2)];
+        tickers.CopyTo(ticking);
+        for (var i = 0; i < count; i++) ticking[i](dt);
+        Array.Clear(ticking, 0, count);
+
         // Calls that come due run in the order they were asked for; calls they add wait for the next frame.
-        var due = pending.Where(p => p.Killed || p.At <= (p.RealTime ? RealNow : Now)).OrderBy(p => p.Order).ToList();
-        foreach (var p in due)
+        due.Clear();
+        for (var i = pending.Count - 1; i >= 0; i--)
         {
-            pending.Remove(p);
-            if (!p.Killed) p.Call();
+            var p = pending[i];
+            if (p.Killed || p.At <= (p.RealTime ? RealNow : Now))
+            {
+                due.Add(p);
+                pending.RemoveAt(i);
+            }
         }
+        if (due.Count > 1) due.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        foreach (var p in due)
+            if (!p.Killed) p.Call();
+        due.Clear();
     }
 
     public void Clear()

@@ -30,6 +30,7 @@ public sealed class DoraviDozeGraphic : Graphic
     private readonly SKPaint paint = new() { IsAntialias = true };
     private readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<(SlotsSymbolDefinition, int), SKImage> blurred = [];
+    private readonly Dictionary<SlotsSymbolDefinition, Picture?> pictures = [];
     private SKImage? frameImage, glassImage, lampOn, lampOff, coinAtlas;
     private SKRect frameBounds, glassBounds;
     private float bakedScale;
@@ -42,7 +43,12 @@ public sealed class DoraviDozeGraphic : Graphic
     public DoraviDozeGraphic() => RaycastTarget = false;
 
     /// <summary>The quad of the reels in canvas units, before the buoy moves it: top left, top right, bottom right, bottom left.</summary>
-    public static SKPoint[] Quad() =>
+    private static readonly SKPoint[] QuadPoints = MakeQuad();
+
+    /// <summary>The quad of the reels (shared: do not change it).</summary>
+    public static SKPoint[] Quad() => QuadPoints;
+
+    private static SKPoint[] MakeQuad() =>
     [
         Local(DoraviDozeScreen.TOP_LEFT), Local(DoraviDozeScreen.TOP_RIGHT), Local(DoraviDozeScreen.BOTTOM_RIGHT), Local(DoraviDozeScreen.BOTTOM_LEFT),
     ];
@@ -321,7 +327,7 @@ public sealed class DoraviDozeGraphic : Graphic
             canvas.DrawRect(cell, paint);
         }
         // A winning symbol has floated out of the screen: its cell only glows.
-        if (part.Symbol is { } symbol && part.FocusType != SlotsSymbolFocusType.Winning && Kit.Art(symbol.Texture) is { } picture)
+        if (part.Symbol is { } symbol && part.FocusType != SlotsSymbolFocusType.Winning && Art(symbol) is { } picture)
         {
             var inset = cell;
             inset.Inflate(-cell.Width * 0.07f, -cell.Height * 0.07f);
@@ -339,6 +345,12 @@ public sealed class DoraviDozeGraphic : Graphic
     }
 
     private readonly SKFont font = new(Fonts.Get(FontWeight.Black), 22);
+
+    private Picture? Art(SlotsSymbolDefinition symbol)
+    {
+        if (!pictures.TryGetValue(symbol, out var picture)) pictures[symbol] = picture = Kit.Art(symbol.Texture);
+        return picture;
+    }
 
     /// <summary>The word on a special symbol's banner.</summary>
     private static string? Words(SlotsDefinition definition, SlotsSymbolDefinition symbol) => definition.GetSymbolConfiguration(symbol)?.symbolType switch
@@ -446,7 +458,7 @@ public sealed class DoraviDozeGraphic : Graphic
         var pixels = (int)(CellSize * 1.1f * ctx.PixelScale);
         foreach (var floating in view.FloatingSymbols)
         {
-            if (Kit.Art(floating.symbol.Texture) is not { } picture) continue;
+            if (Art(floating.symbol) is not { } picture) continue;
             var age = (float)(view.Clock.Now - floating.CreatedAt);
             var rise = Math.Min(1, age / 0.25f);
             var u = (floating.Reel + 0.5f) / view.ReelCount;
@@ -489,7 +501,7 @@ public sealed class DoraviDozeGraphic : Graphic
             coinAtlas = surface.Snapshot();
         }
         var count = view.Fountains.Sum(f => f.Fountain.Coins);
-        if (coinSprites.Length < count)
+        if (coinSprites.Length != count)
         {
             coinSprites = new SKRect[count];
             coinTransforms = new SKRotationScaleMatrix[count];
@@ -501,7 +513,13 @@ public sealed class DoraviDozeGraphic : Graphic
             for (var i = 0; i < fountain.Coins; i++)
             {
                 var c = fountain.Coin(i, age);
-                if (!c.Alive) continue;
+                if (!c.Alive)
+                {
+                    // A coin not yet thrown or already gone keeps its slot, drawn at no size.
+                    coinSprites[n] = SKRect.Create(0, 0, pixels, pixels);
+                    coinTransforms[n++] = new SKRotationScaleMatrix(0, 0, -1000, -1000);
+                    continue;
+                }
                 var phase = Math.Min(CoinPhases - 1, (int)(MathF.Acos(Math.Abs(MathF.Cos(c.Turn))) / (MathF.PI / 2) * CoinPhases));
                 var scale = side * c.Scale / pixels;
                 coinSprites[n] = SKRect.Create(phase * pixels, 0, pixels, pixels);
@@ -509,9 +527,8 @@ public sealed class DoraviDozeGraphic : Graphic
                 n++;
             }
         }
-        if (n == 0) return;
         paint.Color = SKColors.White.WithAlpha((byte)(255 * ctx.Alpha));
-        ctx.Canvas.DrawAtlas(coinAtlas, coinSprites[..n], coinTransforms[..n], new SKSamplingOptions(SKFilterMode.Linear), paint);
+        ctx.Canvas.DrawAtlas(coinAtlas, coinSprites, coinTransforms, new SKSamplingOptions(SKFilterMode.Linear), paint);
     }
 
     protected override void OnDestroy()

@@ -192,7 +192,10 @@ public sealed partial class DoraviDozeMachineScreen
         if (balance is not null) balance.Text = Kit.Amount(Context!.Host.Player.Coins);
 
         // The logo's sign lights up on its own timer and with its lamps.
-        logoGlow.Alpha = view.logoBlinker.On ? 1 : 0.25f + 0.5f * view.logoRamp.Lamps.Count(l => l) / view.logoRamp.Lamps.Count;
+        var lit = 0;
+        foreach (var on in view.logoRamp.Lamps)
+            if (on) lit++;
+        logoGlow.Alpha = view.logoBlinker.On ? 1 : 0.25f + 0.5f * lit / view.logoRamp.Lamps.Count;
         logoNode.SetActive(view.RenderedObjectsVisible);
 
         if (view.WinLineAmount is { } amount)
