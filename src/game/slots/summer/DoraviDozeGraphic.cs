@@ -515,9 +515,10 @@ public sealed class DoraviDozeGraphic : Graphic
                 var c = fountain.Coin(i, age);
                 if (!c.Alive)
                 {
-                    // A coin not yet thrown or already gone keeps its slot, drawn at no size.
+                    // A coin not yet thrown or already gone keeps its slot, drawn too small to see (a scale of 0
+                    // exactly makes the whole atlas draw nothing).
                     coinSprites[n] = SKRect.Create(0, 0, pixels, pixels);
-                    coinTransforms[n++] = new SKRotationScaleMatrix(0, 0, -1000, -1000);
+                    coinTransforms[n++] = new SKRotationScaleMatrix(0.0001f, 0, 0, 0);
                     continue;
                 }
                 var phase = Math.Min(CoinPhases - 1, (int)(MathF.Acos(Math.Abs(MathF.Cos(c.Turn))) / (MathF.PI / 2) * CoinPhases));
