@@ -4,6 +4,7 @@ using Corvanthe.Server.Avatars;
 using Corvanthe.Server.Blackjack;
 using Corvanthe.Server.Config;
 using Corvanthe.Server.HourlyBonus;
+using Corvanthe.Server.MicroGames;
 using Corvanthe.Server.Connectivity;
 using Corvanthe.Server.DailyBonus;
 using Corvanthe.Server.NetworkLog;
@@ -54,5 +55,7 @@ public static class Services
         new("hourly-bonus", HourlyBonusRoutes.Map),
 
         new("daily-bonus", DailyBonusRoutes.Map, DailyBonusTables.Schema, content => content.Add(DailyBonusContent.Load(content.Source))),
+
+        new("micro-games", MicroGameRoutes.Map, MicroGameTables.Schema),
     ];
 }
