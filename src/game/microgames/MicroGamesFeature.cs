@@ -1,0 +1,38 @@
+using Brisquel.RaRudozaded.Slots;
+using Lantern;
+using Lantern.Scenes;
+using Lantern.UI;
+
+namespace Brisquel.RaRudozaded.MicroGames;
+
+/// <summary>
+/// Gives each online machine its micro-game: the machine asks once when it is built, and the game is made in the
+/// machine's scene, above the machine and below the resources bar, switched off until a spin wins it.
+/// </summary>
+public static class MicroGamesFeature
+{
+    /// <summary>Drawn above the machine's own canvas, below the interface's.</summary>
+    public const int SortingOrder = 50;
+
+    public static void Register(App app)
+    {
+        _ = app;
+        GameSlotsHost.MicroGames = Create;
+    }
+
+    /// <summary>The micro-game a machine offers, made in its scene; null for a machine without one.</summary>
+    public static MicroGame? Create(string machineKey)
+    {
+        Func<Node, MicroGame>? build = machineKey switch
+        {
+            ClassicMachines.PharaohKey => Chests.MicroGameChests.Build,
+            _ => null,
+        };
+        if (build is null) return null;
+        var scenes = App.Current.Scenes;
+        var scene = scenes.Find(SlotMachineList.SceneOf(machineKey)) ?? scenes.Active ?? scenes.Persistent;
+        var root = scene.AddRoot("MicroGame");
+        root.Add(new Canvas { SortingOrder = SortingOrder });
+        return build(root);
+    }
+}
