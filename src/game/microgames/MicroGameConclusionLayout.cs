@@ -17,12 +17,12 @@ public sealed partial class MicroGameConclusion
         Kit.Veil(root, new SKColor(0x0A, 0x04, 0x16, 0xB0));
         var body = Kit.Card(root, "", 1120, 700);
 
-        panel.winImage = Kit.Center(body, "Win", 300, 300, 0, 250);
+        panel.winImage = Kit.Center(body, "Win", 230, 230, 0, 345);
         Kit.Picture(panel.winImage, "microgames/win_burst");
-        panel.loseImage = Kit.Center(body, "Lose", 220, 220, 0, 250);
+        panel.loseImage = Kit.Center(body, "Lose", 190, 190, 0, 345);
         Kit.Picture(panel.loseImage, "microgames/lose_shell");
 
-        var title = Kit.Center(body, "Title", 900, 120, 0, 150);
+        var title = Kit.Center(body, "Title", 900, 120, 0, 165);
         panel.causeTitleText = Kit.Title(title, "", 84);
 
         panel.causeContainer = Kit.Center(body, "Cause", 960, 230, 0, -5);

@@ -26,6 +26,7 @@ public static class MicroGamesFeature
         Func<Node, MicroGame>? build = machineKey switch
         {
             ClassicMachines.PharaohKey => Chests.MicroGameChests.Build,
+            ClassicMachines.VegasKey => HigherLower.GameManager.Build,
             _ => null,
         };
         if (build is null) return null;

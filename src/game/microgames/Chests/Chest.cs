@@ -49,7 +49,7 @@ public sealed class Chest : Component
         chest.openPicture = Kit.Art(openArt);
         chest.button = node.Add(new Button { TargetGraphic = chest.image, PressScale = 0.95f });
         chest.button.onClick.AddListener(() => onClick(chest));
-        var award = Kit.Center(node, "Award", 300, 90, 0, 20);
+        var award = Kit.Center(node, "Award", 340, 90, 0, 175);
         chest.awardText = Kit.Title(award, "", 56);
         chest.awardText.Sprites = Screens.CurrencySprites.Resolve;
         node.Add(chest);

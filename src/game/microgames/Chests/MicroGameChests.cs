@@ -223,11 +223,13 @@ public sealed partial class MicroGameChests : MicroGame
     /// <summary>An opened chest with its value, for the end panel.</summary>
     private Node Showcase(string art, string award)
     {
-        var node = Kit.Center(gameRect, "Showcase", 240, 210);
-        Kit.Picture(node, art);
-        var label = Kit.Title(Kit.Center(node, "Award", 300, 80, 0, 10), award, 48);
+        var node = Kit.Center(gameRect, "Showcase", 260, 240);
+        Kit.Picture(Kit.Center(node, "Chest", 220, 190, 0, 25), art);
+        var pill = Kit.Center(node, "Award", 240, 64, 0, -88);
+        Kit.Picture(pill, "ui/counter", preserveAspect: false).SliceScale = 0.5f;
+        var label = Kit.Text(Kit.Fill(pill, "Text", 12, 4, 12, 4), award, 36, Lantern.Rendering.FontWeight.Black, Theme.GoldLight);
         label.Sprites = Screens.CurrencySprites.Resolve;
-        node.SetActive(true);
+        label.Wrap = false;
         return node;
     }
 

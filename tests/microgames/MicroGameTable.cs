@@ -1,0 +1,96 @@
+using Brisquel.RaRudozaded;
+using Brisquel.RaRudozaded.MicroGames;
+using Brisquel.RaRudozaded.Screens;
+using Brisquel.RaRudozaded.Slots;
+using Corvanthe.Driver;
+using Corvanthe.Driver.MicroGames;
+using Corvanthe.Tests.Lobby;
+using Lantern.Scenes;
+using Lantern.UI;
+using Morrowgate.ScreenEngine;
+
+namespace Corvanthe.Tests.MicroGames;
+
+/// <summary>
+/// A player in front of one machine, in the whole game against the real server, whose next spin can be set to open
+/// the machine's micro-game.
+/// </summary>
+internal sealed class MicroGameTable : IDisposable
+{
+    public GameDriver Game { get; }
+
+    public RiggedRandomSource Dice { get; }
+
+    public string Key { get; }
+
+    private MicroGameTable(GameDriver game, RiggedRandomSource dice, string key)
+    {
+        Game = game;
+        Dice = dice;
+        Key = key;
+    }
+
+    public static MicroGameTable Open(string machineKey, int seed = 5)
+    {
+        var dice = new RiggedRandomSource(seed);
+        var game = GameDriver.Start(new GameDriver.Options { Seed = seed, Random = dice });
+        var table = new MicroGameTable(game, dice, machineKey);
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        game.SettleInLobby();
+        game.In(SlotsListScreen.Open);
+        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
+        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        var entry = SlotMachineList.Entries.First(e => e.icon == machineKey);
+        game.In(() => list.CALLBACK_BUTTON_OnClickLocalGame(entry.scene, entry.legacySlotsParameters));
+        game.RunUntil(() => table.Manager is OnlineSlotsManager { Configured: true }, 30, "the machine to be configured");
+        game.Run(1);
+        return table;
+    }
+
+    public SlotsManager? Manager => Game.In(() =>
+        Game.App.Scenes.AllRoots().Select(r => r.GetComponentInChildren<ClassicMachineScreen>()).FirstOrDefault(m => m is not null)?.Manager);
+
+    public T MicroGame<T>() where T : MicroGame => (T)Game.In(() => Manager!.m_microGame)!;
+
+    /// <summary>Spins with the next draw set to open the micro-game, and runs until the game has asked for its server game.</summary>
+    public void SpinIntoMicroGame()
+    {
+        Dice.NextSpinOpensMicroGame(Key);
+        var manager = Manager!;
+        Game.In(() => manager.Gui.CALLBACK_BUTTON_OnClickSpin());
+        Game.RunUntil(() => Game.In(() => manager.CurrentState == manager.microGameState && manager.m_microGame!.Visible), 60, "the micro-game to open");
+    }
+
+    /// <summary>Runs until the end panel can be closed.</summary>
+    public MicroGameConclusion RunUntilConclusion(MicroGame game, double maxSeconds = 30)
+    {
+        Game.RunUntil(() => Game.In(() => game.conclusion!.Node.ActiveInHierarchy && game.conclusion.group.Interactable), maxSeconds, "the end panel");
+        return game.conclusion!;
+    }
+
+    /// <summary>Closes the end panel by its button and runs until the machine has the screen back.</summary>
+    public void CloseConclusion(MicroGame game)
+    {
+        var button = Game.In(() => game.conclusion!.Node.GetComponentsInChildren<Button>().First());
+        Game.ClickNode(button.Node);
+        var manager = Manager!;
+        Game.RunUntil(() => Game.In(() => manager.CurrentState == manager.gameState && !game.Visible && !manager.IsPaused), 30, "the machine to come back");
+        // The earn animation reads the server's balance when it ends.
+        Game.Run(6);
+    }
+
+    public int ServerCoins() => (int)Game.Server.Database.WriteAsync(tx => tx.Scalar<long>("SELECT coins FROM players")).GetAwaiter().GetResult();
+
+    public int ShownCoins() => Game.In(() =>
+    {
+        var bar = ScreenManager.Instance?.GetScreen(CorvantheScreenEnum.PlayerResources) as PlayerRessourcesScreen;
+        var text = bar?.coinsText?.Text ?? "";
+        return int.TryParse(text.Replace(" ", "", StringComparison.Ordinal), out var value) ? value : -1;
+    });
+
+    public int LocalCoins() => Game.In(() => Brisquel.RaRudozaded.UserAPI.User.currentUser.coins);
+
+    public void Click(Node node) => Game.ClickNode(node);
+
+    public void Dispose() => Game.Dispose();
+}
