@@ -27,6 +27,7 @@ public static class MicroGamesFeature
         {
             ClassicMachines.PharaohKey => Chests.MicroGameChests.Build,
             ClassicMachines.VegasKey => HigherLower.GameManager.Build,
+            ClassicMachines.ReravoDedeKey => Memory.GameManager.Build,
             _ => null,
         };
         if (build is null) return null;
