@@ -14,6 +14,9 @@ public static class MicroGamesFeature
     /// <summary>Drawn above the machine's own canvas, below the interface's.</summary>
     public const int SortingOrder = 50;
 
+    /// <summary>Doravi Doze, whose micro-game is the pool throw.</summary>
+    public const string SummerKey = "summer";
+
     public static void Register(App app)
     {
         _ = app;
@@ -28,6 +31,7 @@ public static class MicroGamesFeature
             ClassicMachines.PharaohKey => Chests.MicroGameChests.Build,
             ClassicMachines.VegasKey => HigherLower.GameManager.Build,
             ClassicMachines.ReravoDedeKey => Memory.GameManager.Build,
+            SummerKey => Pool.PoolScene.Build,
             _ => null,
         };
         if (build is null) return null;
