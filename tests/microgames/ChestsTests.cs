@@ -8,12 +8,14 @@ namespace Corvanthe.Tests.MicroGames;
 public sealed class ChestsTests
 {
     [Fact]
-    public void Two_games_in_a_row_on_the_Pharaoh_pay_prize_times_multiplier_and_the_bar_ends_on_the_servers_balance()
+    public void Two_games_in_a_row_on_the_Pharaoh_pay_prize_times_multiplier_and_auto_spins_resume_after()
     {
-        using var table = MicroGameTable.Open("pharaoh");
+        using var table = MicroGameTable.Open("pharaoh", seed: 8);
         for (var play = 0; play < 2; play++)
         {
-            table.SpinIntoMicroGame();
+            // The second game comes with the first of ten auto spins, which go on once it is over.
+            table.SpinIntoMicroGame(autoSpins: play == 1 ? 10 : 0);
+            if (play == 1) Assert.True(table.Game.In(() => table.Manager!.Wrapper.HasSuspendedAutoSpin));
             var chests = table.MicroGame<MicroGameChests>();
             var game = table.Game;
             game.RunUntil(() => game.In(() => chests.prizeFolder.Children.Count == 6 && chests.prizeGroup.Interactable), 10, "the prize chests");
@@ -30,6 +32,12 @@ public sealed class ChestsTests
             Assert.True(gained > 0);
             Assert.Contains(MicroGameConclusion(gained), game.In(() => panel.gainText.Text));
             table.CloseConclusion(chests);
+            if (play == 1)
+            {
+                table.RunUntilAutoSpinsEnd();
+                // The first game's spin, then all ten auto spins.
+                Assert.Equal(11, table.SpinCount());
+            }
             Assert.Equal(table.ServerCoins(), table.LocalCoins());
             Assert.Equal(table.ServerCoins(), table.ShownCoins());
         }

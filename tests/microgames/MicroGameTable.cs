@@ -53,11 +53,13 @@ internal sealed class MicroGameTable : IDisposable
     public T MicroGame<T>() where T : MicroGame => (T)Game.In(() => Manager!.m_microGame)!;
 
     /// <summary>Spins with the next draw set to open the micro-game, and runs until the game has asked for its server game.</summary>
-    public void SpinIntoMicroGame()
+    /// <param name="autoSpins">Starts that many auto spins instead of one spin; the first opens the game.</param>
+    public void SpinIntoMicroGame(int autoSpins = 0)
     {
         Dice.NextSpinOpensMicroGame(Key);
         var manager = Manager!;
-        Game.In(() => manager.Gui.CALLBACK_BUTTON_OnClickSpin());
+        if (autoSpins > 0) Game.In(() => manager.Gui.CALLBACK_BUTTON_OnClickAutoSpin(autoSpins));
+        else Game.In(() => manager.Gui.CALLBACK_BUTTON_OnClickSpin());
         Game.RunUntil(() => Game.In(() => manager.CurrentState == manager.microGameState && manager.m_microGame!.Visible), 60, "the micro-game to open");
     }
 
@@ -78,6 +80,25 @@ internal sealed class MicroGameTable : IDisposable
         // The earn animation reads the server's balance when it ends.
         Game.Run(6);
     }
+
+    /// <summary>Runs until the auto spins left are all played and the machine rests.</summary>
+    public void RunUntilAutoSpinsEnd(double maxSeconds = 240)
+    {
+        var manager = Manager!;
+        string State() => Game.In(() => $"(auto spins {manager.Wrapper.AutoSpinRemaining}, suspended {manager.Wrapper.HasSuspendedAutoSpin}, state {manager.CurrentState?.GetType().Name}, reels {manager.MainSlots.state}, server spins {SpinCount()})");
+        try
+        {
+            Game.RunUntil(() => Game.In(() => manager.Wrapper.AutoSpinRemaining == 0 && !manager.Wrapper.HasSuspendedAutoSpin && !manager.Wrapper.spinning
+                && manager.Gui.CurrentState == SlotsGUI.State.Normal && !manager.IsPaused && !manager.HasSpecialWins && manager.CurrentState == manager.gameState), maxSeconds, "the auto spins to end");
+        }
+        catch (TimeoutException e)
+        {
+            throw new TimeoutException(e.Message + " " + State(), e);
+        }
+        Game.Run(6);
+    }
+
+    public int SpinCount() => (int)Game.Server.Database.WriteAsync(tx => tx.Scalar<long>("SELECT COUNT(*) FROM slot_spins")).GetAwaiter().GetResult();
 
     public int ServerCoins() => (int)Game.Server.Database.WriteAsync(tx => tx.Scalar<long>("SELECT coins FROM players")).GetAwaiter().GetResult();
 
