@@ -1,3 +1,4 @@
+using Corvanthe.Driver.MicroGames;
 using Brisquel.RaRudozaded.MicroGames.HigherLower;
 using Corvanthe.Tests.Slots;
 using Xunit;

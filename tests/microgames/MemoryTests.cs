@@ -1,3 +1,4 @@
+using Corvanthe.Driver.MicroGames;
 using Brisquel.RaRudozaded;
 using Brisquel.RaRudozaded.MicroGames.Memory;
 using Corvanthe.Tests.Slots;

@@ -1,3 +1,4 @@
+using Corvanthe.Driver.MicroGames;
 using System.Numerics;
 using Brisquel.RaRudozaded.MicroGames;
 using Brisquel.RaRudozaded.MicroGames.Pool;

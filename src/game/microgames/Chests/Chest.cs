@@ -47,7 +47,7 @@ public sealed class Chest : Component
         var chest = new Chest { group = node.Add(new CanvasGroup()) };
         chest.image = Kit.Picture(node, closedArt, raycast: true);
         chest.openPicture = Kit.Art(openArt);
-        chest.button = node.Add(new Button { TargetGraphic = chest.image, PressScale = 0.95f });
+        chest.button = node.Add(new Button { TargetGraphic = chest.image, PressScale = 0.95f, Transition = Transition.None });
         chest.button.onClick.AddListener(() => onClick(chest));
         var award = Kit.Center(node, "Award", 340, 90, 0, 175);
         chest.awardText = Kit.Title(award, "", 56);

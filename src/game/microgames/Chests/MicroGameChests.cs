@@ -131,7 +131,7 @@ public sealed partial class MicroGameChests : MicroGame
         fadeBlackImage.Alpha = 0;
         var scale = chest.Node.LocalScale.X;
         var sequence = Tweening.Timeline(this)
-            .At(0, fadeBlackImage.FadeTo(1, 0.75f, Ease.InCubic))
+            .At(0, fadeBlackImage.FadeTo(originalFadeBlackColor.Alpha / 255f, 0.75f, Ease.InCubic))
             .InsertCallback(0.5f, chest.Open)
             .At(0.5f, chest.Node.ShakeRotation(1, 18, 100, 10))
             .At(0.5f, chest.Node.ScaleTo(scale * 1.25f, 1, Ease.InElastic));

@@ -25,7 +25,7 @@ public sealed partial class MicroGameChests
 
         var prizeFolder = Kit.Center(rect, "Prizes", 1400, 600, 0, -110);
         var multiplierFolder = Kit.Center(rect, "Multipliers", 1400, 600, 0, -110);
-        var veil = Kit.Block(Kit.Fill(rect, "Veil"), new SKColor(0x06, 0x03, 0x12, 0xC8), raycast: true);
+        var veil = Kit.Block(Kit.Fill(rect, "Veil"), new SKColor(0x06, 0x03, 0x12, 0xA0), raycast: true);
 
         var game = new MicroGameChests
         {

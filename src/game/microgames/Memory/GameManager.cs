@@ -128,7 +128,7 @@ public sealed partial class GameManager : MicroGame
                 card.Node.SetAsLastSibling();
             })
             .At(0, card.Node.ScaleTo(1.25f, 0.25f, Ease.InBack))
-            .At(0, fadeBlackImage.FadeTo(1, 0.25f, Ease.OutCubic))
+            .At(0, fadeBlackImage.FadeTo(originalFadeBlackColor.Alpha / 255f, 0.25f, Ease.OutCubic))
             .At(0, instructionsText.FadeTo(0, 0.25f, Ease.InCubic));
         currentSequenceRef.Then(() =>
         {

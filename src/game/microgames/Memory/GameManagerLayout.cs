@@ -54,7 +54,7 @@ public sealed partial class GameManager
         var success = Counter("Paires", -10, "microgames/memory/pair");
         var fail = Counter("Erreurs", -170, "microgames/memory/miss");
 
-        var veil = Kit.Block(Kit.Fill(game, "Veil"), new SKColor(0x12, 0x02, 0x06, 0xC0), raycast: true);
+        var veil = Kit.Block(Kit.Fill(game, "Veil"), new SKColor(0x12, 0x02, 0x06, 0x9C), raycast: true);
 
         var manager = new GameManager
         {

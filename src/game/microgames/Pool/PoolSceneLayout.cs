@@ -11,7 +11,7 @@ namespace Brisquel.RaRudozaded.MicroGames.Pool;
 public sealed partial class PoolScene
 {
     /// <summary>Where the player's eye is: behind and above the thrower, looking out to sea.</summary>
-    public static readonly Vector3 CameraPosition = new(0, 5.5f, -8.5f), CameraTarget = new(0, 1.2f, 9);
+    public static readonly Vector3 CameraPosition = new(0, 4.4f, -10), CameraTarget = new(0, 3.0f, 8);
 
     /// <summary>A bright seaside in perspective: sky, moving sea, pontoon, thrower, buoy and ball; the aiming interface over it.</summary>
     public static PoolScene Build(Node root)
@@ -21,7 +21,7 @@ public sealed partial class PoolScene
         var viewNode = Kit.Fill(root, "View");
         var view = viewNode.Add(new View3D());
         var cameraNode = World(viewNode, "Camera", Vector3.Zero);
-        var camera = cameraNode.Add(new Camera3D { FieldOfView = 50, NearClip = 0.2f, FarClip = 200 });
+        var camera = cameraNode.Add(new Camera3D { FieldOfView = 58, NearClip = 0.2f, FarClip = 200 });
         camera.Set(CameraPosition, CameraTarget);
         view.Camera = camera;
 
@@ -99,12 +99,13 @@ public sealed partial class PoolScene
         rewardText.Wrap = false;
         Kit.Text(Kit.Place(rewardChip, "Caption", new Vector2(0.5f, 1), new Vector2(360, 40), new Vector2(0, 26)), "À gagner", 28, FontWeight.Black, Theme.Ink);
 
-        var zone = Kit.Place(hud, "AimingZone", new Vector2(0.5f, 0), new Vector2(460, 470), new Vector2(0, 400));
+        var aiming = Kit.Fill(hud, "Aiming");
+        var zone = Kit.Place(aiming, "AimingZone", new Vector2(0.5f, 0), new Vector2(460, 470), new Vector2(0, 400));
         var aimingZone = Kit.Picture(zone, "microgames/pool/aim_zone");
-        var center = Kit.Place(hud, "AimCenter", new Vector2(0.5f, 0), new Vector2(10, 10), new Vector2(0, 170));
+        var center = Kit.Place(aiming, "AimCenter", new Vector2(0.5f, 0), new Vector2(10, 10), new Vector2(0, 170));
         var lineNode = Kit.Place(center, "Line", new Vector2(0.5f, 0.5f), new Vector2(70, 460), Vector2.Zero, new Vector2(0.5f, 0));
         var aimingLine = new PoolAimingLineUI { rotationCenter = center, aimingLineImage = Kit.Picture(lineNode, "microgames/pool/aim_line", preserveAspect: false) };
-        zone.Add(aimingLine);
+        aiming.Add(aimingLine);
 
         var gaugeNode = Kit.Place(hud, "Gauge", new Vector2(1, 0.5f), new Vector2(110, 560), new Vector2(-260, -20));
         var guide = Kit.Picture(gaugeNode, "microgames/pool/gauge_track", preserveAspect: false);

@@ -2,20 +2,17 @@ using Brisquel.RaRudozaded;
 using Brisquel.RaRudozaded.MicroGames;
 using Brisquel.RaRudozaded.Screens;
 using Brisquel.RaRudozaded.Slots;
-using Corvanthe.Driver;
-using Corvanthe.Driver.MicroGames;
-using Corvanthe.Tests.Lobby;
 using Lantern.Scenes;
 using Lantern.UI;
 using Morrowgate.ScreenEngine;
 
-namespace Corvanthe.Tests.MicroGames;
+namespace Corvanthe.Driver.MicroGames;
 
 /// <summary>
 /// A player in front of one machine, in the whole game against the real server, whose next spin can be set to open
 /// the machine's micro-game.
 /// </summary>
-internal sealed class MicroGameTable : IDisposable
+public sealed class MicroGameTable : IDisposable
 {
     public GameDriver Game { get; }
 
@@ -36,7 +33,7 @@ internal sealed class MicroGameTable : IDisposable
         var game = GameDriver.Start(new GameDriver.Options { Seed = seed, Random = dice });
         var table = new MicroGameTable(game, dice, machineKey);
         game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
-        game.SettleInLobby();
+        SettleLobby(game);
         game.In(SlotsListScreen.Open);
         game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
         var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
@@ -45,6 +42,23 @@ internal sealed class MicroGameTable : IDisposable
         game.RunUntil(() => table.Manager is OnlineSlotsManager { Configured: true }, 30, "the machine to be configured");
         game.Run(1);
         return table;
+    }
+
+    /// <summary>
+    /// Takes the lobby's tour and collects the day's bonus, as a player does on a first start, so that neither comes
+    /// over the machine later.
+    /// </summary>
+    public static void SettleLobby(GameDriver game)
+    {
+        game.In(() => game.App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1));
+        var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
+        game.RunUntil(() => game.In(() => games.ActiveIcons().All(t => t.followTarget && t.Node.WorldPosition == t.target!.WorldPosition)), 10, "the tiles to land");
+        var panel = game.Screen<BonusScreen>(CorvantheScreenEnum.Bonus)!;
+        game.RunUntil(() => game.IsShown(CorvantheScreenEnum.DailyBonus) || game.In(() => panel.DailyBonusHasCompleted), 10, "the daily bonus");
+        if (!game.IsShown(CorvantheScreenEnum.DailyBonus)) return;
+        game.Run(3);
+        game.ClickButton("Continuer");
+        game.Run(1.5);
     }
 
     public SlotsManager? Manager => Game.In(() =>
