@@ -47,6 +47,11 @@ internal static class MicroGameShots
             game.RunUntil(() => game.In(() => chests.prizeGroup.Interactable && chests.prizeFolder.Children.Count > 0), 10, "the prize chests");
             game.Run(0.5);
             save("1-prizes");
+            var help = game.In(() => chests.Node.FindChild("Help")!.GetComponent<HelpBox>()!);
+            game.In(help.OpenHelp);
+            game.Run(0.3);
+            save("0-help");
+            game.In(help.CloseHelp);
             game.In(() => chests.CALLBACK_BUTTON_OnClickPrize(chests.prizeFolder.Children[1].GetComponent<Brisquel.RaRudozaded.MicroGames.Chests.Chest>()!));
             game.Run(2.6);
             save("2-prize-open");
@@ -121,6 +126,13 @@ internal static class MicroGameShots
             game.FrameSeconds = 1.0 / 240;
             game.RunUntil(() => game.In(() => Math.Abs(((pool.aimingLine.CurrentAngle - (float)best.Angle) % 360 + 540) % 360 - 180) < 0.4f), 10, "the aim");
             save("2-aim");
+            var poolHelp = game.In(() => pool.helpBox);
+            game.In(poolHelp.OpenHelp);
+            game.In(poolHelp.CALLBACK_BUTTON_OnClickNext);
+            game.In(poolHelp.CALLBACK_BUTTON_OnClickNext);
+            game.Run(0.1);
+            save("0-help");
+            game.In(poolHelp.CloseHelp);
             game.In(pool.CALLBACK_ACTION_OnAimButtonClick);
             var fill = (float)(best.Power / (p.buoyDistanceToBall * 1.5));
             game.RunUntil(() => game.In(() => pool.CurrentState == PoolScene.State.PowerChoice && Math.Abs(pool.powerGauge.PowerRatio - fill) < 0.01f), 10, "the power");

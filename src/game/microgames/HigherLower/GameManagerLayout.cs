@@ -20,7 +20,9 @@ public sealed partial class GameManager
         Kit.Picture(title, "ui/ribbon").SliceScale = 0.9f;
         Kit.Title(Kit.Fill(title, "Text", 90, 26, 90, 20), "Plus ou moins", 52);
 
-        var game = Kit.Fill(root, "HigherLower");
+        // The game is laid out on a 1920 × 1080 stage that shrinks to fit narrower windows.
+        var game = Kit.Center(root, "HigherLower", 1920, 1080);
+        game.Add(new BlackJack.FitToCanvas());
         var group = game.Add(new CanvasGroup());
         var infos = Kit.Place(game, "Infos", new Vector2(0.5f, 1), new Vector2(1400, 70), new Vector2(0, -255));
         var infosText = Kit.Text(infos, "Plus haute ou plus basse ? Devinez la carte suivante !", 40, FontWeight.Bold, Theme.GoldLight);
@@ -40,6 +42,10 @@ public sealed partial class GameManager
         container.AddChild("Template").SetActive(false);
         var first = CardTurn.Make(container, "FirstCard", 230);
 
+        var help = MicroGameHelp.Build(root,
+            ("Plus ou moins", "microgames/highlow/arrow_up", "Une carte est retournée. Devinez si la suivante sera plus haute ou plus basse : touchez la flèche du haut ou celle du bas. L'as est la plus basse, le roi la plus haute ; une carte de même valeur fait perdre."),
+            ("Les gains", "microgames/highlow/slot", "Chaque bonne réponse rapporte, et de plus en plus à chaque carte. Une erreur arrête le jeu, mais vous gardez ce que vous avez gagné. Le jeu s'arrête après cinq cartes."));
+        MicroGameHelp.Button(game, () => help);
         var manager = new GameManager
         {
             gameplayContainer = container,

@@ -20,15 +20,17 @@ public sealed partial class GameManager
         Kit.Picture(title, "ui/ribbon").SliceScale = 0.9f;
         Kit.Title(Kit.Fill(title, "Text", 90, 26, 90, 20), "Le jeu des paires", 52);
 
-        var game = Kit.Fill(root, "Memory");
+        // The game is laid out on a 1920 × 1080 stage that shrinks to fit narrower windows.
+        var game = Kit.Center(root, "Memory", 1920, 1080);
+        game.Add(new BlackJack.FitToCanvas());
         var group = game.Add(new CanvasGroup());
         var infos = Kit.Place(game, "Infos", new Vector2(0.5f, 1), new Vector2(1300, 64), new Vector2(0, -250));
         var instructions = Kit.Text(infos, "Retournez deux cartes pour former une paire", 38, FontWeight.Bold, Theme.GoldLight);
         instructions.ShadowOffset = new SKPoint(0, 3);
 
-        var board = Kit.Center(game, "Board", 1300, 700, -170, -130);
+        var board = Kit.Center(game, "Board", 1300, 700, -120, -130);
         Kit.Picture(board, "microgames/memory/board", preserveAspect: false);
-        var container = Kit.Center(game, "Cards", 1160, 600, -170, -130);
+        var container = Kit.Center(game, "Cards", 1160, 600, -120, -130);
         var grid = container.Add(new GridLayoutGroup
         {
             Constraint = GridConstraint.FixedColumnCount,
@@ -37,7 +39,7 @@ public sealed partial class GameManager
             ChildAlignment = TextAnchor.MiddleCenter,
         });
 
-        var counters = Kit.Center(game, "Counters", 330, 560, 700, -130);
+        var counters = Kit.Center(game, "Counters", 330, 560, 730, -130);
         Kit.Picture(counters, "microgames/memory/scroll", preserveAspect: false);
         Label Counter(string caption, float y, string? icon)
         {
@@ -54,8 +56,12 @@ public sealed partial class GameManager
         var success = Counter("Paires", -10, "microgames/memory/pair");
         var fail = Counter("Erreurs", -170, "microgames/memory/miss");
 
-        var veil = Kit.Block(Kit.Fill(game, "Veil"), new SKColor(0x12, 0x02, 0x06, 0x9C), raycast: true);
+        var veil = Kit.Block(Kit.Fill(game, "Veil", -1000, -1000, -1000, -1000), new SKColor(0x12, 0x02, 0x06, 0x9C), raycast: true);
 
+        var help = MicroGameHelp.Build(root,
+            ("Les paires", "microgames/memory/pair", "Retournez deux cartes. Si elles ont la même valeur et la même couleur, elles forment une paire et restent découvertes ; sinon, elles se retournent."),
+            ("Les erreurs", "microgames/memory/miss", "Chaque paire trouvée rapporte des jetons. Le jeu s'arrête quand toutes les paires sont trouvées ou après quatre erreurs : retenez bien les cartes vues !"));
+        MicroGameHelp.Button(game, () => help);
         var manager = new GameManager
         {
             cardContainer = container,

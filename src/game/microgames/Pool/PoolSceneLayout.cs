@@ -107,7 +107,7 @@ public sealed partial class PoolScene
         var aimingLine = new PoolAimingLineUI { rotationCenter = center, aimingLineImage = Kit.Picture(lineNode, "microgames/pool/aim_line", preserveAspect: false) };
         aiming.Add(aimingLine);
 
-        var gaugeNode = Kit.Place(hud, "Gauge", new Vector2(1, 0.5f), new Vector2(110, 560), new Vector2(-260, -20));
+        var gaugeNode = Kit.Place(hud, "Gauge", new Vector2(1, 0.5f), new Vector2(100, 460), new Vector2(-260, -60));
         var guide = Kit.Picture(gaugeNode, "microgames/pool/gauge_track", preserveAspect: false);
         var fill = Kit.Picture(Kit.Fill(gaugeNode, "Fill", 20, 20, 20, 20), "microgames/pool/gauge_fill", preserveAspect: false);
         fill.Type = ImageType.Filled;
@@ -140,7 +140,10 @@ public sealed partial class PoolScene
         central.subUIMessage.OutlineColor = new SKColor(0x06, 0x3A, 0x5E);
         message.Add(central);
 
-        var helpBox = PoolHelp.Build(root);
+        var helpBox = MicroGameHelp.Build(root,
+            ("Viser", "microgames/pool/help_aim", "La ligne de visée balance de gauche à droite. Touchez « Viser » pour l'arrêter dans la direction de la bouée."),
+            ("Doser", "microgames/pool/help_power", "La jauge monte et descend. Touchez « Lancer » quand elle atteint la bonne puissance : trop faible, le ballon tombe court ; trop forte, il passe au-delà."),
+            ("Le vent", "microgames/pool/windsock", "La manche à air montre où souffle le vent et sa force. Il emporte le ballon en vol : visez un peu contre lui. Le ballon doit retomber dans le trou de la bouée."));
 
         var fader = Kit.Fill(root, "Fader").Add(new CameraFader { fadingRatio = 1 });
         var black = Kit.Fill(root, "Backdrop");

@@ -3,37 +3,29 @@ using Brisquel.RaRudozaded.UI;
 using Lantern.Rendering;
 using Lantern.Scenes;
 using Lantern.Text;
-using SkiaSharp;
 
-namespace Brisquel.RaRudozaded.MicroGames.Pool;
+namespace Brisquel.RaRudozaded.MicroGames;
 
-/// <summary>The rules of the pool throw, three pages on the ivory card.</summary>
-public static class PoolHelp
+/// <summary>A micro-game's rules: a few pages on the ivory card, each a picture and its text, with arrows between them.</summary>
+public static class MicroGameHelp
 {
-    private static readonly (string Title, string Art, string Text)[] Pages =
-    [
-        ("Viser", "microgames/pool/help_aim", "La ligne de visée balance de gauche à droite. Touchez « Viser » pour l'arrêter dans la direction de la bouée."),
-        ("Doser", "microgames/pool/help_power", "La jauge monte et descend. Touchez « Lancer » quand elle atteint la bonne puissance : trop faible, le ballon tombe court ; trop forte, il passe au-delà."),
-        ("Le vent", "microgames/pool/windsock", "La manche à air montre d'où souffle le vent et sa force. Il emporte le ballon en vol : visez un peu contre le vent. Le ballon doit retomber dans le trou de la bouée."),
-    ];
-
-    public static HelpBox Build(Node root)
+    public static HelpBox Build(Node root, params (string Title, string Art, string Text)[] pages)
     {
         var node = Kit.Fill(root, "Help");
         Kit.Veil(node);
         var body = Kit.Card(node, "Comment jouer", 1200, 760, null);
         var box = new HelpBox();
-        var pages = new List<Node>();
-        foreach (var (title, art, text) in Pages)
+        var built = new List<Node>();
+        foreach (var (title, art, text) in pages)
         {
             var page = Kit.Fill(body, title);
             Kit.Title(Kit.Center(page, "Heading", 900, 80, 0, 200), title, 56);
             Kit.Picture(Kit.Center(page, "Picture", 300, 220, -330, -20), art);
             var label = Kit.Text(Kit.Center(page, "Text", 560, 360, 180, -20), text, 34, FontWeight.Bold, Theme.Ink, HAlign.Left);
             label.AutoSize = true;
-            pages.Add(page);
+            built.Add(page);
         }
-        box.pages = [.. pages];
+        box.pages = [.. built];
         var previous = Kit.IconButton(body, "Previous", "arrow_left", box.CALLBACK_BUTTON_OnClickPrevious, 96);
         previous.Node.AnchoredPosition = new Vector2(-440, -260);
         var next = Kit.IconButton(body, "Next", "arrow_right", box.CALLBACK_BUTTON_OnClickNext, 96);
@@ -44,7 +36,14 @@ public static class PoolHelp
         box.nextPageArrow = next.Node;
         node.Add(box);
         node.SetActive(false);
-        _ = SKColors.White;
         return box;
+    }
+
+    /// <summary>The round help button of a game's scene, at its bottom left.</summary>
+    public static void Button(Node parent, Func<HelpBox?> help)
+    {
+        var button = Kit.IconButton(parent, "HelpButton", "help", () => help()?.OpenHelp(), 110);
+        button.Node.AnchorMin = button.Node.AnchorMax = new Vector2(0, 0);
+        button.Node.AnchoredPosition = new Vector2(110, 110);
     }
 }
