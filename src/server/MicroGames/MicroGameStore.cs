@@ -18,8 +18,8 @@ internal static class MicroGameStore
     private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web);
 
     /// <summary>
-    /// Takes the player's oldest spin that opened this kind of micro-game and has not been played yet; without one,
-    /// nothing can be created.
+    /// Takes the player's latest spin that opened this kind of micro-game and has not been played yet (the one the
+    /// game has just shown); without one, nothing can be created.
     /// </summary>
     public static StoredGame<T> Claim<T>(Call call, string kind, Func<SlotMachine, int, T> create)
     {
@@ -29,7 +29,7 @@ internal static class MicroGameStore
             $"""
             SELECT spin_id, game_key, total_bet FROM slot_micro_games
             WHERE player_id = $p AND used_at IS NULL AND game_key IN ({string.Join(", ", machines.Select((_, i) => "$k" + i))})
-            ORDER BY spin_id LIMIT 1
+            ORDER BY spin_id DESC LIMIT 1
             """,
             r => (Spin: r.GetInt64(0), Key: r.GetString(1), Bet: r.GetInt32(2)),
             [("$p", call.Player.Id), .. machines.Select((k, i) => ("$k" + i, (object?)k))]);
