@@ -52,4 +52,24 @@ public sealed class HigherLowerTests
         }
         game.AssertNoErrors();
     }
+
+    [Fact]
+    public void A_reply_that_cannot_be_played_shows_the_error_and_its_button_leads_home()
+    {
+        using var table = MicroGameTable.Open("vegas");
+        var game = table.Game;
+        table.SpinIntoMicroGame();
+        var highLow = table.MicroGame<GameManager>();
+        game.RunUntil(() => game.In(() => highLow.gameplayContainer.Children.Any(c => c.GetComponent<CardController>() is { canvasGroupRef.Interactable: true })), 10, "a cell");
+        var cell = game.In(() => highLow.gameplayContainer.Children.Select(c => c.GetComponent<CardController>()).First(c => c is not null)!);
+        game.Link.Spoil(MGHighLowAPIConnector.HIGHER_ROUTE, Corvanthe.Driver.LinkFault.Garble);
+        table.Click(game.In(() => cell.higherArrow.Node));
+        game.RunUntil(() => game.Dialog is not null, 10, "the error");
+        Assert.Equal("Erreur", game.Dialog!.title);
+        // The row stays as it was: the card is not turned.
+        Assert.False(game.In(() => cell.displayedCard.Node.ActiveSelf));
+        game.ClickButton("Menu principal");
+        game.RunUntilShown(Brisquel.RaRudozaded.CorvantheScreenEnum.Menu, 30);
+        game.AssertNoErrors();
+    }
 }

@@ -27,6 +27,21 @@ public sealed class PoolThrowTests
     [Fact]
     public void A_good_throw_wins_a_weak_one_loses_and_the_ball_lands_where_the_server_says()
     {
+        // A device in French writes decimal commas; the throw still goes with points.
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("fr-FR");
+        try
+        {
+            PlayTwice();
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    private static void PlayTwice()
+    {
         using var table = MicroGameTable.Open("vegas");
         var game = table.Game;
         var pool = game.In(() => MicroGamesFeature.Create(MicroGamesFeature.SummerKey)) as PoolScene;
@@ -74,6 +89,8 @@ public sealed class PoolThrowTests
 
             game.RunUntil(() => game.In(() => pool.ball.FirstLanding is not null), 10, "the ball to land");
             if (aimWell) game.SavePng(Lobby.Lobby.Out("microgames/pool_landing.png"));
+            var sent = game.Link.Sent.Last(e => e.Route.EndsWith("throwBall", StringComparison.Ordinal)).Body;
+            Assert.Matches(@"^gameId=\d+&throwPower=\d+(\.\d+)?(E-?\d+)?&throwAngle=\d+(\.\d+)?(E-?\d+)?$", sent);
             var result = game.In(() => pool.poolGameResults!);
             var landing = game.In(() => pool.ball.FirstLanding!.Value);
             var start = game.In(() => pool.ball.startPosition);
