@@ -82,6 +82,20 @@ public sealed class MicroGameRouteTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Racing_requests_make_one_game_from_a_spin_and_pay_it_once()
+    {
+        await SpinOpening("pharaoh");
+        var created = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Post(MicroGameRoutes.Chests + ".createGame")));
+        Assert.Single(created, r => r["result"]!.GetValue<bool>());
+        var id = $"{Id(created.First(r => r["result"]!.GetValue<bool>()))}";
+        await Post(MicroGameRoutes.Chests + ".selectPrize", ("gameId", id));
+        var before = await Coins();
+        var ends = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => Post(MicroGameRoutes.Chests + ".selectMultiplier", ("gameId", id))));
+        var paid = Assert.Single(ends, r => r["result"]!.GetValue<bool>());
+        Assert.Equal(before + paid["gain"]!.GetValue<int>(), await Coins());
+    }
+
+    [Fact]
     public async Task Chests_pay_prize_times_multiplier_once_in_proportion_to_the_stake()
     {
         var gains = new List<int>();
