@@ -36,7 +36,11 @@ public static class MicroGamesFeature
         };
         if (build is null) return null;
         var scenes = App.Current.Scenes;
-        var scene = scenes.Find(SlotMachineList.SceneOf(machineKey)) ?? scenes.Active ?? scenes.Persistent;
+        // The machine's own scene, so that the game goes when the machine does; never the scenes that outlive it.
+        var scene = scenes.Find(SlotMachineList.SceneOf(machineKey))
+            ?? scenes.Loaded.LastOrDefault(s => s.Name.Contains(machineKey, StringComparison.OrdinalIgnoreCase))
+            ?? scenes.Loaded.LastOrDefault(s => s != scenes.Persistent && s.Name != CorvantheScenes.Managers);
+        if (scene is null) return null;
         var root = scene.AddRoot("MicroGame");
         root.Add(new Canvas { SortingOrder = SortingOrder });
         return build(root);
