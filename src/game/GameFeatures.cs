@@ -35,5 +35,6 @@ internal static class GameFeatures
         // Shop.
 
         // Bonuses.
+        Lottery.LotteryScene.Register(app);
     }
 }
