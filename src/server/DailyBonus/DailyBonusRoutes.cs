@@ -43,7 +43,7 @@ public static class DailyBonusRoutes
     private static object Body(DailyBonusContent campaign, int day, DateTimeOffset nextCheck) => new
     {
         id = campaign.Id,
-        duration = campaign.Days.Count,
+        dayCount = campaign.Days.Count,
         name = campaign.Name,
         defaultNotification = campaign.DefaultNotification,
         metadata = campaign.Days.Select((d, i) => new { day = i, notificationMessage = d.NotificationMessage, coins = d.Coins, loyaltyPoints = d.LoyaltyPoints }),

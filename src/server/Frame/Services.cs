@@ -2,6 +2,7 @@ using Corvanthe.Server.Analytics;
 using Corvanthe.Server.Announcements;
 using Corvanthe.Server.Avatars;
 using Corvanthe.Server.Blackjack;
+using Corvanthe.Server.Checkin;
 using Corvanthe.Server.Config;
 using Corvanthe.Server.HourlyBonus;
 using Corvanthe.Server.Connectivity;
@@ -54,5 +55,7 @@ public static class Services
         new("hourly-bonus", HourlyBonusRoutes.Map),
 
         new("daily-bonus", DailyBonusRoutes.Map, DailyBonusTables.Schema, content => content.Add(DailyBonusContent.Load(content.Source))),
+
+        new("checkin", CheckinRoutes.Map, CheckinTables.Schema, content => content.Add(CheckinContent.Load(content.Source))),
     ];
 }
