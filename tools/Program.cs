@@ -19,6 +19,7 @@ public static class Program
         ["sounds"] => Sound.RenderSounds.Run("out/sounds"),
         ["sound-profile", var name] => Sound.ProfileSounds.Run(name),
         ["sound-notes", var name, var kind] => Sound.ProfileSounds.Notes(name, kind),
+        ["qr", var code, var path] => QrCodes.Write(code, path),
         _ => Usage(),
     };
 

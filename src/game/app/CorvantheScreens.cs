@@ -56,7 +56,7 @@ public static class CorvantheScreens
 
         pool.AppRate = Make<AppRateScreen>("AppRate");
 
-        // pool.QRCodeScanner = Make<QRCodeScannerScreen>("QRCodeScanner");
+        pool.QRCodeScanner = Make<Checkin.QRCodeScannerScreen>("QRCodeScanner");
 
         pool.EditAvatar = Make<EditAvatarScreen>("EditAvatar");
 
@@ -118,7 +118,7 @@ public static class CorvantheScreens
 
         // pool.SelfMarketingWide = Make<SelfMarketingWideScreen>("SelfMarketingWide");
 
-        // pool.TutorialCheckin = Make<TutorialCheckinScreen>("TutorialCheckin");
+        pool.TutorialCheckin = Checkin.CheckinTutorial.Screen();
 
         // pool.LuckyPotMenu = Make<LuckyPotMenuScreen>("LuckyPotMenu");
 
