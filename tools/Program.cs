@@ -12,6 +12,8 @@ public static class Program
         ["house-edge"] => HouseEdge(),
         ["cards", var folder] => WriteCards(folder),
         ["bench", .. var rest] => Bench.Run(rest),
+        ["first-frame"] => Bench.FirstFrame(),
+        ["ledger", var data] => Ledger.Run(data),
         ["odds", .. var rest] => Slots.SlotOddsBench.Run(rest),
         ["slot-frames"] => Slots.SlotFrameBench.Run(10),
         ["slot-draw", .. var rest] => Slots.SlotDrawBench.Run(rest.Length > 0 ? int.Parse(rest[0], System.Globalization.CultureInfo.InvariantCulture) : 600, rest.Length > 1 ? rest[1] : null),
