@@ -40,7 +40,7 @@ public static class CorvantheScreens
 
         pool.Bonus = Make<BonusScreen>("Bonus");
 
-        // pool.SelfMarketing = Make<SelfMarketingScreen>("SelfMarketing");
+        pool.SelfMarketing = Make<SelfMarketingScreen>("SelfMarketing");
 
         pool.InternetStatusLost = Make<LostInternetScreen>("InternetStatusLost");
 
@@ -116,7 +116,7 @@ public static class CorvantheScreens
 
         pool.SupportContact = Make<SupportContactScreen>("SupportContact");
 
-        // pool.SelfMarketingWide = Make<SelfMarketingWideScreen>("SelfMarketingWide");
+        pool.SelfMarketingWide = Make<SelfMarketingWideScreen>("SelfMarketingWide");
 
         pool.TutorialCheckin = Checkin.CheckinTutorial.Screen();
 
