@@ -22,6 +22,7 @@ public static class Program
         ["sound-profile", var name] => Sound.ProfileSounds.Run(name),
         ["sound-notes", var name, var kind] => Sound.ProfileSounds.Notes(name, kind),
         ["qr", var code, var path] => QrCodes.Write(code, path),
+        ["tour-bonus", var folder] => BonusTourOnly(folder),
         _ => Usage(),
     };
 
@@ -29,6 +30,15 @@ public static class Program
     {
         Directory.CreateDirectory(folder);
         Console.WriteLine(CardSheet.Write(folder));
+        return 0;
+    }
+
+    private static int BonusTourOnly(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var (w, h) in new[] { (1280, 720), (1024, 768) })
+            foreach (var path in BonusTour.Pictures(folder, w, h))
+                Console.WriteLine(path);
         return 0;
     }
 
