@@ -30,6 +30,18 @@ public sealed unsafe class SdlHost : IDisposable
 
     public bool HasAudio => m_audio is not null;
 
+    /// <summary>Bytes the drawing context keeps in its texture cache, for the benchmark.</summary>
+    public long GpuCacheBytes
+    {
+        get
+        {
+            if (m_grContext is null)
+                return 0;
+            m_grContext.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     /// <summary>Called after each presented frame with the time the frame took, for the benchmark.</summary>
     public Action<double>? FrameTimed { get; set; }
 
