@@ -28,7 +28,7 @@ internal static class BonusTour
         // The lobby, its day's bonus collected, with the announcement in its band.
         game.In(() => game.App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1));
         game.RunUntil(() => game.IsShown(CorvantheScreenEnum.DailyBonus), 20, "the daily bonus");
-        game.Run(3);
+        game.RunUntil(() => game.In(() => game.Screen<DailyBonusScreen>(CorvantheScreenEnum.DailyBonus)!.CanContinue), 10, "the day's bonus to be collected");
         game.ClickButton("Continuer");
         game.Run(3);
         Save("1-lobby");

@@ -42,7 +42,7 @@ public class BonusDaysTests
                 game.In(DailyBonusHandler.CheckDailyBonus);
             }
             game.RunUntilShown(CorvantheScreenEnum.DailyBonus, 20);
-            game.Run(3);
+            game.RunUntil(() => game.In(() => daily.CanContinue), 10, "the day's bonus to be collected");
             var today = d % 7;
             var states = game.In(() => daily.Tiles.Select(t => t.Shown).ToArray());
             Assert.Equal(7, states.Length);
@@ -52,7 +52,6 @@ public class BonusDaysTests
             gold += Paid[today].Gold;
             Assert.Equal((coins, gold), game.In(() => (User.currentUser.coins, User.currentUser.loyaltyPoints)));
 
-            game.Run(2);
             game.ClickButton("Continuer");
             game.Run(4);
             Assert.False(game.IsShown(CorvantheScreenEnum.DailyBonus));

@@ -27,6 +27,9 @@ public sealed partial class DailyBonusScreen : SlidingScreen
 
     public IReadOnlyList<DailyBonusTile> Tiles => dailyBonuses;
 
+    /// <summary>The continue (or close) button is offered: the day's collection, when there is one, has ended.</summary>
+    public bool CanContinue => continueButton is { Node.ActiveInHierarchy: true };
+
     public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
     {
         base.Show(onShowComplete, parameters);
@@ -40,6 +43,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         if (!animateDailyBonus)
             m_countdown = StartRoutine(Countdown());
 
+        helpBox?.SetActive(false);
         BuildCampaign(campaign);
         QVLAnalyticsManager.PushScreenEvent("DailyBonus", "display");
     }
@@ -103,18 +107,21 @@ public sealed partial class DailyBonusScreen : SlidingScreen
             if (ScreenManager.Instance?.GetScreen(CorvantheScreenEnum.EarnResources) is not null && entry.ContainsReward)
                 ShowScreen(CorvantheScreenEnum.EarnResources, new ScreenParameters("earnAnimationData", new EarnAnimationData
                 {
-                    coinShowerParent = tile.Node,
+                    coinShowerParent = tile.CoinShowerRoot ?? tile.Node,
                     coins = Math.Max(0, entry.coins),
                     loyaltyPoints = Math.Max(0, entry.loyaltyPoints),
                     speedMultiplier = 1,
                     childIndex = -1,
-                    showFeedback = true,
+                    showFeedback = false,
+                    forceUpdateOnCompletion = true,
                 }));
-            FinishDailyBonus();
-        });
+        }, FinishDailyBonus);
     }
 
     private void FinishDailyBonus() => continueButton?.Node.SetActive(true);
+
+    /// <summary>Opens the help box at its first (and only) page.</summary>
+    public void CALLBACK_BUTTON_Help() => helpBox?.SetActive(true);
 
     public void CALLBACK_BUTTON_Continue()
     {
