@@ -150,6 +150,8 @@ public class WheelTests
 
         // Back in the lobby the wheel is closed until tomorrow.
         game.RunUntil(() => game.In(() => games.lotteryConfig?.wheelStatus == LotteryStatus.LockedUntilDate), 20, "the wheel to close");
+        game.Run(2);
+        game.SavePng(LobbyGame.Out("wheel-locked-1280x720.png"));
         game.AssertNoErrors();
     }
 }
