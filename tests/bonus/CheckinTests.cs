@@ -94,6 +94,13 @@ public class CheckinTests
         Assert.Matches(@"^1[01]:\d\d:\d\d$", game.In(() => ScreenLabel(game)));
         if (game.In(() => CheckinButtonInteractable(game))) Assert.Fail("label " + game.In(() => ScreenLabel(game)));
 
+        // Leaving the app now sets the check-in reminder for the moment the next one opens.
+        game.In(() => game.App.SetFocus(false));
+        var reminder = game.In(() => game.Devices.Scheduled.Single(n => n.UserData![Brisquel.RaRudozaded.Notifications.LocalNotificationManager.KeyField] == "checkinCasino"));
+        Assert.Equal(game.Clock.Now.UtcDateTime.Date.AddDays(1), reminder.FireDate.UtcDateTime, TimeSpan.FromSeconds(2));
+        game.In(() => game.App.SetFocus(true));
+        game.Run(1);
+
         // The next day, a code no casino printed is refused with its message, and pays nothing.
         game.Clock.Advance(TimeSpan.FromDays(1));
         game.Run(1);

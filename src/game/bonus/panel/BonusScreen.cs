@@ -283,7 +283,7 @@ public sealed partial class BonusScreen : AbstractScreen, IAnimationCompleteHand
     private static string? Reminder(string key)
     {
         var entry = GameConfig.CurrentGameConfig?.localNotifications?.FirstOrDefault(n => n.key == key);
-        return entry?.bodyTexts is { Count: > 0 } texts ? texts[Random.Shared.Next(texts.Count)] : null;
+        return entry?.bodyTexts is { Count: > 0 } texts ? texts[App.Current.Random.Next(texts.Count)] : null;
     }
 
     private void OnMaintenanceStatus(bool inMaintenance) => chestParticles?.SetActive(!inMaintenance);
