@@ -133,4 +133,24 @@ public class AnnouncementTests
         Assert.False(game.IsShown(CorvantheScreenEnum.SelfMarketingWide));
         game.AssertNoErrors();
     }
+
+    [Theory]
+    [InlineData("auth", LinkFault.Refuse)]
+    [InlineData("announcements", LinkFault.Cut)]
+    public void A_refused_or_lost_exchange_leaves_the_banner_hidden_and_the_next_show_asks_again(string route, LinkFault fault)
+    {
+        using var game = LobbyGame.Enter();
+        game.Link.Spoil(route, fault);
+        game.SettleInLobby();
+        var banner = game.Screen<SelfMarketingScreen>(CorvantheScreenEnum.SelfMarketing)!;
+        game.Run(2);
+        Assert.False(game.In(() => banner.Node.FindChild("Banner")!.ActiveSelf));
+        Assert.Equal(route == "auth" ? 0 : 1, game.Link.SentTo("announcements").Count);
+
+        game.In(() => ScreenManager.Instance!.HideScreen(CorvantheScreenEnum.SelfMarketing));
+        game.Run(0.5);
+        game.In(() => ScreenManager.Instance!.ShowScreen(CorvantheScreenEnum.SelfMarketing, null));
+        game.RunUntil(() => game.In(() => banner.Node.FindChild("Banner")!.ActiveSelf), 10, "the banner");
+        game.AssertNoErrors();
+    }
 }

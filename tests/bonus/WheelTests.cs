@@ -154,4 +154,33 @@ public class WheelTests
         game.SavePng(LobbyGame.Out("wheel-locked-1280x720.png"));
         game.AssertNoErrors();
     }
+
+    [Theory]
+    [InlineData(LinkFault.Cut)]
+    [InlineData(LinkFault.Garble)]
+    public async Task A_spin_that_gets_no_readable_answer_lands_on_a_loss_and_the_balances_stay_the_servers(LinkFault fault)
+    {
+        using var game = LobbyGame.Enter();
+        game.SettleInLobby();
+        var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
+        game.RunUntil(() => game.In(() => games.lotteryConfig?.wheelStatus == LotteryStatus.Active), 20, "the wheel to open");
+        var coins = game.In(() => User.currentUser.coins);
+        game.Click(game.In(() => games.lotteryIcon!.Node));
+        LotteryManager? manager = null;
+        game.RunUntil(() => (manager = game.In(() => game.App.Scenes.AllRoots().Select(r => r.GetComponent<LotteryManager>()).FirstOrDefault(m => m is not null))) is not null
+            && game.In(() => manager.lotteryWheel!.startButton!.Interactable) && !game.IsShown(CorvantheScreenEnum.Transition), 20, "the wheel scene");
+        game.Link.Spoil(LotteryManager.SPIN_ROUTE, fault);
+        game.ClickNode(game.In(() => manager!.lotteryWheel!.startButton!.Node));
+        game.RunUntil(() => game.In(() => manager!.outcomeAnimation!.Node.ActiveSelf), 20, "the wheel to stop");
+        var slot = game.In(() => manager!.lotteryWheel!.currentSlotIndex);
+        Assert.Equal(LotteryOutcomeType.Loss, game.In(() => manager!.lotteryConfig!.outcomes[slot].type));
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        game.Run(2);
+        // A cut spin never reached the server; a garbled one was drawn and paid there, and the balance shows it.
+        var server = await game.Server.Database.WriteAsync(tx => (int)tx.Scalar<long>("SELECT coins FROM players"), TestContext.Current.CancellationToken);
+        if (fault == LinkFault.Cut)
+            Assert.Equal(coins, server);
+        Assert.Equal(server, game.In(() => User.currentUser.coins));
+        game.AssertNoErrors();
+    }
 }
