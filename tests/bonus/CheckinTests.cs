@@ -23,6 +23,15 @@ public class CheckinTests
         Assert.Equal(new byte[] { (7424 * 255) >> 16, 255, (19562 * 255) >> 16, (38550 * 255) >> 16 }, source.Matrix);
     }
 
+    [Theory]
+    [InlineData("""{"result":false,"errno":1002}""", "Votre dernier check-in est intervenu trop récemment.")]
+    [InlineData("""{"result":false,"errno":1100}""", "Une erreur de base de données est intervenue.")]
+    [InlineData("""{"result":false,"errno":1234}""", "Une erreur inconnue est survenue.")]
+    [InlineData("""{"result":false,"errno":"1002"}""", "Une erreur inconnue est survenue.")]
+    [InlineData("""{"result":false}""", "Une erreur inconnue est survenue.")]
+    public void A_refusal_reads_as_the_message_of_its_errno(string reply, string message) =>
+        Assert.Equal(message, QRCodeScannerScreen.ErrorText(Brisquel.RaRudozaded.API.JsonValue.Parse(reply)!));
+
     /// <summary>Feeds one frame and lets the reader's worker finish it before the next game frame delivers its text.</summary>
     private static void Scan(GameDriver game, CameraFrame frame)
     {

@@ -149,11 +149,14 @@ public sealed partial class QRCodeScannerScreen : SlidingScreen, IAnimationCompl
             }, null, false);
             return;
         }
-        var message = reply["errno"] is { Kind: System.Text.Json.JsonValueKind.Number } errno && errorMessages.TryGetValue(errno.ToInt(), out var known)
+        PopUpTools.ShowLocalizedPopUpDialog("Erreur", ErrorText(reply), "Ok", null, null);
+    }
+
+    /// <summary>The message of a refusal: the text of its errno when known, else the unknown error's.</summary>
+    public static string ErrorText(JsonValue reply) =>
+        reply["errno"] is { Kind: System.Text.Json.JsonValueKind.Number } errno && errorMessages.TryGetValue(errno.ToInt(), out var known)
             ? known
             : MSG_UNKNOWN_ERROR;
-        PopUpTools.ShowLocalizedPopUpDialog("Erreur", message, "Ok", null, null);
-    }
 
     public void CALLBACK_BUTTON_Help()
     {
