@@ -38,7 +38,7 @@ public static class Program
     private static int BonusTourOnly(string folder)
     {
         Directory.CreateDirectory(folder);
-        foreach (var (w, h) in new[] { (1280, 720), (1024, 768) })
+        foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (1680, 720) })
             foreach (var path in BonusTour.Pictures(folder, w, h))
                 Console.WriteLine(path);
         return 0;

@@ -41,11 +41,12 @@ public static class LotteryScene
         Kit.Picture(pointer, "bonus/wheel_pointer");
 
         // The panel on the right: what the wheel is, and the button that launches it.
-        var panel = Kit.Place(root, "Panel", new Vector2(1, 0.5f), new Vector2(600, 640), new Vector2(-360, -30));
-        var title = Kit.Title(Kit.Place(panel, "Title", new Vector2(0.5f, 1), new Vector2(600, 180), new Vector2(0, -90)), "Roue de\nla fortune", 84);
+        // Beside the wheel, from the middle, so that the two stay together from 4:3 to 21:9.
+        var panel = Kit.Place(root, "Panel", new Vector2(0.5f, 0.5f), new Vector2(560, 640), new Vector2(410, -30));
+        var title = Kit.Title(Kit.Place(panel, "Title", new Vector2(0.5f, 1), new Vector2(560, 180), new Vector2(0, -90)), "Roue de\nla fortune", 84);
         title.Wrap = true;
         title.LineSpacing = 0.95f;
-        var line = Kit.Text(Kit.Place(panel, "Text", new Vector2(0.5f, 1), new Vector2(560, 130), new Vector2(0, -270)),
+        var line = Kit.Text(Kit.Place(panel, "Text", new Vector2(0.5f, 1), new Vector2(540, 130), new Vector2(0, -270)),
             "Un tour offert chaque jour :\ntentez de remporter jetons et Corvanthe d'or !", 34, FontWeight.Bold, Theme.GoldLight);
         line.LineSpacing = 1.1f;
         var wheel = stand.Add(new LotteryWheelUI { slotsHolder = slots, wheelBuilder = builder });
