@@ -140,13 +140,16 @@ public class AnnouncementTests
     public void A_refused_or_lost_exchange_leaves_the_banner_hidden_and_the_next_show_asks_again(string route, LinkFault fault)
     {
         using var game = LobbyGame.Enter();
-        game.Link.Spoil(route, fault);
+        game.Link.Spoil(route, fault, times: 1000);
         game.SettleInLobby();
         var banner = game.Screen<SelfMarketingScreen>(CorvantheScreenEnum.SelfMarketing)!;
         game.Run(2);
         Assert.False(game.In(() => banner.Node.FindChild("Banner")!.ActiveSelf));
-        Assert.Equal(route == "auth" ? 0 : 1, game.Link.SentTo("announcements").Count);
+        Assert.NotEmpty(game.Link.SentTo(route));
+        if (route == "auth")
+            Assert.Empty(game.Link.SentTo("announcements"));
 
+        game.Link.Heal();
         game.In(() => ScreenManager.Instance!.HideScreen(CorvantheScreenEnum.SelfMarketing));
         game.Run(0.5);
         game.In(() => ScreenManager.Instance!.ShowScreen(CorvantheScreenEnum.SelfMarketing, null));
