@@ -38,6 +38,8 @@ public class BonusLobbyTests
             game.RunUntilShown(CorvantheScreenEnum.DailyBonus);
             game.RunUntil(() => game.In(() => daily.CanContinue), 10, "the day's bonus to be collected");
             var states = game.In(() => daily.Tiles.Select(t => t.Shown).ToArray());
+            // The campaign's template came with it, and gave the tiles their looks.
+            Assert.NotNull(game.In(() => daily.Sprites.currentDaySprite));
             Assert.Equal(7, states.Length);
             Assert.All(states.Take(d + 1), s => Assert.Equal(DailyBonusTile.State.Received, s));
             Assert.All(states.Skip(d + 1), s => Assert.Equal(DailyBonusTile.State.Future, s));

@@ -20,6 +20,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
 {
     public const string PARAM_CAMPAIGN = "dailyBonusCampaignData";
     public const string PARAM_ANIMATION = "dailyBonusNeedAnimation";
+    public const string PARAM_TEMPLATE = "template";
 
     private readonly List<DailyBonusTile> dailyBonuses = [];
     private bool animateDailyBonus;
@@ -44,7 +45,9 @@ public sealed partial class DailyBonusScreen : SlidingScreen
             m_countdown = StartRoutine(Countdown());
 
         helpBox?.SetActive(false);
-        BuildCampaign(campaign);
+        Lantern.Rendering.Picture? template = null;
+        parameters?.TryGet(PARAM_TEMPLATE, out template);
+        BuildCampaign(campaign, DailyBonusTemplateSprites.Cut(template));
         QVLAnalyticsManager.PushScreenEvent("DailyBonus", "display");
     }
 
@@ -59,8 +62,17 @@ public sealed partial class DailyBonusScreen : SlidingScreen
     public static bool ShouldDisplayOnUpperRow(int count, int day) =>
         count < 5 || (count == 5 ? day <= 2 : day <= 3);
 
-    private void BuildCampaign(DailyBonusCampaignObject? campaign)
+    /// <summary>The pictures cut from the campaign's template for this show (none without one).</summary>
+    public DailyBonusTemplateSprites Sprites { get; private set; }
+
+    private void BuildCampaign(DailyBonusCampaignObject? campaign, DailyBonusTemplateSprites sprites)
     {
+        Sprites = sprites;
+        if (backgroundImage is not null)
+        {
+            backgroundImage.Picture = sprites.backgroundSprite;
+            backgroundImage.Color = sprites.backgroundSprite is null ? SkiaSharp.SKColors.Transparent : SkiaSharp.SKColors.White;
+        }
         foreach (var row in new[] { upperRow, lowerRow })
             foreach (var child in row?.Children.ToList() ?? [])
                 child.Destroy();
@@ -73,7 +85,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         {
             var row = ShouldDisplayOnUpperRow(count, entry.day) ? upperRow : lowerRow;
             if (row is null) continue;
-            var tile = DailyBonusTile.Build(row, entry, count, entry.day == count - 1);
+            var tile = DailyBonusTile.Build(row, entry, count, entry.day == count - 1, sprites);
             var current = campaign!.bonusDay;
             tile.Show(entry.day < current || (entry.day == current && !animateDailyBonus)
                 ? DailyBonusTile.State.Received

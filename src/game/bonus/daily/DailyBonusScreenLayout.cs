@@ -22,6 +22,7 @@ public sealed partial class DailyBonusScreen
     private Label? hourlyBonusText;
     private QVLUIButtonControl? hourlyBonusButton;
     private Node? helpBox;
+    private Image? backgroundImage;
 
     protected override void BuildLayout()
     {
@@ -31,6 +32,8 @@ public sealed partial class DailyBonusScreen
         m_contentAnimation = parts.Content;
         titleText = parts.Title;
         titleText?.SetLocalizedText("Bonus quotidien");
+        // Behind everything: the campaign template's background, when it has one.
+        backgroundImage = Kit.Fill(parts.Body, "Background", -24, -30, -24, -40).Add(new Image { Color = SkiaSharp.SKColors.Transparent, RaycastTarget = false });
 
         var subtitle = Kit.Text(Kit.Place(parts.Body, "Subtitle", new Vector2(0.5f, 1), new Vector2(1300, 50), new Vector2(0, -10)),
             "Revenez chaque jour : plus la série est longue, plus le cadeau grandit !", 32, FontWeight.Bold, Theme.InkSoft);
@@ -38,7 +41,7 @@ public sealed partial class DailyBonusScreen
         upperRow = Kit.Place(parts.Body, "UpperRow", new Vector2(0.5f, 1), new Vector2(1360, 190), new Vector2(0, -150));
         lowerRow = Kit.Place(parts.Body, "LowerRow", new Vector2(0.5f, 1), new Vector2(1360, 190), new Vector2(0, -355));
 
-        hourlyBonusContainer = Kit.Place(parts.Body, "HourlyBonus", new Vector2(0.5f, 0), new Vector2(1300, 84), new Vector2(0, 134));
+        hourlyBonusContainer = Kit.Place(parts.Body, "HourlyBonus", new Vector2(0.5f, 0), new Vector2(1300, 90), new Vector2(0, 196));
         var plate = Kit.Picture(hourlyBonusContainer, "ui/panel_dark", preserveAspect: false);
         plate.Type = ImageType.Sliced;
         var clock = Kit.Place(hourlyBonusContainer, "Clock", new Vector2(0, 0.5f), new Vector2(80, 80), new Vector2(60, 0));

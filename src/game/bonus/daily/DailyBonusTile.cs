@@ -28,6 +28,10 @@ public sealed class DailyBonusTile : Component
     private Node? shinyHaloCW;
     private Node? shinyHaloCCW;
     private Sequence? bonusSequence;
+    private DailyBonusTemplateSprites m_sprites;
+
+    // A template's tile looks are drawn 400 × 536 for a tile about 200 high: their fixed borders are scaled to fit.
+    private const float TemplateSliceScale = 0.3f;
 
     public DailyBonusObject Entry { get; private set; }
 
@@ -36,11 +40,11 @@ public sealed class DailyBonusTile : Component
     /// <summary>Where the day's coin shower leaves from.</summary>
     public Node? CoinShowerRoot { get; private set; }
 
-    public static DailyBonusTile Build(Node row, DailyBonusObject entry, int count, bool wide)
+    public static DailyBonusTile Build(Node row, DailyBonusObject entry, int count, bool wide, DailyBonusTemplateSprites sprites = default)
     {
         var node = row.AddChild(string.Format(CultureInfo.InvariantCulture, "Bonus Day {0} / {1}", entry.day, count));
         node.SizeDelta = new Vector2(wide ? 390 : 240, 190);
-        var tile = node.Add(new DailyBonusTile { Entry = entry });
+        var tile = node.Add(new DailyBonusTile { Entry = entry, m_sprites = sprites });
         // Everything sits in a body that swells about the tile's middle.
         var body = tile.m_body = Kit.Fill(node, "Body");
         tile.shinyHaloCW = Halo(body, "HaloCW", "backgrounds/sunburst", 420);
@@ -96,17 +100,31 @@ public sealed class DailyBonusTile : Component
     public void Show(State state)
     {
         Shown = state;
-        if (background is not null)
-            background.Picture = Kit.Art(state switch
-            {
-                State.Received => "bonus/day_received",
-                State.Current => "bonus/day_current",
-                _ => "bonus/day_future",
-            });
+        SetLook(state);
         if (dayText is not null) dayText.Color = state == State.Future ? new SkiaSharp.SKColor(0xD8, 0xC8, 0xEC) : Theme.GoldLight;
         if (rewardContainer is not null) rewardContainer.Alpha = state == State.Received ? RewardDimmed : 1;
         if (checkmark is not null) checkmark.Alpha = state == State.Received ? 1 : 0;
         checkmark?.Node.SetActive(state != State.Future);
+    }
+
+    /// <summary>The look of a state: the template's picture for it when the campaign has one, else the tile's own art.</summary>
+    private void SetLook(State state)
+    {
+        if (background is null)
+            return;
+        var fromTemplate = state switch
+        {
+            State.Received => m_sprites.receivedDaySprite,
+            State.Current => m_sprites.currentDaySprite,
+            _ => m_sprites.futureDaySprite,
+        };
+        background.Picture = fromTemplate ?? Kit.Art(state switch
+        {
+            State.Received => "bonus/day_received",
+            State.Current => "bonus/day_current",
+            _ => "bonus/day_future",
+        });
+        background.SliceScale = fromTemplate is null ? 1 : TemplateSliceScale;
     }
 
     /// <summary>
@@ -147,7 +165,7 @@ public sealed class DailyBonusTile : Component
         s.At(bump, m_body.ScaleTo(1.3f, 0.08f));
         s.InsertCallback(bump + 0.08f, () =>
         {
-            if (background is not null) background.Picture = Kit.Art("bonus/day_received");
+            SetLook(State.Received);
             onBurst();
         });
         s.At(bump + 0.08f, m_body.ScaleTo(1.2f, 0.08f));
