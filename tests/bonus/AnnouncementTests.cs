@@ -139,8 +139,10 @@ public class AnnouncementTests
     [InlineData("announcements", LinkFault.Cut)]
     public void A_refused_or_lost_exchange_leaves_the_banner_hidden_and_the_next_show_asks_again(string route, LinkFault fault)
     {
-        using var game = LobbyGame.Enter();
+        // Spoiled before the lobby first shows the banner.
+        using var game = GameDriver.Start();
         game.Link.Spoil(route, fault, times: 1000);
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
         game.SettleInLobby();
         var banner = game.Screen<SelfMarketingScreen>(CorvantheScreenEnum.SelfMarketing)!;
         game.Run(2);
