@@ -23,6 +23,7 @@ public static class Program
         ["sounds"] => Sound.RenderSounds.Run("out/sounds"),
         ["sound-profile", var name] => Sound.ProfileSounds.Run(name),
         ["sound-notes", var name, var kind] => Sound.ProfileSounds.Notes(name, kind),
+        ["tour-micro", var folder] => MicroGameShots.Run(folder),
         ["qr", var code, var path] => QrCodes.Write(code, path),
         ["tour-bonus", var folder] => BonusTourOnly(folder),
         _ => Usage(),

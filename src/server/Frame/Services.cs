@@ -5,6 +5,7 @@ using Corvanthe.Server.Blackjack;
 using Corvanthe.Server.Checkin;
 using Corvanthe.Server.Config;
 using Corvanthe.Server.HourlyBonus;
+using Corvanthe.Server.MicroGames;
 using Corvanthe.Server.Connectivity;
 using Corvanthe.Server.DailyBonus;
 using Corvanthe.Server.NetworkLog;
@@ -55,6 +56,8 @@ public static class Services
         new("hourly-bonus", HourlyBonusRoutes.Map),
 
         new("daily-bonus", DailyBonusRoutes.Map, DailyBonusTables.Schema, content => content.Add(DailyBonusContent.Load(content.Source))),
+
+        new("micro-games", MicroGameRoutes.Map, MicroGameTables.Schema),
 
         new("checkin", CheckinRoutes.Map, CheckinTables.Schema, content => content.Add(CheckinContent.Load(content.Source))),
     ];
