@@ -28,6 +28,9 @@ internal static class BonusTour
         // The lobby, its day's bonus collected, with the announcement in its band.
         game.In(() => game.App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1));
         game.RunUntil(() => game.IsShown(CorvantheScreenEnum.DailyBonus), 20, "the daily bonus");
+        // A second after the screen, today's tile starts its collection: half-way through its swell.
+        game.Run(2.2);
+        Save("0-daily-collect");
         game.RunUntil(() => game.In(() => game.Screen<DailyBonusScreen>(CorvantheScreenEnum.DailyBonus)!.CanContinue), 10, "the day's bonus to be collected");
         game.ClickButton("Continuer");
         game.Run(3);

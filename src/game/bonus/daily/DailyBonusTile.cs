@@ -47,8 +47,9 @@ public sealed class DailyBonusTile : Component
         var tile = node.Add(new DailyBonusTile { Entry = entry, m_sprites = sprites });
         // Everything sits in a body that swells about the tile's middle.
         var body = tile.m_body = Kit.Fill(node, "Body");
-        tile.shinyHaloCW = Halo(body, "HaloCW", "backgrounds/sunburst", 420);
-        tile.shinyHaloCCW = Halo(body, "HaloCCW", "backgrounds/glow", 360);
+        // Gold on the ivory card: the light drawings are tinted so that they read on a pale ground.
+        tile.shinyHaloCW = Halo(body, "HaloCW", "backgrounds/sunburst", 440, Theme.GoldDeep);
+        tile.shinyHaloCCW = Halo(body, "HaloCCW", "backgrounds/glow", 380, Theme.Gold);
         tile.background = Kit.Picture(Kit.Fill(body, "Background", 0, -5, 0, -5), "bonus/day_future", preserveAspect: false);
         tile.background.Type = ImageType.Sliced;
         tile.flashImage = Kit.Picture(Kit.Fill(body, "Flash", 0, -5, 0, -5), "bonus/day_flash", preserveAspect: false);
@@ -89,10 +90,10 @@ public sealed class DailyBonusTile : Component
         return tile;
     }
 
-    private static Node Halo(Node body, string name, string art, float size)
+    private static Node Halo(Node body, string name, string art, float size, SkiaSharp.SKColor tint)
     {
         var halo = Kit.Center(body, name, size, size);
-        Kit.Picture(halo, art).Alpha = 0.9f;
+        Kit.Picture(halo, art).Color = tint.WithAlpha(230);
         halo.LocalScale = Vector3.Zero;
         return halo;
     }
