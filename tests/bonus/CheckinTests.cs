@@ -40,9 +40,8 @@ public class CheckinTests
         sink(frame);
         game.Frames(2);
         var reader = game.In(() => scanner.Reader!);
-        var until = DateTime.UtcNow.AddSeconds(20);
-        while (!reader.Idle && DateTime.UtcNow < until)
-            Thread.Sleep(5);
+        // The decoder's worker runs in real time; the game's next frame delivers what it read.
+        Assert.True(SpinWait.SpinUntil(() => reader.Idle, TimeSpan.FromSeconds(20)), "the reader to finish the frame");
         game.Frames(2);
     }
 
