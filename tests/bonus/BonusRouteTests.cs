@@ -61,6 +61,26 @@ public class BonusRouteTests
     }
 
     [Fact]
+    public async Task RacingDailyBonusRequestsPayTheDayOnce()
+    {
+        await using var server = await TestServer.StartAsync();
+        var guest = await server.NewGuest();
+        var coins = (int)(await server.Profile(guest))["coins"]!;
+        var replies = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => server.Get("DailyBonus.recoverUserBonus", guest)));
+        Assert.Single(replies, r => (bool)r["result"]!);
+        Assert.All(replies.Where(r => !(bool)r["result"]!), r => ReplyAssert.Refused(r, 1006));
+        Assert.Equal(coins + 500, (int)(await server.Profile(guest))["coins"]!);
+        // The campaign's template is named with its cache tag, and served where it says.
+        var first = replies.First(r => (bool)r["result"]!);
+        var url = new Uri((string)first["uploadUrl"]!);
+        Assert.Equal(16, ((string)first["uploadEtag"]!).Length);
+        var picture = await server.Http.GetAsync(url.PathAndQuery.TrimStart('/'), TestContext.Current.CancellationToken);
+        Assert.Equal(System.Net.HttpStatusCode.OK, picture.StatusCode);
+        Assert.Equal(System.Net.HttpStatusCode.NotFound,
+            (await server.Http.GetAsync("dailybonus/..%2Fdailybonus.json", TestContext.Current.CancellationToken)).StatusCode);
+    }
+
+    [Fact]
     public async Task TheWheelSpinsOnceADayAndPaysTheDrawnSection()
     {
         await using var server = await TestServer.StartAsync();
