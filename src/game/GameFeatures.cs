@@ -36,5 +36,6 @@ internal static class GameFeatures
         // Shop.
 
         // Bonuses.
+        Lottery.LotteryScene.Register(app);
     }
 }

@@ -2,6 +2,7 @@ using Corvanthe.Server.Analytics;
 using Corvanthe.Server.Announcements;
 using Corvanthe.Server.Avatars;
 using Corvanthe.Server.Blackjack;
+using Corvanthe.Server.Checkin;
 using Corvanthe.Server.Config;
 using Corvanthe.Server.HourlyBonus;
 using Corvanthe.Server.MicroGames;
@@ -57,5 +58,7 @@ public static class Services
         new("daily-bonus", DailyBonusRoutes.Map, DailyBonusTables.Schema, content => content.Add(DailyBonusContent.Load(content.Source))),
 
         new("micro-games", MicroGameRoutes.Map, MicroGameTables.Schema),
+
+        new("checkin", CheckinRoutes.Map, CheckinTables.Schema, content => content.Add(CheckinContent.Load(content.Source))),
     ];
 }
