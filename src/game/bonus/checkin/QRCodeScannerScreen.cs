@@ -9,6 +9,7 @@ using Lantern.Devices;
 using Lantern.Net;
 using Lantern.Tweening;
 using Morrowgate.ScreenEngine;
+using Morrowgate.SoundEngine;
 
 namespace Brisquel.RaRudozaded.Checkin;
 
@@ -111,6 +112,7 @@ public sealed partial class QRCodeScannerScreen : SlidingScreen, IAnimationCompl
 
     private void OnQRCodeDecoded(string text)
     {
+        SoundManager.Instance?.Play((int)CorvantheSoundsEnum.Sound_QRCode_Found, false);
         HideScreen(-1);
         PopUpTools.ShowLocalizedLoadingPopUp(TESTING_QR_CODE);
         var request = APIRequest<JsonValue>.AuthenticatedPost(ROUTE, new Form().Add("qrcode", text), isTransactional: true, 1);
@@ -149,6 +151,7 @@ public sealed partial class QRCodeScannerScreen : SlidingScreen, IAnimationCompl
             }, null, false);
             return;
         }
+        SoundManager.Instance?.Play((int)CorvantheSoundsEnum.Sound_QRCode_Invalid, false);
         PopUpTools.ShowLocalizedPopUpDialog("Erreur", ErrorText(reply), "Ok", null, null);
     }
 
