@@ -19,6 +19,7 @@ public static class Program
         ["sounds"] => Sound.RenderSounds.Run("out/sounds"),
         ["sound-profile", var name] => Sound.ProfileSounds.Run(name),
         ["sound-notes", var name, var kind] => Sound.ProfileSounds.Notes(name, kind),
+        ["tour-shop", .. var rest] => ShopOnly(rest),
         _ => Usage(),
     };
 
@@ -32,6 +33,15 @@ public static class Program
     private static int HouseEdge()
     {
         BlackjackBench.Run(Console.Out);
+        return 0;
+    }
+
+    /// <summary>The shops' pictures alone, at both sizes.</summary>
+    private static int ShopOnly(string[] args)
+    {
+        var folder = Path.GetFullPath(args.Length > 0 ? args[0] : Path.Combine("out", "tour-shop"));
+        foreach (var (w, h) in new[] { (1280, 720), (1024, 768) })
+            Console.WriteLine(string.Join("\n", Corvanthe.Driver.Shop.ShopTour.Pictures(folder, w, h)));
         return 0;
     }
 

@@ -21,6 +21,7 @@ internal static class Tour
             written.AddRange(Slots.SlotMachineShots.Run(folder, w, h));
             written.AddRange(RouletteShots.Write(folder, w, h));
             written.AddRange(Corvanthe.Driver.Accounts.AccountTour.Pictures(folder, w, h));
+            written.AddRange(Corvanthe.Driver.Shop.ShopTour.Pictures(folder, w, h));
         }
         written.Add(CardSheet.Write(folder));
         ContactSheet.Write(written.Where(p => p.Contains("1280x720", StringComparison.Ordinal)).ToList(), Path.Combine(folder, "sheet.png"));

@@ -33,6 +33,7 @@ internal static class GameFeatures
         // Accounts.
 
         // Shop.
+        Screens.ShopFeature.Register(app);
 
         // Bonuses.
     }

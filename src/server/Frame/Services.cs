@@ -2,6 +2,7 @@ using Corvanthe.Server.Analytics;
 using Corvanthe.Server.Announcements;
 using Corvanthe.Server.Avatars;
 using Corvanthe.Server.Blackjack;
+using Corvanthe.Server.CoinShop;
 using Corvanthe.Server.Config;
 using Corvanthe.Server.HourlyBonus;
 using Corvanthe.Server.Connectivity;
@@ -11,6 +12,7 @@ using Corvanthe.Server.Offline;
 using Corvanthe.Server.Players;
 using Corvanthe.Server.Profile;
 using Corvanthe.Server.Roulette;
+using Corvanthe.Server.Shop;
 using Corvanthe.Server.Slots;
 using Corvanthe.Server.Sponsorship;
 using Corvanthe.Server.Support;
@@ -54,5 +56,8 @@ public static class Services
         new("hourly-bonus", HourlyBonusRoutes.Map),
 
         new("daily-bonus", DailyBonusRoutes.Map, DailyBonusTables.Schema, content => content.Add(DailyBonusContent.Load(content.Source))),
+
+        new("shop", ShopRoutes.Map, ShopTables.Schema, content => content.Add(ShopCatalogue.Load(content.Source))),
+        new("coin-shop", CoinShopRoutes.Map, CoinShopTables.Schema, content => content.Add(CoinOffers.Load(content.Source))),
     ];
 }
