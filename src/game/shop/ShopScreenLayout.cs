@@ -23,22 +23,22 @@ public sealed partial class ShopScreen
         var title = Kit.Place(Node, "Title", new Vector2(0.5f, 1), new Vector2(700, 100), new Vector2(0, -170));
         Kit.Title(title, "Boutique", 70);
 
-        // The filters and the history, in one row under the title.
-        var bar = Kit.Place(Node, "Filters", new Vector2(0.5f, 1), new Vector2(1760, 96), new Vector2(0, -268));
-        var back = Kit.IconButton(bar, "Back", "back", CALLBACK_BUTTON_Back, 96);
-        back.Node.AnchorMin = back.Node.AnchorMax = new Vector2(0, 0.5f);
-        back.Node.AnchoredPosition = new Vector2(48, 0);
-        dropdownEstablishments = Kit.Dropdown(bar, "Casinos", [AllCasinos], 560, 90, 520);
+        // Back and the history beside the title; the two filters in a row under it, centred for every width.
+        var back = Kit.IconButton(Node, "Back", "back", CALLBACK_BUTTON_Back, 96);
+        back.Node.AnchorMin = back.Node.AnchorMax = new Vector2(0, 1);
+        back.Node.AnchoredPosition = new Vector2(128, -170);
+        var history = Kit.Button(Node, "OrderHistory", "Mes commandes", CALLBACK_BUTTON_OrderHistory, ButtonStyle.Secondary, 360, 96, 34);
+        history.Node.AnchorMin = history.Node.AnchorMax = new Vector2(1, 1);
+        history.Node.AnchoredPosition = new Vector2(-240, -170);
+        var bar = Kit.Place(Node, "Filters", new Vector2(0.5f, 1), new Vector2(1180, 96), new Vector2(0, -280));
+        dropdownEstablishments = Kit.Dropdown(bar, "Casinos", [AllCasinos], 570, 90, 520);
         dropdownEstablishments.Node.AnchorMin = dropdownEstablishments.Node.AnchorMax = new Vector2(0, 0.5f);
-        dropdownEstablishments.Node.AnchoredPosition = new Vector2(420, 0);
+        dropdownEstablishments.Node.AnchoredPosition = new Vector2(285, 0);
         dropdownEstablishments.onValueChanged.AddListener(CALLBACK_DROPDOWN_Establishment);
-        dropdownCategories = Kit.Dropdown(bar, "Categories", [AllCategories], 560, 90, 460);
-        dropdownCategories.Node.AnchorMin = dropdownCategories.Node.AnchorMax = new Vector2(0, 0.5f);
-        dropdownCategories.Node.AnchoredPosition = new Vector2(1010, 0);
+        dropdownCategories = Kit.Dropdown(bar, "Categories", [AllCategories], 570, 90, 460);
+        dropdownCategories.Node.AnchorMin = dropdownCategories.Node.AnchorMax = new Vector2(1, 0.5f);
+        dropdownCategories.Node.AnchoredPosition = new Vector2(-285, 0);
         dropdownCategories.onValueChanged.AddListener(CALLBACK_DROPDOWN_Category);
-        var history = Kit.Button(bar, "OrderHistory", "Mes commandes", CALLBACK_BUTTON_OrderHistory, ButtonStyle.Secondary, 400, 96, 36);
-        history.Node.AnchorMin = history.Node.AnchorMax = new Vector2(1, 0.5f);
-        history.Node.AnchoredPosition = new Vector2(-200, 0);
 
         var strip = Node.AddChild("Strip");
         strip.AnchorMin = new Vector2(0, 0);
@@ -119,7 +119,7 @@ public sealed partial class ShopScreen
         var title = Kit.Text(Kit.Fill(node, "Label", 20, 208, 20, TileHeight - 254), "", 30, FontWeight.Black, Theme.GoldLight);
         title.Wrap = false;
         title.Overflow = TextOverflow.Ellipsis;
-        var words = Kit.Text(Kit.Fill(node, "Description", 24, 112, 24, TileHeight - 206), "", 22, FontWeight.Regular, new SKColor(0xE8, 0xDC, 0xF2));
+        var words = Kit.Text(Kit.Fill(node, "Description", 16, 112, 16, TileHeight - 206), "", 22, FontWeight.Regular, new SKColor(0xE8, 0xDC, 0xF2));
         words.LineSpacing = 1.0f;
         words.Overflow = TextOverflow.Ellipsis;
 
