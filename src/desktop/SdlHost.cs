@@ -30,8 +30,28 @@ public sealed unsafe class SdlHost : IDisposable
 
     public bool HasAudio => m_audio is not null;
 
+    /// <summary>Bytes the drawing context keeps in its texture cache, for the benchmark.</summary>
+    public long GpuCacheBytes
+    {
+        get
+        {
+            if (m_grContext is null)
+                return 0;
+            m_grContext.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     /// <summary>Called after each presented frame with the time the frame took, for the benchmark.</summary>
     public Action<double>? FrameTimed { get; set; }
+
+    /// <summary>For the benchmark: reads back the middle pixel of each frame into <see cref="LastProbe"/>.</summary>
+    public bool ProbeFrames { get; set; }
+
+    public SKColor LastProbe { get; private set; }
+
+    /// <summary>Runs once, after the first frame (on screen unless the window starts minimised).</summary>
+    public Action? AfterFirstFrame { get; set; }
 
     /// <summary>Opens the window; returns an error line when there is no display.</summary>
     public string? Open(string title, int width, int height, bool forceCpu = false)
@@ -144,6 +164,11 @@ public sealed unsafe class SdlHost : IDisposable
                 Present(app);
                 FrameTimed?.Invoke((watch.Elapsed.TotalSeconds - frameStart) * 1000);
             }
+            if (AfterFirstFrame is { } first)
+            {
+                AfterFirstFrame = null;
+                first();
+            }
             var period = minimised ? 0.1 : 1.0 / Math.Max(1, app.TargetFrameRate);
             next = Math.Max(next + period, watch.Elapsed.TotalSeconds - period);
             var wait = next - watch.Elapsed.TotalSeconds;
@@ -220,6 +245,8 @@ public sealed unsafe class SdlHost : IDisposable
             surface.Canvas.Clear(SKColors.Black);
             Renderer.Draw(app, surface.Canvas);
             surface.Canvas.Flush();
+            if (ProbeFrames)
+                Probe(surface, pw, ph);
             m_grContext.Flush();
             SDL_GL_SwapWindow(m_window);
             return;
@@ -235,8 +262,17 @@ public sealed unsafe class SdlHost : IDisposable
             cpu.Canvas.Clear(SKColors.Black);
             Renderer.Draw(app, cpu.Canvas);
             cpu.Canvas.Flush();
+            if (ProbeFrames)
+                Probe(cpu, info.Width, info.Height);
         }
         SDL_UpdateWindowSurface(m_window);
+    }
+
+    private void Probe(SKSurface surface, int width, int height)
+    {
+        using var pixel = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface.ReadPixels(pixel.Info, pixel.GetPixels(), pixel.RowBytes, width / 2, height / 2))
+            LastProbe = pixel.GetPixel(0, 0);
     }
 
     public void Dispose()
