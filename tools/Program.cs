@@ -24,6 +24,8 @@ public static class Program
         ["sound-profile", var name] => Sound.ProfileSounds.Run(name),
         ["sound-notes", var name, var kind] => Sound.ProfileSounds.Notes(name, kind),
         ["tour-shop", .. var rest] => ShopOnly(rest),
+        ["bench-shop"] => ShopBench.Run(),
+        ["shop-profile"] => ShopProfile.Run(),
         _ => Usage(),
     };
 

@@ -48,6 +48,10 @@ public static class ShopPlayer
         RefreshProfile(game);
     }
 
+    /// <summary>A value read off the server's book.</summary>
+    public static T? Query<T>(GameDriver game, string sql, params (string, object?)[] args) =>
+        game.Server.Database.WriteAsync(tx => tx.Scalar<T>(sql, args)).GetAwaiter().GetResult();
+
     /// <summary>Links the sample card to every casino-group account on the server, as the card screen would.</summary>
     public static void LinkCard(GameDriver game)
     {
@@ -104,6 +108,8 @@ public static class ShopPlayer
         var index = game.In(() => control.options.FindIndex(o => o.text == caption));
         if (index < 0)
             throw new InvalidOperationException($"No option \"{caption}\" in {dropdown}.");
+        // The strip's filters wait while the tiles fly.
+        game.RunUntil(() => game.In(() => control.IsInteractable()), 10, dropdown + " to take a choice");
         game.ClickOn(game.In(() => control.Node));
         game.Run(0.3);
         var item = game.In(() => control.Items[index].Node);
@@ -119,7 +125,7 @@ public static class ShopPlayer
     {
         game.RunUntil(() => game.IsShown(S.PopUpYesNo), 20, "a question");
         game.Run(0.5);
-        var text = game.In(() => Brisquel.RaRudozaded.Tools.PopUpTools.m_currentPopUp?.textKey ?? "");
+        var text = game.In(() => game.Screen<PopUpYesNoScreen>(S.PopUpYesNo)?.m_questionText?.Node.GetComponent<Lantern.UI.Label>()?.Text ?? "");
         game.Tap(S.PopUpYesNo, "Yes");
         return text;
     }
