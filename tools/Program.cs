@@ -25,7 +25,6 @@ public static class Program
         ["sound-notes", var name, var kind] => Sound.ProfileSounds.Notes(name, kind),
         ["tour-shop", .. var rest] => ShopOnly(rest),
         ["bench-shop"] => ShopBench.Run(),
-        ["shop-profile"] => ShopProfile.Run(),
         _ => Usage(),
     };
 

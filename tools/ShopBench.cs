@@ -94,8 +94,6 @@ internal static class ShopBench
     }
 
     /// <summary>A "Shop.init" answer of 500 gifts over the five casinos, every status among them, drawn with the server's pictures.</summary>
-    public static string CatalogueFor(Uri server) => Catalogue(server);
-
     private static string Catalogue(Uri server)
     {
         string[] pictures = ["cocktail", "macarons", "champagne", "dinner", "spa", "perfume", "bathrobe", "tickets", "cabaret", "yacht", "cards", "umbrella", "headphones", "watch", "chocolates"];

@@ -99,9 +99,12 @@ public sealed partial class PopUpPurchaseWithdraw : SlidingScreen
 
     public void CALLBACK_BUTTON_Next()
     {
-        // A press during a fade would skip the page being faded in.
-        if (hideAndShow is not null)
-            return;
+        // A press during a fade first finishes it, so the page being faded in is the one the press leaves.
+        if (hideAndShow is { } running)
+        {
+            running.Complete();
+            hideAndShow = null;
+        }
         if (currentStepIndex >= lastIndex)
             Leave();
         else

@@ -55,7 +55,8 @@ public sealed class ShopProductIcon : Component
 
     private void LoadPicture()
     {
-        if (details is null || image is null || !image.Node.ActiveInHierarchy || image.Loaded)
+        // A picture already on its way is not asked for a second time.
+        if (details is null || image is null || !image.Node.ActiveInHierarchy || image.Loaded || image.webRequest is not null)
             return;
         image.Load(details.GetImageURL(ShopProductImageType.Thumb));
     }
