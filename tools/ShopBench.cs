@@ -12,12 +12,15 @@ using Morrowgate.ScreenEngine;
 namespace Corvanthe.Tools;
 
 /// <summary>
-/// Frame times of the gift shop in the real window with a catalogue of 500 gifts, scrolled from end to end and back
+/// Frame times of the gift shop in the real window with a catalogue of 500 gifts, flung along the strip and back
 /// while the pictures arrive from a local server, two at a time.
 /// </summary>
 internal static class ShopBench
 {
     public const int Gifts = 500;
+
+    /// <summary>Canvas units a second: about two screen widths.</summary>
+    public const double Speed = 4000;
 
     public static int Run(double seconds = 12)
     {
@@ -69,15 +72,17 @@ internal static class ShopBench
                     return;
                 times.Add(ms);
                 using var _ = app.Enter();
-                // End to end in a third of the run, and back.
-                var phase = t / seconds * 3 % 2;
-                shop.scrollRect!.HorizontalNormalizedPosition = (float)(phase < 1 ? phase : 2 - phase);
+                // A brisk fling, two screens a second, back and forth along the strip.
+                var scroll = shop.scrollRect!;
+                var travel = Math.Max(1, scroll.Content!.Size.X - scroll.Viewport!.Size.X);
+                var phase = t * Speed / travel % 2;
+                scroll.HorizontalNormalizedPosition = (float)(phase < 1 ? phase : 2 - phase);
             };
             host.Run(app, () => watch.Elapsed.TotalSeconds < seconds + settle);
             var pictures = 0;
             using (app.Enter())
                 pictures = shop.Tiles.Count(t => t.image?.RawImage?.Picture is not null);
-            Report($"boutique, {Gifts} cadeaux défilés d'un bout à l'autre ({pictures} images reçues)", times, host.UsesGl);
+            Report($"boutique, {Gifts} cadeaux défilés à {Speed:0} unités par seconde ({pictures} images reçues)", times, host.UsesGl);
             return times.Count == 0 ? 1 : 0;
         }
         finally

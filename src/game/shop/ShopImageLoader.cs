@@ -86,12 +86,25 @@ public sealed class ShopImageLoader : Component
             Finish(download, null);
             return;
         }
+        // Reading a drawing and drawing it at its size take milliseconds: done aside, so the strip keeps its pace.
+        var log = App.Log;
+        var rect = RawImage?.Node.Rect ?? default;
+        var pixels = App.Screen.Scale;
         App.Http.Send(new HttpRequest { Url = uri, TimeoutSeconds = timeout }, response =>
         {
-            if (download.aborted)
-                return;
-            var picture = response.NetworkError || response.HttpError ? null : Picture.FromBytes(url, response.Body, App.Log);
-            Finish(download, picture);
+            if (response.NetworkError || response.HttpError)
+                return null;
+            var picture = Picture.FromBytes(url, response.Body, log);
+            if (picture is not null && rect.Width > 0 && rect.Height > 0)
+            {
+                var fit = Image.Fit(SKRect.Create(rect.Width, rect.Height), picture.Aspect);
+                picture.Raster((int)MathF.Ceiling(fit.Width * pixels), (int)MathF.Ceiling(fit.Height * pixels));
+            }
+            return picture;
+        }, (_, picture) =>
+        {
+            if (!download.aborted)
+                Finish(download, picture);
         });
     }
 

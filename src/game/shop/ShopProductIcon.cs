@@ -53,6 +53,23 @@ public sealed class ShopProductIcon : Component
 
     protected override void OnEnable() => LoadPicture();
 
+    /// <summary>What the tile shows, as one number: its words, its picture, its band and its button's state.</summary>
+    public int Signature()
+    {
+        var hash = new HashCode();
+        hash.Add(label?.Text);
+        hash.Add(description?.Text);
+        hash.Add(buyButtonText?.Text);
+        hash.Add(buyButton?.IsInteractable());
+        hash.Add((buyButton?.TargetGraphic as Image)?.Picture);
+        hash.Add(image?.RawImage?.Picture);
+        hash.Add(image?.RawImage?.Color);
+        hash.Add(productBand?.Node.ActiveSelf);
+        hash.Add(productBand?.Color);
+        hash.Add(bandLabel?.Text);
+        return hash.ToHashCode();
+    }
+
     private void LoadPicture()
     {
         // A picture already on its way is not asked for a second time.

@@ -96,7 +96,8 @@ public sealed partial class ShopScreen
     public static ShopProductIcon BuildTile(Node parent, string name, Action onClick)
     {
         var node = Kit.Center(parent, name, TileWidth, TileHeight);
-        var face = Kit.Picture(node, "shop/tile", preserveAspect: false, raycast: true);
+        // The card is a child like the rest, so that it is baked with them into the tile's one image.
+        var face = Kit.Picture(Kit.Fill(node, "Face"), "shop/tile", preserveAspect: false, raycast: true);
         var press = node.Add(new Button { TargetGraphic = face, Transition = Transition.None, PressScale = 0.97f });
         press.onClick.AddListener(onClick);
 
@@ -141,6 +142,8 @@ public sealed partial class ShopScreen
             productBand = bandImage,
             bandLabel = bandText,
         });
+        // Hundreds of tiles may scroll by: each is drawn from one image while it holds still.
+        node.Add(new BakedTile { Signature = icon.Signature, Live = () => spin.Node.ActiveSelf || buy.Node.LocalScale != System.Numerics.Vector3.One });
         return icon;
     }
 }
