@@ -57,16 +57,7 @@ internal sealed class GameBench
         using (App.Enter())
         {
             App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1);
-            CorvantheGame.Install(App, new GameSettings
-            {
-                ServerUrl = server.BaseUrl,
-                ApiKey = server.ApiKey,
-                AnalyticsUrl = server.AnalyticsUrl,
-                AnnouncementsUrl = server.AnnouncementsUrl,
-                AnnouncementsUser = server.AnnouncementsUser,
-                AnnouncementsPassword = server.AnnouncementsPassword,
-                ConnectivityUrl = server.PingUrl,
-            });
+            CorvantheGame.Install(App, Corvanthe.Desktop.GameLauncher.SettingsFor(server));
         }
         m_bench.Host.FrameTimed = OnFrame;
 

@@ -97,6 +97,8 @@ public sealed unsafe class SdlHost : IDisposable
         if (m_glInterface is null || !m_glInterface.Validate())
             return;
         m_grContext = GRContext.CreateGl(m_glInterface);
+        // Pictures keep their own rasters; the drawing context needs only the textures of the scenes in view.
+        m_grContext?.SetResourceCacheLimit(64L * 1024 * 1024);
     }
 
     public void SetIcon(SKImage icon)
