@@ -128,4 +128,23 @@ public sealed class ShopMendedFaultTests
         Assert.False(game.Has(S.Shop, "NoProduct"));
         Assert.Contains(101, ShopPlayer.ShownTiles(game));
     }
+
+    [Fact]
+    public void A_coin_shop_whose_offer_cannot_be_fetched_says_so_and_leaves_input_free()
+    {
+        using var game = ShopPlayer.Start();
+        ShopPlayer.Register(game, "noe.bandol@exemple.fr");
+        ShopPlayer.LinkCard(game);
+        game.Link.Spoil(CoinShopScreen.ConfigRoute, LinkFault.Refuse, times: 3);
+        game.Tap(S.PlayerResources, "More");
+        Assert.Equal(CoinShopScreen.ConfigErrorText, game.AnswerDialog());
+        game.Settle();
+        Assert.False(game.IsShown(S.CoinShop));
+        Assert.True(game.In(() => ScreenManager.Instance!.Interactable));
+
+        // Asked again with the link healed, the offer comes.
+        game.Tap(S.PlayerResources, "More");
+        Assert.True(game.IsShown(S.CoinShop));
+        Assert.Contains("<b>40,00</b>", game.TextOf(S.CoinShop, "Balance"));
+    }
 }

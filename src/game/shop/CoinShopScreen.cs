@@ -54,7 +54,7 @@ public sealed partial class CoinShopScreen : SlidingScreen
             PopUpTools.HideLoadingPopUp();
             if (!config.result)
             {
-                FetchFailed();
+                FetchFailed(onShowComplete);
                 return;
             }
             base.Show(onShowComplete, parameters);
@@ -64,21 +64,28 @@ public sealed partial class CoinShopScreen : SlidingScreen
         request.RequestFailed += (_, _, _) =>
         {
             PopUpTools.HideLoadingPopUp();
-            FetchFailed();
+            FetchFailed(onShowComplete);
         };
         request.ResponseParsingExceptionRaised += (_, _, _) =>
         {
             PopUpTools.HideLoadingPopUp();
-            FetchFailed();
+            FetchFailed(onShowComplete);
         };
         request.Send();
     }
 
-    private void FetchFailed() => PopUpTools.ShowLocalizedPopUpDialog("Erreur", ConfigErrorText, "Ok", () =>
+    /// <summary>
+    /// The showing is over, unseen, so that input comes back for the dialog; its Ok takes the screen away at once.
+    /// </summary>
+    private void FetchFailed(Action<AbstractScreen>? onShowComplete)
     {
-        hideWithoutAnimation = true;
-        HideScreen();
-    }, null);
+        onShowComplete?.Invoke(this);
+        PopUpTools.ShowLocalizedPopUpDialog("Erreur", ConfigErrorText, "Ok", () =>
+        {
+            hideWithoutAnimation = true;
+            HideScreen();
+        }, null);
+    }
 
     public string Price(float kz) => kz.ToString("F2", cultureInfo);
 
