@@ -60,6 +60,15 @@ public sealed class ShopMendedFaultTests
         game.Tap(S.Shop, "OrderHistory");
         game.Run(2.5);
         Assert.True(game.Has(S.ShopOrderHistory, "NoOrder"));
+
+        // The bar's home button leads back to the shop, then from the shop to the lobby.
+        game.Tap(S.PlayerResources, "Home");
+        Assert.False(game.IsShown(S.ShopOrderHistory));
+        Assert.True(game.IsShown(S.Shop));
+        game.Tap(S.PlayerResources, "Home");
+        game.Run(1.5);
+        Assert.False(game.IsShown(S.Shop));
+        Assert.True(game.IsShown(S.Games));
     }
 
     [Fact]

@@ -35,6 +35,9 @@ public sealed partial class ShopOrderHistoryScreen : AbstractScreen
         base.Show(null, parameters);
         m_onShowComplete = onShowComplete;
         QVLAnalyticsManager.PushScreenEvent("ShopOrderHistoryScreen", "display");
+        // The bar's home button leads back from here to the shop.
+        ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources,
+            new ScreenParameters("mode", PlayerRessourcesScreen.LayoutMode.SubMenu).Add("displayedScreen", CorvantheScreenEnum.ShopOrderHistory));
         establishments = parameters is not null && parameters.TryGet<Dictionary<int, ShopEstablishment>>("shopEstablishmentDictionary", out var map) ? map : [];
         noOrderText?.Node.SetActive(false);
         scrollbar?.Node.SetActive(false);
@@ -191,8 +194,10 @@ public sealed partial class ShopOrderHistoryScreen : AbstractScreen
         {
             delayedCallRef = null;
             base.Hide(onHideComplete);
-            ShowScreen(CorvantheScreenEnum.Shop);
             ClearItems();
+            // A frame later: whoever hid this screen has then finished setting the bar, and the shop sets it again.
+            var manager = ScreenManager.Instance;
+            manager?.NextFrameCall(() => manager.ShowScreen(CorvantheScreenEnum.Shop));
         }
         if (latest < 0)
             Gone();
