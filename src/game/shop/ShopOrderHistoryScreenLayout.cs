@@ -14,7 +14,7 @@ public sealed partial class ShopOrderHistoryScreen
     public const float TileWidth = 320;
     public const float TileHeight = 470;
 
-    private TileStrip? m_strip;
+    private StillStrip? m_strip;
     private Node? m_content;
     private Node? m_rests;
     private readonly List<(ShopOrderHistoryItem Item, Node Cell, Node Resting)> m_items = [];
@@ -41,7 +41,7 @@ public sealed partial class ShopOrderHistoryScreen
         m_content.AnchorMin = new Vector2(0, 0);
         m_content.AnchorMax = new Vector2(0, 1);
         m_content.Pivot = new Vector2(0, 0.5f);
-        m_strip = m_content.Add(new TileStrip { View = viewport, Stride = TileWidth + 40, Margin = 60 });
+        m_strip = m_content.Add(new StillStrip { View = viewport, Stride = TileWidth + 40, Margin = 60, CellWidth = TileWidth });
         scrollRect = strip.Add(new ScrollRect { Content = m_content, Viewport = viewport, Horizontal = true, Vertical = false });
         scrollRect.onValueChanged.AddListener(_ => CALLBACK_SCROLL_Moved());
         m_rests = Kit.Fill(strip, "Tiles");

@@ -14,7 +14,7 @@ public sealed partial class ShopScreen
     public const float TileWidth = 340;
     public const float TileHeight = 560;
 
-    private TileStrip? m_strip;
+    private StillStrip? m_strip;
     private Node? m_content;
     private Node? m_rests;
 
@@ -53,7 +53,7 @@ public sealed partial class ShopScreen
         m_content.AnchorMin = new Vector2(0, 0);
         m_content.AnchorMax = new Vector2(0, 1);
         m_content.Pivot = new Vector2(0, 0.5f);
-        m_strip = m_content.Add(new TileStrip { View = viewport, Stride = TileWidth + 36, Margin = 60 });
+        m_strip = m_content.Add(new StillStrip { View = viewport, Stride = TileWidth + 36, Margin = 60, CellWidth = TileWidth });
         scrollRect = strip.Add(new ScrollRect { Content = m_content, Viewport = viewport, Horizontal = true, Vertical = false });
         scrollRect.onValueChanged.AddListener(_ => CALLBACK_SCROLL_Moved());
         // Tiles live beside the scrolled content, so that a drag on a tile still scrolls the strip.
