@@ -62,15 +62,28 @@ internal static class ShopBench
                 ScreenManager.Instance.ShowScreen(CorvantheScreenEnum.Shop);
             }
 
-            var times = new List<double>();
+            // First the pictures come, two at a time; then the strip is flung, with the GC's pauses counted apart.
             var watch = Stopwatch.StartNew();
-            const double settle = 2.5;
+            int Received()
+            {
+                using var _ = app.Enter();
+                return shop.Tiles.Count(t => t.image?.RawImage?.Picture is not null);
+            }
+            host.FrameTimed = null;
+            host.Run(app, () => watch.Elapsed.TotalSeconds < 60 && Received() < Gifts);
+            var loading = watch.Elapsed.TotalSeconds;
+            var received = Received();
+            host.Run(app, () => watch.Elapsed.TotalSeconds < loading + 1);
+
+            var times = new List<double>();
+            long allocated = 0;
+            var start = watch.Elapsed.TotalSeconds;
+            var collections = GC.CollectionCount(0);
+            var pause = GC.GetTotalPauseDuration();
             host.FrameTimed = ms =>
             {
-                var t = watch.Elapsed.TotalSeconds - settle;
-                if (t < 0)
-                    return;
                 times.Add(ms);
+                var t = watch.Elapsed.TotalSeconds - start;
                 using var _ = app.Enter();
                 // A brisk fling, two screens a second, back and forth along the strip.
                 var scroll = shop.scrollRect!;
@@ -78,11 +91,11 @@ internal static class ShopBench
                 var phase = t * Speed / travel % 2;
                 scroll.HorizontalNormalizedPosition = (float)(phase < 1 ? phase : 2 - phase);
             };
-            host.Run(app, () => watch.Elapsed.TotalSeconds < seconds + settle);
-            var pictures = 0;
-            using (app.Enter())
-                pictures = shop.Tiles.Count(t => t.image?.RawImage?.Picture is not null);
-            Report($"boutique, {Gifts} cadeaux défilés à {Speed:0} unités par seconde ({pictures} images reçues)", times, host.UsesGl);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Run(app, () => watch.Elapsed.TotalSeconds < start + seconds);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Console.WriteLine($"boutique : {received} images de cadeaux reçues en {loading:0.0} s ; pendant le défilement, {allocated / Math.Max(1, times.Count) / 1024.0:0.0} Ko alloués par image, {GC.CollectionCount(0) - collections} ramassages ({(GC.GetTotalPauseDuration() - pause).TotalMilliseconds:0} ms)");
+            Report($"boutique, {Gifts} cadeaux défilés à {Speed:0} unités par seconde", times, host.UsesGl);
             return times.Count == 0 ? 1 : 0;
         }
         finally
