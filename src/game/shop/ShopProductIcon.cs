@@ -62,6 +62,8 @@ public sealed class ShopProductIcon : Component
         hash.Add(buyButtonText?.Text);
         hash.Add(buyButton?.IsInteractable());
         hash.Add((buyButton?.TargetGraphic as Image)?.Picture);
+        hash.Add(buyButton?.TargetGraphic?.Color);
+        hash.Add(buyButton?.TargetGraphic?.Saturation);
         hash.Add(image?.RawImage?.Picture);
         hash.Add(image?.RawImage?.Color);
         hash.Add(productBand?.Node.ActiveSelf);
