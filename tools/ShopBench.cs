@@ -76,14 +76,25 @@ internal static class ShopBench
             host.Run(app, () => watch.Elapsed.TotalSeconds < loading + 1);
 
             var times = new List<double>();
-            long allocated = 0;
             var start = watch.Elapsed.TotalSeconds;
-            var collections = GC.CollectionCount(0);
-            var pause = GC.GetTotalPauseDuration();
+            // The first second of the fling is not timed: the code it runs is compiled again, optimised, meanwhile.
+            const double warmUp = 1.5;
+            var counting = false;
+            long before = 0;
+            var collections = 0;
+            var pause = TimeSpan.Zero;
             host.FrameTimed = ms =>
             {
-                times.Add(ms);
                 var t = watch.Elapsed.TotalSeconds - start;
+                if (counting)
+                    times.Add(ms);
+                else if (t >= warmUp)
+                {
+                    counting = true;
+                    before = GC.GetAllocatedBytesForCurrentThread();
+                    collections = GC.CollectionCount(0);
+                    pause = GC.GetTotalPauseDuration();
+                }
                 using var _ = app.Enter();
                 // A brisk fling, two screens a second, back and forth along the strip.
                 var scroll = shop.scrollRect!;
@@ -91,9 +102,8 @@ internal static class ShopBench
                 var phase = t * Speed / travel % 2;
                 scroll.HorizontalNormalizedPosition = (float)(phase < 1 ? phase : 2 - phase);
             };
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            host.Run(app, () => watch.Elapsed.TotalSeconds < start + seconds);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            host.Run(app, () => watch.Elapsed.TotalSeconds < start + warmUp + seconds);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
             Console.WriteLine($"boutique : {received} images de cadeaux reçues en {loading:0.0} s ; pendant le défilement, {allocated / Math.Max(1, times.Count) / 1024.0:0.0} Ko alloués par image, {GC.CollectionCount(0) - collections} ramassages ({(GC.GetTotalPauseDuration() - pause).TotalMilliseconds:0} ms)");
             Report($"boutique, {Gifts} cadeaux défilés à {Speed:0} unités par seconde", times, host.UsesGl);
             return times.Count == 0 ? 1 : 0;
