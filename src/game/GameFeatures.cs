@@ -29,6 +29,7 @@ internal static class GameFeatures
         BlackJack.BlackJackFeature.Register(app);
 
         // Bonus games.
+        MicroGames.MicroGamesFeature.Register(app);
 
         // Accounts.
 

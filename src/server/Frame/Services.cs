@@ -5,6 +5,7 @@ using Corvanthe.Server.Blackjack;
 using Corvanthe.Server.CoinShop;
 using Corvanthe.Server.Config;
 using Corvanthe.Server.HourlyBonus;
+using Corvanthe.Server.MicroGames;
 using Corvanthe.Server.Connectivity;
 using Corvanthe.Server.DailyBonus;
 using Corvanthe.Server.NetworkLog;
@@ -56,6 +57,8 @@ public static class Services
         new("hourly-bonus", HourlyBonusRoutes.Map),
 
         new("daily-bonus", DailyBonusRoutes.Map, DailyBonusTables.Schema, content => content.Add(DailyBonusContent.Load(content.Source))),
+
+        new("micro-games", MicroGameRoutes.Map, MicroGameTables.Schema),
 
         new("shop", ShopRoutes.Map, ShopTables.Schema, content => content.Add(ShopCatalogue.Load(content.Source))),
         new("coin-shop", CoinShopRoutes.Map, CoinShopTables.Schema, content => content.Add(CoinOffers.Load(content.Source))),
