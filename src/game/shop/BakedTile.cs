@@ -48,7 +48,8 @@ public sealed class BakedTile : Component, ISubtreeRenderer
         var saved = canvas.Save();
         canvas.SetMatrix(world.PreConcat(SKMatrix.CreateTranslation(rect.X, rect.YMax)).PreConcat(SKMatrix.CreateScale(1, -1)));
         m_paint.Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(alpha, 0, 1)));
-        canvas.DrawImage(m_image!, new SKRect(0, 0, rect.Width, rect.Height), new SKSamplingOptions(SKFilterMode.Linear), m_paint);
+        // The image is baked at the size it is shown: pixels are copied, not resampled.
+        canvas.DrawImage(m_image!, new SKRect(0, 0, rect.Width, rect.Height), new SKSamplingOptions(SKFilterMode.Nearest), m_paint);
         canvas.RestoreToCount(saved);
     }
 
