@@ -24,6 +24,8 @@ public static class Program
         ["sound-profile", var name] => Sound.ProfileSounds.Run(name),
         ["sound-notes", var name, var kind] => Sound.ProfileSounds.Notes(name, kind),
         ["tour-micro", var folder] => MicroGameShots.Run(folder),
+        ["qr", var code, var path] => QrCodes.Write(code, path),
+        ["tour-bonus", var folder] => BonusTourOnly(folder),
         ["tour-shop", .. var rest] => ShopOnly(rest),
         ["bench-shop"] => ShopBench.Run(),
         _ => Usage(),
@@ -33,6 +35,15 @@ public static class Program
     {
         Directory.CreateDirectory(folder);
         Console.WriteLine(CardSheet.Write(folder));
+        return 0;
+    }
+
+    private static int BonusTourOnly(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (1680, 720) })
+            foreach (var path in BonusTour.Pictures(folder, w, h))
+                Console.WriteLine(path);
         return 0;
     }
 

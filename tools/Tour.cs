@@ -22,6 +22,7 @@ internal static class Tour
             written.AddRange(RouletteShots.Write(folder, w, h));
             written.AddRange(Corvanthe.Driver.Accounts.AccountTour.Pictures(folder, w, h));
             written.AddRange(MicroGameShots.Pictures(folder, w, h));
+            written.AddRange(BonusTour.Pictures(folder, w, h));
             written.AddRange(Corvanthe.Driver.Shop.ShopTour.Pictures(folder, w, h));
         }
         written.Add(CardSheet.Write(folder));

@@ -37,5 +37,6 @@ internal static class GameFeatures
         Screens.ShopFeature.Register(app);
 
         // Bonuses.
+        Lottery.LotteryScene.Register(app);
     }
 }

@@ -2,6 +2,7 @@ using Corvanthe.Server.Analytics;
 using Corvanthe.Server.Announcements;
 using Corvanthe.Server.Avatars;
 using Corvanthe.Server.Blackjack;
+using Corvanthe.Server.Checkin;
 using Corvanthe.Server.CoinShop;
 using Corvanthe.Server.Config;
 using Corvanthe.Server.HourlyBonus;
@@ -59,6 +60,8 @@ public static class Services
         new("daily-bonus", DailyBonusRoutes.Map, DailyBonusTables.Schema, content => content.Add(DailyBonusContent.Load(content.Source))),
 
         new("micro-games", MicroGameRoutes.Map, MicroGameTables.Schema),
+
+        new("checkin", CheckinRoutes.Map, CheckinTables.Schema, content => content.Add(CheckinContent.Load(content.Source))),
 
         new("shop", ShopRoutes.Map, ShopTables.Schema, content => content.Add(ShopCatalogue.Load(content.Source))),
         new("coin-shop", CoinShopRoutes.Map, CoinShopTables.Schema, content => content.Add(CoinOffers.Load(content.Source))),
