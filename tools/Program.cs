@@ -28,6 +28,8 @@ public static class Program
         ["qr", var code, var path] => QrCodes.Write(code, path),
         ["tour-bonus", var folder] => BonusTourOnly(folder),
         ["tour-summer", var folder] => Slots.DoraviDozeShots.Run(folder, 1280, 720).Concat(Slots.DoraviDozeShots.Run(folder, 1024, 768)).Any() ? 0 : 1,
+        ["tour-shop", .. var rest] => ShopOnly(rest),
+        ["bench-shop"] => ShopBench.Run(),
         _ => Usage(),
     };
 
@@ -50,6 +52,15 @@ public static class Program
     private static int HouseEdge()
     {
         BlackjackBench.Run(Console.Out);
+        return 0;
+    }
+
+    /// <summary>The shops' pictures alone, at both sizes.</summary>
+    private static int ShopOnly(string[] args)
+    {
+        var folder = Path.GetFullPath(args.Length > 0 ? args[0] : Path.Combine("out", "tour-shop"));
+        foreach (var (w, h) in new[] { (1280, 720), (1024, 768) })
+            Console.WriteLine(string.Join("\n", Corvanthe.Driver.Shop.ShopTour.Pictures(folder, w, h)));
         return 0;
     }
 

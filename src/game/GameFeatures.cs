@@ -38,6 +38,7 @@ internal static class GameFeatures
         // Accounts.
 
         // Shop.
+        Screens.ShopFeature.Register(app);
 
         // Bonuses.
         Lottery.LotteryScene.Register(app);
