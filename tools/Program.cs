@@ -20,6 +20,7 @@ public static class Program
         ["sounds"] => Sound.RenderSounds.Run("out/sounds"),
         ["sound-profile", var name] => Sound.ProfileSounds.Run(name),
         ["sound-notes", var name, var kind] => Sound.ProfileSounds.Notes(name, kind),
+        ["soak", .. var rest] => Soak.Soak.Run(rest),
         _ => Usage(),
     };
 
@@ -38,7 +39,7 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("Commandes : tour [dossier], bench [--seconds N], odds [--spins N], sounds [dossier], sound-profile NOM, sound-notes NOM PARTIE");
+        Console.Error.WriteLine("Commandes : tour [dossier], bench [--seconds N], odds [--spins N], sounds [dossier], sound-profile NOM, sound-notes NOM PARTIE, soak [--seed N] [--hours H] [--report]");
         return 2;
     }
 }
