@@ -42,6 +42,32 @@ public class SceneTests
     }
 
     [Fact]
+    public void The_back_key_during_the_transition_from_a_list_lets_the_table_come_in_whole()
+    {
+        using var game = Corvanthe.Tests.Lobby.Lobby.Enter();
+        Corvanthe.Tests.Lobby.Lobby.SettleInLobby(game);
+        var games = game.Screen<Brisquel.RaRudozaded.Screens.GamesScreen>(CorvantheScreenEnum.Games)!;
+        Corvanthe.Tests.Lobby.Lobby.Click(game, game.In(() => games.TileArch("BlackJack"))!);
+        game.RunUntilShown(CorvantheScreenEnum.BlackJackList);
+        game.Run(2);
+        var list = game.Screen<AbstractScreen>(CorvantheScreenEnum.BlackJackList)!;
+        Corvanthe.Tests.Lobby.Lobby.Click(game, game.In(() => list.Node.GetComponentsInChildren<Brisquel.RaRudozaded.Screens.BlackJackListIcon>().First().Node));
+        game.RunUntilShown(CorvantheScreenEnum.Transition, 5);
+
+        // The player presses back while the table comes in.
+        game.Press(Lantern.Input.Key.Escape);
+        game.RunUntil(() => game.App.Scenes.Find("BlackJack") is not null, 10, "the table scene");
+        game.RunUntilShown(CorvantheScreenEnum.PlayerResources, 5);
+        game.Run(1);
+
+        // The table and its bar: not the lobby shown over a table.
+        Assert.False(game.IsShown(CorvantheScreenEnum.Menu));
+        Assert.False(game.IsShown(CorvantheScreenEnum.Games));
+        Assert.True(game.In(() => CorvantheSceneManager.Instance!.IsInOnlineGameScene));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void The_transition_screen_is_drawn_above_every_screen_whatever_it_is_asked()
     {
         using var game = GameDriver.Start();

@@ -296,6 +296,10 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
 
     public void GoHome(bool askForConfirmationIfApplicable)
     {
+        // A game already on its way in is let in whole (the list it was picked from is gone with the transition);
+        // the player can leave it once it is there.
+        if (CorvantheSceneManager.Instance is { IsChangingScene: true })
+            return;
         if (layoutMode == LayoutMode.SubMenu)
         {
             if (displayedScreen == CorvantheScreenEnum.Shop)
