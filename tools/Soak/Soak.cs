@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Corvanthe.Tools.Soak;
 
 /// <summary>
-/// <c>soak [--seed N] [--hours H] [--report] [--allow TEXT]...</c>: plays the whole game at random for H hours of game
+/// <c>soak [--seed N] [--hours H] [--report] [--trace] [--allow TEXT]...</c>: plays the whole game at random for H hours of game
 /// time, and fails with the seed and the last actions at the first fault; <c>--allow</c> lets logged errors that contain
-/// the text pass. Exits with 1 on a fault, 0 when the run was clean.
+/// the text pass, and <c>--trace</c> prints every action and screen change as it happens. Exits with 1 on a fault, 0 when the run was clean.
 /// </summary>
 public static class Soak
 {
@@ -15,6 +15,7 @@ public static class Soak
         var hours = 1.0;
         var report = false;
         var allowed = new List<string>();
+        var trace = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -29,14 +30,18 @@ public static class Soak
                 case "--report":
                     report = true;
                     break;
+                case "--trace":
+                    trace = true;
+                    break;
                 default:
-                    Console.Error.WriteLine("soak [--seed N] [--hours H] [--report] [--allow TEXT]...");
+                    Console.Error.WriteLine("soak [--seed N] [--hours H] [--report] [--trace] [--allow TEXT]...");
                     return 2;
             }
         }
 
         using var run = new SoakRun(seed, hours);
         run.Allowed.AddRange(allowed);
+        run.Trace = trace;
         var failed = false;
         try
         {

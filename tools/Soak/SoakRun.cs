@@ -111,6 +111,7 @@ public sealed partial class SoakRun : IDisposable
             m_gameBudget = 20 + m_random.NextDouble() * 280;
             Note($"game scene {scene.Name} loaded");
         };
+        Game.App.Scenes.SceneUnloaded += scene => Note($"scene {scene.Name} unloaded");
     }
 
     /// <summary>Plays until the game time is spent; throws <see cref="SoakFailure"/> at the first fault.</summary>
@@ -197,6 +198,15 @@ public sealed partial class SoakRun : IDisposable
         {
             if (ScreenManager.Instance is not { pool: { } pool } screens)
                 return;
+            if (Trace)
+            {
+                var stack = string.Join(",", screens.sortedScreenStack.Select(x => x.Node.Name));
+                if (stack != m_lastStack)
+                {
+                    m_lastStack = stack;
+                    Console.WriteLine($"{(Now - m_start).TotalSeconds,10:0.00} s    screens: {stack}");
+                }
+            }
             foreach (var s in screens.screenStack)
             {
                 var i = Array.IndexOf(pool.screens, s);
@@ -330,8 +340,15 @@ public sealed partial class SoakRun : IDisposable
 
     // ---- The log of what was done ----
 
+    /// <summary>Writes every action, scene change and screen change to the console as it happens.</summary>
+    public bool Trace { get; set; }
+
+    private string m_lastStack = "";
+
     private void Note(string what)
     {
+        if (Trace)
+            Console.WriteLine($"{(Now - m_start).TotalSeconds,10:0.0} s  {what}");
         m_actions.Enqueue($"{(Now - m_start).TotalSeconds,10:0.0} s  {what}");
         while (m_actions.Count > 120)
             m_actions.Dequeue();
