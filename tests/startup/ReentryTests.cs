@@ -1,0 +1,38 @@
+using Brisquel.RaRudozaded;
+using Brisquel.RaRudozaded.Screens;
+using Corvanthe.Driver;
+using Corvanthe.Tests.Lobby;
+using Morrowgate.ScreenEngine;
+using Xunit;
+
+namespace Corvanthe.Tests.Startup;
+
+/// <summary>The splash coming back when the connection returns ("Reprendre" on the connection-back screen).</summary>
+public class ReentryTests
+{
+    private static void Reenter(GameDriver game) =>
+        game.In(() => ScreenManager.Instance!.SendMessageToScreen(CorvantheScreenEnum.Initializing, InitializingScreen.CompleteInitializationMessage, null));
+
+    [Fact]
+    public void Over_the_lobby_the_splash_takes_the_pointer_until_it_hands_over()
+    {
+        using var game = Lobby.Lobby.Enter();
+        game.SettleInLobby();
+        var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
+        var tile = game.Centre(game.In(() => games.TileArch("BlackJack"))!);
+        var splash = game.Screen<AbstractScreen>(CorvantheScreenEnum.Initializing)!;
+
+        Reenter(game);
+        game.Run(1);
+
+        Assert.True(game.IsShown(CorvantheScreenEnum.Initializing));
+        Assert.True(game.In(() => game.App.Events.Raycast(tile) is { } hit && hit.Node.IsDescendantOf(splash.Node)), "the splash is under the pointer");
+        game.ClickAt(tile);
+        game.Run(1);
+        Assert.False(game.IsShown(CorvantheScreenEnum.BlackJackList));
+
+        game.RunUntil(() => !game.IsShown(CorvantheScreenEnum.Initializing), 20, "the hand-over");
+        Assert.True(game.IsShown(CorvantheScreenEnum.Menu));
+        game.AssertNoErrors();
+    }
+}
