@@ -35,4 +35,27 @@ public class ReentryTests
         Assert.True(game.IsShown(CorvantheScreenEnum.Menu));
         game.AssertNoErrors();
     }
+
+    [Fact]
+    public void In_a_game_the_hand_over_resumes_the_game_without_the_lobby_over_it()
+    {
+        const string TestGame = "TestGame";
+        using var game = GameDriver.Start();
+        game.In(() => game.App.Scenes.Register(TestGame, scene => scene.AddRoot("Table")));
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        game.Run(1);
+        game.In(() => CorvantheSceneManager.Instance!.LoadGame(TestGame));
+        game.RunUntilShown(CorvantheScreenEnum.PlayerResources, 10);
+        game.Run(1);
+
+        Reenter(game);
+        game.RunUntilShown(CorvantheScreenEnum.Initializing, 5);
+        game.RunUntil(() => !game.IsShown(CorvantheScreenEnum.Initializing), 20, "the hand-over");
+        game.Run(1);
+
+        Assert.False(game.IsShown(CorvantheScreenEnum.Menu));
+        Assert.True(game.IsShown(CorvantheScreenEnum.PlayerResources));
+        Assert.NotNull(game.App.Scenes.Find(TestGame));
+        game.AssertNoErrors();
+    }
 }

@@ -115,7 +115,12 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
         {
             var screens = ScreenManager.Instance;
             if (InternetChecker.Instance is { IsInternetReachable: false } || GameConfig.IsVersionUpToDate())
-                screens?.ShowScreen(CorvantheScreenEnum.Menu);
+            {
+                // Back from a lost connection in a game, the player resumes it: the lobby's screens are not shown
+                // over a game scene (leaving it is the scene manager's, behind its transition).
+                if (CorvantheSceneManager.Instance is not { IsInGame: true })
+                    screens?.ShowScreen(CorvantheScreenEnum.Menu);
+            }
             else
                 screens?.ShowScreen(CorvantheScreenEnum.ForceUpdate);
             base.Hide(onHideComplete);
