@@ -58,4 +58,27 @@ public class ReentryTests
         Assert.NotNull(game.App.Scenes.Find(TestGame));
         game.AssertNoErrors();
     }
+
+    [Fact]
+    public void Each_return_of_the_connection_leaves_the_maintenance_status_with_as_many_listeners()
+    {
+        using var game = Lobby.Lobby.Enter();
+        game.SettleInLobby();
+        var before = game.In(() => MaintenanceManager.StatusListenerCount);
+
+        for (var i = 0; i < 3; i++)
+        {
+            Reenter(game);
+            game.RunUntilShown(CorvantheScreenEnum.Initializing, 5);
+            game.RunUntil(() => !game.IsShown(CorvantheScreenEnum.Initializing), 20, "the hand-over");
+        }
+
+        Assert.Equal(before, game.In(() => MaintenanceManager.StatusListenerCount));
+        // And the maintenance screen still follows the status.
+        game.Server.Maintenance = true;
+        game.RunUntilShown(CorvantheScreenEnum.Maintenance, 20);
+        game.Server.Maintenance = false;
+        game.RunUntil(() => !game.IsShown(CorvantheScreenEnum.Maintenance), 30, "the end of the maintenance");
+        game.AssertNoErrors();
+    }
 }

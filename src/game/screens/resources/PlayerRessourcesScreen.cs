@@ -81,7 +81,12 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
 
     private void OnLogoutComplete() => ScreenManager.Instance?.ReturnHome();
 
-    private void OnInitializeComplete() => MaintenanceManager.MaintenanceStatusReceived += OnMaintenanceStatusReceived;
+    // Once however often initialization completes (it does again each time the connection comes back).
+    private void OnInitializeComplete()
+    {
+        MaintenanceManager.MaintenanceStatusReceived -= OnMaintenanceStatusReceived;
+        MaintenanceManager.MaintenanceStatusReceived += OnMaintenanceStatusReceived;
+    }
 
     public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
     {
