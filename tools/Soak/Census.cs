@@ -22,28 +22,64 @@ public static class Census
         ?? throw new InvalidOperationException("The app keeps its per-run values elsewhere.");
     private static FieldInfo[]? s_statics;
 
-    public static Count Take(App app)
+    public static Count Take(App app) => Take(app, null);
+
+    /// <summary>Counts, and when asked writes down where each listener is held (type and field), for a diff.</summary>
+    public static Count Take(App app, Dictionary<string, int>? where)
     {
         var nodes = 0;
         var listeners = 0;
         foreach (var root in app.Scenes.AllRoots())
-            Walk(root, ref nodes, ref listeners);
-        foreach (var value in ((IDictionary)s_perRun.GetValue(app)!).Values)
-            listeners += ListenersIn(value);
+            Walk(root, ref nodes, ref listeners, where);
+        foreach (DictionaryEntry e in (IDictionary)s_perRun.GetValue(app)!)
+            listeners += Note(where, () => "per run " + PerRunName(e.Key), ListenersIn(e.Value));
         foreach (var field in Statics())
-            listeners += ListenersIn(field.GetValue(null));
+            listeners += Note(where, () => "static " + field.DeclaringType!.Name + "." + field.Name, ListenersIn(field.GetValue(null)));
         return new Count(nodes, listeners);
     }
 
-    private static void Walk(Node node, ref int nodes, ref int listeners)
+    private static int Note(Dictionary<string, int>? where, Func<string> name, int n)
+    {
+        if (where is not null && n > 0)
+        {
+            var key = name();
+            where[key] = where.GetValueOrDefault(key) + n;
+        }
+        return n;
+    }
+
+    private static void Walk(Node node, ref int nodes, ref int listeners, Dictionary<string, int>? where)
     {
         nodes++;
         foreach (var c in node.Components)
             foreach (var f in Fields(c.GetType()))
-                listeners += ListenersIn(f.GetValue(c));
+                listeners += Note(where, () => c.GetType().Name + "." + f.Name, ListenersIn(f.GetValue(c)));
         foreach (var child in node.Children)
-            Walk(child, ref nodes, ref listeners);
+            Walk(child, ref nodes, ref listeners, where);
     }
+
+    private static Dictionary<object, string>? s_perRunNames;
+
+    /// <summary>The static field that holds a per-run key, found once by looking through the game's types.</summary>
+    private static string PerRunName(object key)
+    {
+        s_perRunNames ??= GameTypes()
+            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(f => f.FieldType.IsGenericType && f.FieldType.GetGenericTypeDefinition() == typeof(PerRun<>))
+            .Select(f => (Value: f.GetValue(null), Name: f.DeclaringType!.Name + "." + f.Name))
+            .Where(p => p.Value is not null)
+            .GroupBy(p => p.Value!, ReferenceEqualityComparer.Instance)
+            .ToDictionary(g => g.Key, g => g.First().Name, ReferenceEqualityComparer.Instance);
+        return s_perRunNames.TryGetValue(key, out var name) ? name : key.GetType().Name;
+    }
+
+    /// <summary>Where the listeners of one moment differ from another's.</summary>
+    public static string Diff(Dictionary<string, int> before, Dictionary<string, int> after) =>
+        string.Join(", ", after.Keys.Union(before.Keys)
+            .Select(k => (Key: k, Delta: after.GetValueOrDefault(k) - before.GetValueOrDefault(k)))
+            .Where(d => d.Delta != 0)
+            .OrderByDescending(d => d.Delta)
+            .Select(d => $"{d.Key} {d.Delta:+0;-0}"));
 
     /// <summary>Listeners held by one value: a delegate, an event object, or a list of delegates.</summary>
     private static int ListenersIn(object? value)
@@ -92,11 +128,13 @@ public static class Census
         typeof(Delegate).IsAssignableFrom(t) || EventList(t) is not null;
 
     /// <summary>Static delegate fields of the game's own assemblies: events that live as long as the process.</summary>
-    private static FieldInfo[] Statics() => s_statics ??= [.. AppDomain.CurrentDomain.GetAssemblies()
+    private static IEnumerable<Type> GameTypes() => AppDomain.CurrentDomain.GetAssemblies()
         .Where(a => a.GetName().Name is { } n && (n.StartsWith("Corvanthe", StringComparison.Ordinal) || n is "Lantern" or "Morrowgate"))
         .Where(a => a.GetName().Name is not ("Corvanthe.Driver" or "Corvanthe.Server"))
         .SelectMany(Types)
-        .Where(t => !t.ContainsGenericParameters && !t.Name.Contains('<', StringComparison.Ordinal))
+        .Where(t => !t.ContainsGenericParameters && !t.Name.Contains('<', StringComparison.Ordinal));
+
+    private static FieldInfo[] Statics() => s_statics ??= [.. GameTypes()
         .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
         .Where(f => typeof(Delegate).IsAssignableFrom(f.FieldType) && !f.IsInitOnly && !f.Name.Contains('<', StringComparison.Ordinal))];
 

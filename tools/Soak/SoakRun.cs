@@ -44,6 +44,7 @@ public sealed partial class SoakRun : IDisposable
     private readonly Weather m_weather;
     private readonly BalanceWatch m_balance = new();
     private readonly Growth m_growth = new();
+    private readonly Dictionary<string, List<Dictionary<string, int>>> m_held = [];
     private readonly Dictionary<string, int> m_pressed = [];
     private DateTimeOffset m_start;
     private DateTimeOffset m_nextCheck;
@@ -286,10 +287,16 @@ public sealed partial class SoakRun : IDisposable
         if (m_leftGame is null || (Now - m_lobbySince).TotalSeconds < 3 || Game.App.PendingWork > 0)
             return;
         var key = Game.In(() => string.Join(",", ScreenManager.Instance!.screenStack.Select(s => s.Node.Name).Order(StringComparer.Ordinal)));
-        var count = Game.In(() => Census.Take(Game.App));
+        var where = new Dictionary<string, int>();
+        var count = Game.In(() => Census.Take(Game.App, where));
         Note($"back from {m_leftGame}: {count}");
+        if (!m_held.TryGetValue(key, out var held))
+            m_held[key] = held = [];
+        held.Add(where);
+        if (held.Count > Growth.Block * Growth.Blocks + 1)
+            held.RemoveAt(0);
         if (m_growth.Add(key, m_leftGame, count) is { } growth)
-            throw new SoakFailure("nodes or listeners pile up over visits to the games", growth);
+            throw new SoakFailure("nodes or listeners pile up over visits to the games", growth + "\nListeners gained since the first of these returns: " + Census.Diff(held[0], where));
         m_leftGame = null;
     }
 
@@ -332,6 +339,7 @@ public sealed partial class SoakRun : IDisposable
         Note("restart on the same data");
         Game = Game.Restart(new GameDriver.Options { Seed = m_random.Next(), StandIns = false });
         m_growth.Clear();
+        m_held.Clear();
         m_balance.Reset();
         m_game = m_leftGame = null;
         Attach();
