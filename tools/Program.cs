@@ -13,6 +13,9 @@ public static class Program
         ["cards", var folder] => WriteCards(folder),
         ["bench", .. var rest] => Bench.Run(rest),
         ["first-frame"] => Bench.FirstFrame(),
+        ["game-frames"] => GameBench.Run(),
+        ["alloc"] => AllocProbe.Run(),
+        ["ledger", var data] => Ledger.Run(data),
         ["odds", .. var rest] => Slots.SlotOddsBench.Run(rest),
         ["slot-frames"] => Slots.SlotFrameBench.Run(10),
         ["slot-draw", .. var rest] => Slots.SlotDrawBench.Run(rest.Length > 0 ? int.Parse(rest[0], System.Globalization.CultureInfo.InvariantCulture) : 600, rest.Length > 1 ? rest[1] : null),
@@ -39,7 +42,7 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("Commandes : tour [dossier], bench [--seconds N], odds [--spins N], sounds [dossier], sound-profile NOM, sound-notes NOM PARTIE, soak [--seed N] [--hours H] [--report]");
+        Console.Error.WriteLine("Commandes : tour [dossier], bench [--seconds N], first-frame, game-frames, alloc, ledger DONNÉES, odds [--spins N], sounds [dossier], sound-profile NOM, sound-notes NOM PARTIE, soak [--seed N] [--hours H] [--report] [--trace] [--allow TEXT]");
         return 2;
     }
 }
