@@ -10,8 +10,8 @@ using Morrowgate.ScreenEngine;
 namespace Corvanthe.Tools.Soak;
 
 /// <summary>
-/// After a profile read that came back whole, and once the game is quiet with nothing sent since that could move
-/// coins, the resources bar must show the server's balance.
+/// After a profile read that came back whole, and once the game is quiet, between rounds, with nothing sent since
+/// that could move coins, the resources bar must show the server's balance.
 /// </summary>
 public sealed class BalanceWatch
 {
@@ -69,7 +69,8 @@ public sealed class BalanceWatch
             m_pending = null;
             return null;
         }
-        if ((now - p.At).TotalSeconds < Settle || game.App.PendingWork > 0)
+        // A round in play holds a stake that the table shows leaving in its own time; the bar is judged between rounds.
+        if ((now - p.At).TotalSeconds < Settle || game.App.PendingWork > 0 || game.In(() => GoHomeResponders.RequiresConfirmationBeforeGoingHome))
             return null;
         var shown = game.In(() =>
         {
