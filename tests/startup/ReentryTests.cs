@@ -37,6 +37,27 @@ public class ReentryTests
     }
 
     [Fact]
+    public void Over_a_list_the_hand_over_leaves_the_list_open_without_the_tiles_under_it()
+    {
+        using var game = Lobby.Lobby.Enter();
+        game.SettleInLobby();
+        var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
+        game.Click(game.In(() => games.TileArch("Slots"))!);
+        game.RunUntilShown(CorvantheScreenEnum.SlotsList);
+        game.Run(2);
+        Assert.False(game.IsShown(CorvantheScreenEnum.Games));
+
+        Reenter(game);
+        game.RunUntilShown(CorvantheScreenEnum.Initializing, 5);
+        game.RunUntil(() => !game.IsShown(CorvantheScreenEnum.Initializing), 20, "the hand-over");
+        game.Run(2);
+
+        Assert.True(game.IsShown(CorvantheScreenEnum.SlotsList));
+        Assert.False(game.IsShown(CorvantheScreenEnum.Games));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void In_a_game_the_hand_over_resumes_the_game_without_the_lobby_over_it()
     {
         const string TestGame = "TestGame";

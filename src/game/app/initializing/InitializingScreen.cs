@@ -116,9 +116,10 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
             var screens = ScreenManager.Instance;
             if (InternetChecker.Instance is { IsInternetReachable: false } || GameConfig.IsVersionUpToDate())
             {
-                // Back from a lost connection in a game, the player resumes it: the lobby's screens are not shown
-                // over a game scene (leaving it is the scene manager's, behind its transition).
-                if (CorvantheSceneManager.Instance is not { IsInGame: true })
+                // Back from a lost connection the player resumes where they were: in a game (the lobby's screens are
+                // not shown over a game scene; leaving it is the scene manager's, behind its transition), or in the
+                // lobby with the list they had open (showing the menu again would bring the tiles back under it).
+                if (CorvantheSceneManager.Instance is not { IsInGame: true } && screens?.ScreenIsDisplayed(CorvantheScreenEnum.Menu) != true)
                     screens?.ShowScreen(CorvantheScreenEnum.Menu);
             }
             else
