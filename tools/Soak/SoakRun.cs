@@ -234,7 +234,8 @@ public sealed partial class SoakRun : IDisposable
     {
         if (!m_homing && m_weather.Tick(Game, Now) is { } weather)
             Note(weather);
-        if (Blocked() && Game.App.Http.InFlight == 0 && !m_weather.Excuses(Now) && !Waits())
+        // A window without the focus takes no input anyway; the clock starts again when it has it back.
+        if (Blocked() && Game.App.Http.InFlight == 0 && Game.App.HasFocus && !m_weather.Excuses(Now) && !Waits())
         {
             m_blocked += elapsed;
             if (m_blocked >= BlockedLimit)
