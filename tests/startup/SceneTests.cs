@@ -68,6 +68,34 @@ public class SceneTests
     }
 
     [Fact]
+    public async Task Back_in_the_lobby_the_bar_shows_the_balance_the_server_holds()
+    {
+        using var game = GameDriver.Start();
+        game.In(() => game.App.Scenes.Register(TestGame, scene => scene.AddRoot("Table")));
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        game.Run(1);
+        game.In(() => CorvantheSceneManager.Instance!.LoadGame(TestGame));
+        game.RunUntilShown(CorvantheScreenEnum.PlayerResources, 10);
+        game.Run(1);
+
+        // The game moved coins whose answer never came back (a stake kept, an answer lost).
+        var gamer = game.In(() => game.App.Prefs.GetString(Brisquel.RaRudozaded.UserAPI.UserCredentials.PLAYERPREFS_AUTOLOGIN_ANONYMOUS_ID, ""));
+        await game.Server.Database.WriteAsync(tx => tx.Execute("UPDATE players SET coins = coins - 500 WHERE gamer_id = $g", ("$g", gamer)), TestContext.Current.CancellationToken);
+
+        game.In(() => CorvantheSceneManager.ReturnHome(false));
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 10);
+        game.Run(2);
+        game.RunUntil(() => game.App.PendingWork == 0, 10, "the answers");
+        game.Run(1);
+
+        // Read after the lobby's own requests (the day's bonus may have come in meanwhile).
+        var held = await game.Server.Database.WriteAsync(tx => tx.Scalar<long>("SELECT coins FROM players WHERE gamer_id = $g", ("$g", gamer)), TestContext.Current.CancellationToken);
+        var bar = game.Screen<Brisquel.RaRudozaded.Screens.PlayerRessourcesScreen>(CorvantheScreenEnum.PlayerResources)!;
+        Assert.Equal(Brisquel.RaRudozaded.UI.Kit.Amount(held), game.In(() => bar.coinsText!.Text).Trim());
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void The_transition_screen_is_drawn_above_every_screen_whatever_it_is_asked()
     {
         using var game = GameDriver.Start();
