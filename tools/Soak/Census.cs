@@ -30,7 +30,12 @@ public static class Census
         var nodes = 0;
         var listeners = 0;
         foreach (var root in app.Scenes.AllRoots())
+        {
             Walk(root, ref nodes, ref listeners, where);
+            if (where is not null)
+                foreach (var part in root.Children.Append(root))
+                    Note(where, () => "nodes under " + (part == root ? root.Name + " itself" : root.Name + "/" + part.Name), part == root ? 1 : 1 + part.Descendants().Count());
+        }
         foreach (DictionaryEntry e in (IDictionary)s_perRun.GetValue(app)!)
             listeners += Note(where, () => "per run " + PerRunName(e.Key), ListenersIn(e.Value));
         foreach (var field in Statics())

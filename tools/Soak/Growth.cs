@@ -9,7 +9,7 @@ public sealed class Growth
 {
     public const int WarmUp = 3;
     public const int Block = 3;
-    public const int Blocks = 4;
+    public const int Blocks = 5;
 
     private readonly Dictionary<string, List<(Count Count, string Game)>> m_series = [];
 

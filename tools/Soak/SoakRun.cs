@@ -297,7 +297,7 @@ public sealed partial class SoakRun : IDisposable
         if (held.Count > Growth.Block * Growth.Blocks + 1)
             held.RemoveAt(0);
         if (m_growth.Add(key, m_leftGame, count) is { } growth)
-            throw new SoakFailure("nodes or listeners pile up over visits to the games", growth + "\nListeners gained since the first of these returns: " + Census.Diff(held[0], where));
+            throw new SoakFailure("nodes or listeners pile up over visits to the games", growth + "\nGained since the first of these returns: " + Census.Diff(held[0], where));
         m_leftGame = null;
     }
 
