@@ -108,7 +108,7 @@ public static class CorvantheScreens
 
         pool.Onboarding = HomeTour.Screen();
 
-        // pool.TutorialMAS = Make<TutorialMASScreen>("TutorialMAS");
+        pool.TutorialMAS = Slots.SlotsTutorial.Screen();
 
         pool.TutorialBlackJack = BlackJack.BlackJackTutorial.Screen();
 
