@@ -9,7 +9,8 @@ namespace Corvanthe.Tools.Soak;
 
 /// <summary>
 /// One soak: the real game against its real local server on the manual clock, played by a seeded monkey under
-/// seeded faults, with the checks run as it goes. Everything that happens is drawn from the seed.
+/// seeded faults, with the checks run as it goes. What happens is drawn from the seed, and answers are waited for
+/// before each frame, so a seed replays the same run (work that lands in real time can still make a replay drift).
 /// </summary>
 public sealed partial class SoakRun : IDisposable
 {
