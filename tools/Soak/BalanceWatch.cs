@@ -69,8 +69,10 @@ public sealed class BalanceWatch
             m_pending = null;
             return null;
         }
-        // A round in play holds a stake that the table shows leaving in its own time; the bar is judged between rounds.
-        if ((now - p.At).TotalSeconds < Settle || game.App.PendingWork > 0 || game.In(() => GoHomeResponders.RequiresConfirmationBeforeGoingHome))
+        // A round in play holds a stake that the table shows leaving in its own time, coins flying to the bar arrive
+        // when they land, and a loading pop-up says the game waits for something: the bar is judged outside these.
+        if ((now - p.At).TotalSeconds < Settle || game.App.PendingWork > 0 || game.In(() => GoHomeResponders.RequiresConfirmationBeforeGoingHome)
+            || game.IsShown(CorvantheScreenEnum.EarnResources) || game.IsShown(CorvantheScreenEnum.PopUpLoading))
             return null;
         var shown = game.In(() =>
         {
