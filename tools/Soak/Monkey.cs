@@ -197,8 +197,32 @@ public sealed partial class SoakRun
         Frame();
     }
 
+    private int m_typed;
+
+    /// <summary>What a player would write in a field of that kind, so that forms can be got through too.</summary>
+    private string Fitting(ContentType kind) => kind switch
+    {
+        ContentType.Email => $"joueur{++m_typed}@example.fr",
+        ContentType.Password => "Corvanthe2026!",
+        ContentType.Pin => "1234",
+        ContentType.Integer => m_random.Next(2) == 0 ? "7301202400011875" : (1 + m_random.Next(28)).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        ContentType.Decimal => "12,5",
+        _ => m_random.Next(3) switch { 0 => "Élodie", 1 => "Martin", _ => "7301 2024 0001 1875" },
+    };
+
     private void TypeSomething()
     {
+        if (m_random.Next(3) == 0 && Game.In(() => Game.App.Events.Focus as InputField) is { } field)
+        {
+            var text = Fitting(Game.In(() => field.ContentType));
+            Note($"fill \"{text}\"");
+            // As a player replaces what a field holds: select it all, then type over it.
+            Game.App.Input.Enqueue(new KeyEvent(Lantern.Input.Key.A, true, KeyMods.Ctrl));
+            Game.App.Input.Enqueue(new KeyEvent(Lantern.Input.Key.A, false, KeyMods.Ctrl));
+            Game.App.Input.Enqueue(new TextEvent(text));
+            Frame();
+            return;
+        }
         switch (m_random.Next(10))
         {
             case < 5:

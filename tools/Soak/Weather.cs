@@ -62,7 +62,7 @@ public sealed class Weather(Random random)
             Calm(m_maintenanceUntil);
             what = $"maintenance for {seconds:0} s";
         }
-        else if (roll < 0.92)
+        else if (roll < 0.90)
         {
             RestartWanted = true;
             what = "restart";
