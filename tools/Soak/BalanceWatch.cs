@@ -10,8 +10,8 @@ using Morrowgate.ScreenEngine;
 namespace Corvanthe.Tools.Soak;
 
 /// <summary>
-/// After a profile read that came back whole, and once the game is quiet, between rounds, with nothing sent since
-/// that could move coins, the resources bar must show the server's balance.
+/// After a profile read that came back whole, and once the game is quiet, between rounds, with the server's balance
+/// still the one that read carried, the resources bar must show that balance.
 /// </summary>
 public sealed class BalanceWatch
 {
@@ -21,8 +21,8 @@ public sealed class BalanceWatch
     /// <summary>Game time after which a read that never found a quiet moment is dropped.</summary>
     public const double GiveUp = 90;
 
-    private readonly ConcurrentQueue<(LinkHandler.Exchange Exchange, string GamerId)> m_reads = new();
-    private (LinkHandler.Exchange Exchange, string GamerId, DateTimeOffset At)? m_pending;
+    private readonly ConcurrentQueue<(string GamerId, long Coins)> m_reads = new();
+    private (string GamerId, long Coins, DateTimeOffset At)? m_pending;
 
     public int Checked { get; private set; }
 
@@ -34,10 +34,11 @@ public sealed class BalanceWatch
             return;
         try
         {
-            if (JsonNode.Parse(body) is JsonObject o && o["gamerId"]?.GetValue<string>() is { Length: > 0 } id && o["userProfile"]?["coins"] is not null)
-                m_reads.Enqueue((exchange, id));
+            if (JsonNode.Parse(body) is JsonObject o && o["gamerId"]?.GetValue<string>() is { Length: > 0 } id
+                && o["userProfile"]?["coins"]?.GetValue<long>() is { } coins)
+                m_reads.Enqueue((id, coins));
         }
-        catch (System.Text.Json.JsonException)
+        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException or FormatException)
         {
         }
     };
@@ -52,18 +53,10 @@ public sealed class BalanceWatch
     public string? Tick(GameDriver game, DateTimeOffset now)
     {
         while (m_reads.TryDequeue(out var read))
-            m_pending = (read.Exchange, read.GamerId, now);
+            m_pending = (read.GamerId, read.Coins, now);
         if (m_pending is not { } p)
             return null;
         if ((now - p.At).TotalSeconds > GiveUp)
-        {
-            Dropped++;
-            m_pending = null;
-            return null;
-        }
-        var sent = game.Link.SentSnapshot();
-        var index = Array.LastIndexOf(sent, p.Exchange);
-        if (index < 0 || sent.Skip(index + 1).Any(MovesCoins))
         {
             Dropped++;
             m_pending = null;
@@ -75,23 +68,23 @@ public sealed class BalanceWatch
             || game.IsShown(CorvantheScreenEnum.EarnResources) || game.IsShown(CorvantheScreenEnum.PopUpLoading))
             return null;
         var shown = game.In(() =>
-        {
-            if (ScreenManager.Instance?.GetScreen(CorvantheScreenEnum.PlayerResources) is not PlayerRessourcesScreen bar
-                || !ScreenManager.Instance.ScreenIsDisplayed(bar) || bar.coinsTextTweener is { IsActive: true } || bar.coinsText is null)
-                return null;
-            return bar.coinsText.Text.Trim();
-        });
+            ScreenManager.Instance?.GetScreen(CorvantheScreenEnum.PlayerResources) is PlayerRessourcesScreen bar
+            && ScreenManager.Instance.ScreenIsDisplayed(bar) && bar.coinsTextTweener is not { IsActive: true } && bar.coinsText is not null
+                ? bar.coinsText.Text.Trim()
+                : null);
         if (shown is null)
             return null;
         m_pending = null;
-        var coins = game.Server.Database.WriteAsync(tx => tx.Scalar<long>("SELECT coins FROM players WHERE gamer_id = $g", ("$g", p.GamerId)))
+        var held = game.Server.Database.WriteAsync(tx => tx.Scalar<long>("SELECT coins FROM players WHERE gamer_id = $g", ("$g", p.GamerId)))
             .GetAwaiter().GetResult();
+        // Coins moved since the read (a spin, a bonus): the game had its own answer to show, judged by a later read.
+        if (held != p.Coins)
+        {
+            Dropped++;
+            return null;
+        }
         Checked++;
-        var expected = Kit.Amount(coins);
+        var expected = Kit.Amount(held);
         return shown == expected ? null : $"the bar shows {shown} coins, the server holds {expected} (player {p.GamerId})";
     }
-
-    /// <summary>Requests that can change a balance: anything but reads, pings and analytics.</summary>
-    private static bool MovesCoins(LinkHandler.Exchange e) =>
-        e.Method != "GET" && !e.Route.StartsWith("analytics", StringComparison.OrdinalIgnoreCase) && e.Route != "ping";
 }
