@@ -23,6 +23,7 @@ public sealed class BalanceWatch
 
     private readonly ConcurrentQueue<(string GamerId, long Coins)> m_reads = new();
     private (string GamerId, long Coins, DateTimeOffset At)? m_pending;
+    private DateTimeOffset? m_suspectSince;
 
     public int Checked { get; private set; }
 
@@ -47,13 +48,17 @@ public sealed class BalanceWatch
     {
         m_reads.Clear();
         m_pending = null;
+        m_suspectSince = null;
     }
 
     /// <summary>Checks when it can; returns the fault when the bar is wrong.</summary>
     public string? Tick(GameDriver game, DateTimeOffset now)
     {
         while (m_reads.TryDequeue(out var read))
+        {
             m_pending = (read.GamerId, read.Coins, now);
+            m_suspectSince = null;
+        }
         if (m_pending is not { } p)
             return null;
         if ((now - p.At).TotalSeconds > GiveUp)
@@ -74,17 +79,32 @@ public sealed class BalanceWatch
                 : null);
         if (shown is null)
             return null;
-        m_pending = null;
         var held = game.Server.Database.WriteAsync(tx => tx.Scalar<long>("SELECT coins FROM players WHERE gamer_id = $g", ("$g", p.GamerId)))
             .GetAwaiter().GetResult();
         // Coins moved since the read (a spin, a bonus): the game had its own answer to show, judged by a later read.
         if (held != p.Coins)
         {
             Dropped++;
+            m_pending = null;
             return null;
         }
-        Checked++;
         var expected = Kit.Amount(held);
-        return shown == expected ? null : $"the bar shows {shown} coins, the server holds {expected} (player {p.GamerId})";
+        if (shown == expected)
+        {
+            Checked++;
+            m_pending = null;
+            return null;
+        }
+        // A wrong figure must still be there a moment later, so that an animation about to start is not blamed.
+        if (m_suspectSince is not { } since)
+        {
+            m_suspectSince = now;
+            return null;
+        }
+        if ((now - since).TotalSeconds < Settle)
+            return null;
+        Checked++;
+        m_pending = null;
+        return $"the bar shows {shown} coins, the server holds {expected} (player {p.GamerId})";
     }
 }
