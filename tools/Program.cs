@@ -18,6 +18,7 @@ public static class Program
         ["ledger", var data] => Ledger.Run(data),
         ["odds", .. var rest] => Slots.SlotOddsBench.Run(rest),
         ["slot-frames"] => Slots.SlotFrameBench.Run(10),
+        ["summer-frames"] => Slots.DoraviDozeFrameBench.Run(10),
         ["slot-draw", .. var rest] => Slots.SlotDrawBench.Run(rest.Length > 0 ? int.Parse(rest[0], System.Globalization.CultureInfo.InvariantCulture) : 600, rest.Length > 1 ? rest[1] : null),
         ["sounds", var directory] => Sound.RenderSounds.Run(directory),
         ["sounds"] => Sound.RenderSounds.Run("out/sounds"),
@@ -26,6 +27,7 @@ public static class Program
         ["tour-micro", var folder] => MicroGameShots.Run(folder),
         ["qr", var code, var path] => QrCodes.Write(code, path),
         ["tour-bonus", var folder] => BonusTourOnly(folder),
+        ["tour-summer", var folder] => Slots.DoraviDozeShots.Run(folder, 1280, 720).Concat(Slots.DoraviDozeShots.Run(folder, 1024, 768)).Any() ? 0 : 1,
         ["soak", .. var rest] => Soak.Soak.Run(rest),
         _ => Usage(),
     };

@@ -120,7 +120,7 @@ public static class CorvantheScreens
 
         pool.TutorialCheckin = Checkin.CheckinTutorial.Screen();
 
-        // pool.LuckyPotMenu = Make<LuckyPotMenuScreen>("LuckyPotMenu");
+        pool.LuckyPotMenu = Make<LuckyPot.LuckyPotMenuScreen>("LuckyPotMenu");
 
         // pool.PopUpPurchaseWithdraw = Make<PopUpPurchaseWithdrawScreen>("PopUpPurchaseWithdraw");
 

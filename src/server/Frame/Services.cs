@@ -6,6 +6,7 @@ using Corvanthe.Server.Checkin;
 using Corvanthe.Server.Config;
 using Corvanthe.Server.HourlyBonus;
 using Corvanthe.Server.MicroGames;
+using Corvanthe.Server.LuckyPot;
 using Corvanthe.Server.Connectivity;
 using Corvanthe.Server.DailyBonus;
 using Corvanthe.Server.NetworkLog;
@@ -60,5 +61,7 @@ public static class Services
         new("micro-games", MicroGameRoutes.Map, MicroGameTables.Schema),
 
         new("checkin", CheckinRoutes.Map, CheckinTables.Schema, content => content.Add(CheckinContent.Load(content.Source))),
+
+        new("lucky-pot", LuckyPotRoutes.Map, LuckyPotTables.Schema, content => content.Add(LuckyPotContent.Load(content.Source))),
     ];
 }
