@@ -30,6 +30,7 @@ public static class Program
         ["tour-summer", var folder] => Slots.DoraviDozeShots.Run(folder, 1280, 720).Concat(Slots.DoraviDozeShots.Run(folder, 1024, 768)).Any() ? 0 : 1,
         ["tour-shop", .. var rest] => ShopOnly(rest),
         ["bench-shop"] => ShopBench.Run(),
+        ["soak", .. var rest] => Soak.Soak.Run(rest),
         _ => Usage(),
     };
 
@@ -66,7 +67,7 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("Commandes : tour [dossier], bench [--seconds N], first-frame, game-frames, alloc, ledger DONNÉES, odds [--spins N], sounds [dossier], sound-profile NOM, sound-notes NOM PARTIE");
+        Console.Error.WriteLine("Commandes : tour [dossier], bench [--seconds N], first-frame, game-frames, alloc, ledger DONNÉES, odds [--spins N], sounds [dossier], sound-profile NOM, sound-notes NOM PARTIE, soak [--seed N] [--hours H] [--report] [--trace] [--allow TEXT]");
         return 2;
     }
 }
