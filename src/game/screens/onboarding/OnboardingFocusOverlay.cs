@@ -22,6 +22,12 @@ public sealed class OnboardingFocusOverlay : Component
     public Image? higherArrow;
     public Vector2[] corners = new Vector2[4];
 
+    // The element in focus is followed: a game may lay itself out, or move, after its step was shown.
+    private Node? m_tracked;
+    private float m_margin;
+    private Tween? m_frameTween;
+    private Node? m_arrowHolder;
+
     /// <summary>The four corners of an element (bottom-left, top-left, top-right, bottom-right), counted from the overlay's bottom-left corner.</summary>
     public Vector2[] CornersOf(Node element)
     {
@@ -46,8 +52,11 @@ public sealed class OnboardingFocusOverlay : Component
         focusElement.RaycastTarget = blocksRaycast;
         var frame = focusElement.Node;
         frame.AnchoredPosition = centre;
+        m_tracked = element;
+        m_margin = margin;
+        m_arrowHolder = null;
         into.Insert(0, Tweens.To(() => frame.SizeDelta, v => frame.SizeDelta = v, new Vector2(side, side), Duration));
-        into.Insert(0, Tweens.To(() => frame.AnchoredPosition, v => frame.AnchoredPosition = v, centre - new Vector2(side / 2, side / 2), Duration));
+        into.Insert(0, m_frameTween = Tweens.To(() => frame.AnchoredPosition, v => frame.AnchoredPosition = v, centre - new Vector2(side / 2, side / 2), Duration));
         if (hideArrow)
             return;
         var frameCorners = new[]
@@ -68,6 +77,7 @@ public sealed class OnboardingFocusOverlay : Component
         if (pick.arrow is not { } a)
             return;
         var n = Holder(a);
+        m_arrowHolder = n;
         n.SetActive(true);
         n.LocalScale = new Vector3(pick.mirrored ? -1 : 1, 1, 1);
         n.AnchoredPosition = pick.corner + pick.start + arrowOffset;
@@ -80,6 +90,7 @@ public sealed class OnboardingFocusOverlay : Component
     {
         if (focusElement is null)
             return;
+        m_tracked = null;
         focusElement.RaycastTarget = true;
         var frame = focusElement.Node;
         if (into is null)
@@ -108,6 +119,7 @@ public sealed class OnboardingFocusOverlay : Component
         if (focusElement is null)
             return;
         var f = focusElement.Node;
+        Follow(f);
         float x = f.AnchoredPosition.X, y = f.AnchoredPosition.Y, w = f.SizeDelta.X, h = f.SizeDelta.Y;
         var W = Node.Size.X;
         var H = Node.Size.Y;
@@ -115,6 +127,24 @@ public sealed class OnboardingFocusOverlay : Component
         Place(topOverlayElement, x, y + h, w, H - (y + h));
         Place(rightOverlayElement, x + w, 0, W - (x + w), H);
         Place(bottomOverlayElement, x, 0, w, y);
+    }
+
+    /// <summary>Once the frame has opened, keeps it (and its arrow) on the element wherever that now lies.</summary>
+    private void Follow(Node frame)
+    {
+        if (m_tracked is not { ActiveInHierarchy: true } element || m_frameTween is { IsComplete: false, IsActive: true })
+            return;
+        var c = CornersOf(element);
+        float w = c[2].X - c[0].X, h = c[2].Y - c[0].Y;
+        var side = Math.Max(w, h) + 2 * m_margin;
+        var place = new Vector2(c[0].X + w / 2 - side / 2, c[0].Y + h / 2 - side / 2);
+        var moved = place - frame.AnchoredPosition;
+        if (moved.LengthSquared() < 0.25f && MathF.Abs(frame.SizeDelta.X - side) < 0.5f)
+            return;
+        frame.AnchoredPosition = place;
+        frame.SizeDelta = new Vector2(side, side);
+        if (m_arrowHolder is { } arrow)
+            arrow.AnchoredPosition += moved;
     }
 
     private static void Place(Image? panel, float x, float y, float w, float h)

@@ -25,6 +25,9 @@ public class SlotsManager : PausableSlot
 
     public SlotsGUI Gui { get; private set; } = null!;
 
+    /// <summary>What the panel's tutorial steps point at, as the machine's screen built it; handed to the panel.</summary>
+    public Func<FocusedElementType, Lantern.Scenes.Node?>? FocusTargets { get; set; }
+
     public SlotsWrapper Wrapper { get; private set; } = null!;
 
     public SlotsHelp? Help { get; private set; }
@@ -68,7 +71,7 @@ public class SlotsManager : PausableSlot
         MainSlots.Create();
         MainSlots.refs.credits.restore();
 
-        Gui = new SlotsGUI();
+        Gui = new SlotsGUI { FocusTargets = FocusTargets };
         initState = new SlotsGameStateInit(Gui);
         Wrapper = IsOffline ? new SlotsWrapperOffline() : new SlotsWrapperClassic();
         Help = new SlotsHelp(parameters.Template);

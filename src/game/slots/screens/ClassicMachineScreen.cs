@@ -11,7 +11,7 @@ namespace Brisquel.RaRudozaded.Slots;
 /// The scene of a classic machine: its world, cabinet, reels, control panel, big wins, transitions and help. It
 /// builds the machine's manager and advances it every frame, and shows what the panel and the engine say.
 /// </summary>
-public sealed class ClassicMachineScreen : Component
+public sealed partial class ClassicMachineScreen : Component
 {
     public SlotsParameters? Parameters { get; set; }
 
@@ -50,6 +50,7 @@ public sealed class ClassicMachineScreen : Component
         Manager = Parameters!.Template.Offline
             ? new SlotsManager(Parameters, Host ?? new GameSlotsHost())
             : new OnlineSlotsManager(Parameters, Host ?? new GameSlotsHost());
+        Manager.FocusTargets = FocusTarget;
         Manager.InitGame();
         reels.Manager = Manager;
         helpPages.Bind(Manager);
@@ -105,6 +106,7 @@ public sealed class ClassicMachineScreen : Component
         lineWinNode.SetActive(false);
 
         BuildPanel(root);
+        BuildPanelHandle(root);
         // In the game the resources bar holds the balance and the way home; alone, the machine shows its own.
         if (!GameSlotsHost.HasScreen(SlotScreens.PlayerResources)) BuildBalance(root);
 
@@ -228,7 +230,10 @@ public sealed class ClassicMachineScreen : Component
         spinner.SetActive(gui.NetworkSpinnerVisible);
         spinner.LocalAngle = -time * 160;
         spinButton.Interactable = gui.SpinButtonInteractive && (gui.GlobalInteractive || gui.CurrentState != SlotsGUI.State.Normal);
-        foreach (var b in panelButtons) b.Interactable = gui.GlobalInteractive && m.Gui.CurrentState == SlotsGUI.State.Normal;
+        UpdatePanel(gui, dt);
+        var normal = gui.GlobalInteractive && m.Gui.CurrentState == SlotsGUI.State.Normal;
+        foreach (var b in panelButtons) b.Interactable = normal && gui.PanelIsOpen;
+        if (panelHandle.GetComponent<Button>() is { } handle) handle.Interactable = normal;
         foreach (var (button, padlock, level, key) in autoLocks)
         {
             var unlocking = UnlockingLevel(key);

@@ -7,7 +7,8 @@ namespace Brisquel.RaRudozaded.Slots;
 
 /// <summary>
 /// The first visit to the offline machine, told step by step over its two fixed winning spins. The machine says
-/// "continue" as the player spins, as the win has been shown, as the bet panel opens and as five lines are played;
+/// "continue" as the player spins, as the first win has been shown, as the bet panel opens, as five lines are played
+/// and as the second spin starts, after which the tutorial is over;
 /// the machine's panel names the spin button, the panel's handle and the line button that the steps point at.
 /// </summary>
 public static class SlotsTutorial
@@ -27,11 +28,10 @@ public static class SlotsTutorial
             Step("Panneau", "<b>Gagné !</b> Ouvrez le panneau des mises pour jouer sur plus de lignes.", FocusedElementType.MAS_BetAreaHandle, TextAnchor.LowerCenter),
             Step("Lignes", "Touchez <b>+</b> jusqu'à jouer <b>5 lignes</b> : chaque ligne est une chance de plus de gagner.", FocusedElementType.MAS_IncreaseLineButton, TextAnchor.UpperCenter),
             Step("Relancer", "Cinq lignes en jeu. <b>Relancez</b> les rouleaux !", FocusedElementType.MAS_SpinButton, TextAnchor.UpperLeft),
-            Waiting("Gains", "Chaque ligne gagnante est payée : le total s'ajoute à vos jetons hors connexion."),
             new OnboardingFocusEntry
             {
                 name = "Fin",
-                text = "<b>Bravo !</b> Réglez votre mise et vos lignes à votre guise.\nLes gains de chaque symbole sont dans l'aide <b>?</b>.",
+                text = "Chaque ligne gagnante est payée et s'ajoute à vos jetons hors connexion.\n<b>Bravo !</b> Réglez désormais votre mise et vos lignes à votre guise ; les gains de chaque symbole sont dans l'aide <b>?</b>.",
                 hideArrow = true,
                 hideFocusOverlay = true,
                 buttonLabelText = "À vous de jouer !",
