@@ -30,7 +30,7 @@ internal static class Bench
         if (result != 0)
             return result;
         var machine = Slots.SlotFrameBench.Run(seconds);
-        var roulette = RouletteBench.Run();
+        var roulette = RouletteBench.Run([]);
         var first = FirstFrame();
         return first != 0 ? first : odds != 0 ? odds : machine != 0 ? machine : roulette;
     }

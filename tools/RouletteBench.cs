@@ -8,6 +8,7 @@ using Lantern.Net;
 using Lantern.Rendering;
 using Lantern.Storage;
 using Lantern.Time;
+using SkiaSharp;
 
 namespace Corvanthe.Tools;
 
@@ -17,7 +18,11 @@ namespace Corvanthe.Tools;
 /// </summary>
 internal static class RouletteBench
 {
-    public static int Run()
+    /// <summary>
+    /// <c>--trace</c> prints every frame (state, time, where it went); <c>--profile</c> times each part of the table's
+    /// frame; <c>--redraw</c> draws the still parts on every frame, as while the camera moves.
+    /// </summary>
+    public static int Run(string[] args)
     {
         using var bench = BenchWindow.Open("Corvanthe bench — roulette", "corvanthe-bench-roulette");
         if (bench is null)
@@ -34,10 +39,32 @@ internal static class RouletteBench
 
         var byState = new Dictionary<RouletteRoundState, List<double>>();
         var launched = false;
+        var trace = args.Contains("--trace");
+        var parts = new Dictionary<(RouletteRoundState, string), List<double>>();
+        var mark = Stopwatch.StartNew();
+        if (args.Contains("--profile"))
+        {
+            // Each part of the table's frame is finished on the GPU before the next starts, so that its time is its own.
+            RouletteTableView.ForceRedraw = args.Contains("--redraw");
+            RouletteTableView.ProfileMark = (canvas, name) =>
+            {
+                if (canvas.Context is GRContext gr) gr.Submit(true);
+                var key = (table.Round.State, name);
+                if (!parts.TryGetValue(key, out var l)) parts[key] = l = [];
+                l.Add(mark.Elapsed.TotalMilliseconds);
+                mark.Restart();
+            };
+        }
         var watch = Stopwatch.StartNew();
         host.FrameTimed = ms =>
         {
             var state = table.Round.State;
+            if (trace)
+            {
+                var p = host.LastFrameParts;
+                Console.WriteLine(FormattableString.Invariant(
+                    $"{watch.Elapsed.TotalSeconds:0.000} {state} {ms:0.00} ms: draw {p.Draw * 1000:0.0}, flush {p.Flush * 1000:0.0}, present {p.Present * 1000:0.0}; gc {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}; camera {table.UI.ViewPose.Position}"));
+            }
             if (!byState.TryGetValue(state, out var list)) byState[state] = list = [];
             list.Add(ms);
             if (state == RouletteRoundState.PlayerPlaceBets && !launched && watch.Elapsed.TotalSeconds > 1)
@@ -57,6 +84,11 @@ internal static class RouletteBench
             }
         };
         host.Run(app, () => watch.Elapsed.TotalSeconds < 60 && !(launched && table.Round.State == RouletteRoundState.ViewToResultPhase));
+        foreach (var ((state, name), l) in parts.OrderBy(k => k.Key.Item1))
+        {
+            l.Sort();
+            Console.WriteLine($"  {state}, {name} : médiane {l[l.Count / 2]:0.00} ms, p90 {l[(int)(l.Count * 0.9)]:0.00} ms ({l.Count})");
+        }
         Report("roulette, la roue et la bille", byState.GetValueOrDefault(RouletteRoundState.CylinderRotation), host.UsesGl);
         Report("roulette, gros gain", byState.GetValueOrDefault(RouletteRoundState.BigWinAnimation), host.UsesGl);
         Report("roulette, mises", byState.GetValueOrDefault(RouletteRoundState.PlayerPlaceBets), host.UsesGl);

@@ -33,6 +33,9 @@ public sealed unsafe class SdlHost : IDisposable
     /// <summary>Called after each presented frame with the time the frame took, for the benchmark.</summary>
     public Action<double>? FrameTimed { get; set; }
 
+    /// <summary>Where the last frame's time went, in milliseconds, for the benchmark's profile.</summary>
+    public FrameParts LastFrameParts { get; private set; }
+
     /// <summary>Opens the window; returns an error line when there is no display.</summary>
     public string? Open(string title, int width, int height, bool forceCpu = false)
     {
@@ -137,11 +140,12 @@ public sealed unsafe class SdlHost : IDisposable
             if (m_quit)
                 break;
             app.Step();
+            m_stepped = watch.Elapsed.TotalSeconds;
             var minimised = (SDL_GetWindowFlags(m_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
             app.Minimised = minimised;
             if (!minimised)
             {
-                Present(app);
+                Present(app, watch);
                 FrameTimed?.Invoke((watch.Elapsed.TotalSeconds - frameStart) * 1000);
             }
             var period = minimised ? 0.1 : 1.0 / Math.Max(1, app.TargetFrameRate);
@@ -204,7 +208,9 @@ public sealed unsafe class SdlHost : IDisposable
         return new Vector2(x * pw / Math.Max(1, w), y * ph / Math.Max(1, h));
     }
 
-    private void Present(App app)
+    private double m_stepped;
+
+    private void Present(App app, Stopwatch watch)
     {
         int pw, ph;
         SDL_GetWindowSizeInPixels(m_window, &pw, &ph);
@@ -219,9 +225,12 @@ public sealed unsafe class SdlHost : IDisposable
                 return;
             surface.Canvas.Clear(SKColors.Black);
             Renderer.Draw(app, surface.Canvas);
+            var drawn = watch.Elapsed.TotalSeconds;
             surface.Canvas.Flush();
             m_grContext.Flush();
+            var flushed = watch.Elapsed.TotalSeconds;
             SDL_GL_SwapWindow(m_window);
+            LastFrameParts = new FrameParts(drawn - m_stepped, flushed - drawn, watch.Elapsed.TotalSeconds - flushed);
             return;
         }
         var windowSurface = SDL_GetWindowSurface(m_window);
@@ -236,7 +245,9 @@ public sealed unsafe class SdlHost : IDisposable
             Renderer.Draw(app, cpu.Canvas);
             cpu.Canvas.Flush();
         }
+        var painted = watch.Elapsed.TotalSeconds;
         SDL_UpdateWindowSurface(m_window);
+        LastFrameParts = new FrameParts(painted - m_stepped, 0, watch.Elapsed.TotalSeconds - painted);
     }
 
     public void Dispose()
@@ -257,3 +268,6 @@ public sealed unsafe class SdlHost : IDisposable
         SDL_Quit();
     }
 }
+
+/// <summary>A frame's time after the app's step: drawing the tree, sending it to the GPU, and presenting it (seconds).</summary>
+public readonly record struct FrameParts(double Draw, double Flush, double Present);

@@ -17,8 +17,6 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     public const float ChipRadius = 0.3f;
     public const float ChipHeight = 0.055f;
     public const float ChipMargin = 0.006f;
-    public const float RailHeight = 0.45f;
-    public const float BowlHeight = 0.55f;
     public const float RotorHeight = 0.32f;
 
     private static readonly int[] s_chipValues = [500, 100, 50, 10];
@@ -26,6 +24,7 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     private readonly Dictionary<int, SKImage> chipFaces = [];
     private readonly OwnedImages ownedImages = new();
     private SKImage? felt, rotor, coin;
+    private TableLayers? layers;
     private SKImage? staticLayer;
     private (CameraPose Pose, float W, float H, float Scale) staticKey, lastKey;
     private TableProjection projection;
@@ -37,8 +36,15 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
 
     private RouletteUIController UI => table.UI;
 
+    /// <summary>Called between the parts of a frame with their names, for the bench's profile.</summary>
+    public static Action<SKCanvas, string>? ProfileMark;
+
+    /// <summary>Draws the still parts on every frame, as while the camera moves, for the bench's profile.</summary>
+    public static bool ForceRedraw;
+
     public override void Draw(DrawContext ctx)
     {
+        ProfileMark?.Invoke(ctx.Canvas, "start");
         var c = ctx.Canvas;
         width = ctx.Width;
         height = ctx.Height;
@@ -48,18 +54,23 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
 
         felt ??= TableArt.Felt();
         rotor ??= TableArt.Rotor();
+        layers ??= new TableLayers();
 
         // While the camera moves the table is drawn as it goes; once it stands still for a frame, the parts that do
         // not move are kept in an image and the frames only add what moves.
         var key = (pose, width, height, ctx.PixelScale);
-        if (staticLayer is not null && staticKey == key)
+        if (ForceRedraw)
+        {
+            DrawStatic(c);
+        }
+        else if (staticLayer is not null && staticKey == key)
         {
             c.DrawImage(staticLayer, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
         }
         else if (key == lastKey)
         {
             staticLayer?.Dispose();
-            staticLayer = BakeStatic(ctx.PixelScale);
+            staticLayer = BakeStatic(c, ctx.PixelScale);
             staticKey = key;
             c.DrawImage(staticLayer, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
         }
@@ -68,12 +79,17 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
             DrawStatic(c);
         }
         lastKey = key;
-
+        ProfileMark?.Invoke(c, "static");
         DrawZones(c);
+        ProfileMark?.Invoke(c, "zones");
         DrawWheel(c);
+        ProfileMark?.Invoke(c, "wheel");
         DrawStacks(c);
+        ProfileMark?.Invoke(c, "stacks");
         DrawFountains(c);
+        ProfileMark?.Invoke(c, "fountains");
         DrawConfetti(c);
+        ProfileMark?.Invoke(c, "confetti");
         if (UI.FadeToBlackAmount > 0.001f)
         {
             using var veil = new SKPaint { Color = SKColors.Black.WithAlpha((byte)(UI.FadeToBlackAmount * 255)) };
@@ -81,22 +97,46 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         }
     }
 
+    /// <summary>Mipmapped: the layers are drawn smaller than their images in the wide views.</summary>
+    private static readonly SKSamplingOptions s_layerSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
     private void DrawStatic(SKCanvas c)
     {
         DrawRoom(c);
-        DrawRail(c);
+        ProfileMark?.Invoke(c, "room");
+        DrawLayer(c, layers!.Floor);
+        ProfileMark?.Invoke(c, "floor");
         DrawFelt(c);
-        DrawBowl(c);
+        ProfileMark?.Invoke(c, "felt");
+        DrawLayer(c, layers.Rail);
+        ProfileMark?.Invoke(c, "rail");
+        DrawLayer(c, layers.Bowl);
+        ProfileMark?.Invoke(c, "bowl");
+    }
+
+    private void DrawLayer(SKCanvas c, TableLayers.Layer layer)
+    {
+        var r = layer.Region;
+        var y = layer.Height;
+        var image = layer.Image;
+        // Image (0,0) is the far left corner; image y comes toward the player.
+        var m = Homography.FromRect(image.Width, image.Height, P(r.X, y, r.YMax), P(r.XMax, y, r.YMax), P(r.XMax, y, r.Y), P(r.X, y, r.Y));
+        c.Save();
+        c.Concat(m);
+        c.DrawImage(image, 0, 0, s_layerSampling);
+        c.Restore();
     }
 
     private float staticScale = 1;
 
-    private SKImage BakeStatic(float pixelScale)
+    /// <summary>The still layer, made on the canvas's own device (a GPU texture in the window) so that it is not uploaded.</summary>
+    private SKImage BakeStatic(SKCanvas target, float pixelScale)
     {
         staticScale = pixelScale;
         var w = Math.Max(1, (int)MathF.Ceiling(width * pixelScale));
         var h = Math.Max(1, (int)MathF.Ceiling(height * pixelScale));
-        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = (target.Context is { } gpu ? SKSurface.Create(gpu, true, info) : null) ?? SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.Scale(w / width, h / height);
         DrawStatic(surface.Canvas);
@@ -156,67 +196,6 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         c.DrawImage(image, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
     }
 
-    /// <summary>The rail's outline on the table: around the wheel on the left and the felt on the right.</summary>
-    private SKPath Outline(float y, float grow)
-    {
-        var left = RouletteTable.WheelCentre.X - RouletteTable.WheelRadius - 0.7f - grow;
-        var right = RouletteFeltLayout.Bounds.XMax + 0.9f + grow;
-        var near = RouletteFeltLayout.Bounds.Y - 0.9f - grow;
-        var far = Math.Max(RouletteFeltLayout.Bounds.YMax, RouletteTable.WheelCentre.Z + RouletteTable.WheelRadius) + 0.8f + grow;
-        var radius = 2.2f + grow;
-        var path = new SKPath();
-        var corners = new (float X, float Z, float Start)[]
-        {
-            (right - radius, near + radius, -90), (right - radius, far - radius, 0), (left + radius, far - radius, 90), (left + radius, near + radius, 180),
-        };
-        var first = true;
-        foreach (var (x, z, start) in corners)
-        {
-            for (var i = 0; i <= 12; i++)
-            {
-                var a = (start + i * 90f / 12) * MathF.PI / 180;
-                var p = P(x + MathF.Cos(a) * radius, y, z + MathF.Sin(a) * radius);
-                if (first) path.MoveTo(p);
-                else path.LineTo(p);
-                first = false;
-            }
-        }
-        path.Close();
-        return path;
-    }
-
-    private void DrawRail(SKCanvas c)
-    {
-        using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 50) };
-        using (var s = Outline(0, 0.75f)) c.DrawPath(s, shadow);
-        using (var s = Outline(0, 0.55f)) c.DrawPath(s, shadow);
-        using var side = new SKPaint { IsAntialias = true, Color = new SKColor(0x2A, 0x0E, 0x3E) };
-        using (var s = Outline(0, 0.35f)) c.DrawPath(s, side);
-        using var top = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, height),
-                [new SKColor(0x7A, 0x3A, 0x9E), new SKColor(0x55, 0x1F, 0x78), new SKColor(0x3A, 0x12, 0x57)], [0, 0.5f, 1], SKShaderTileMode.Clamp),
-        };
-        using (var s = Outline(RailHeight, 0.35f)) c.DrawPath(s, top);
-        using var gold = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(2, height * 0.004f), Color = Theme.Gold };
-        using (var s = Outline(RailHeight, -0.25f)) c.DrawPath(s, gold);
-        using var shine = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1.5f, height * 0.003f), Color = new SKColor(0xE0, 0xB8, 0xFF, 90) };
-        using (var s = Outline(RailHeight, 0.2f)) c.DrawPath(s, shine);
-
-        // The cloth inside the rail, lit from above the middle.
-        using var cloth = Outline(0.02f, -0.3f);
-        var centre = P(4f, 0, 1f);
-        using var felt = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(centre, width * 0.6f, [Theme.Felt, new SKColor(0x0E, 0x66, 0x3F), Theme.FeltDeep], [0, 0.55f, 1], SKShaderTileMode.Clamp),
-        };
-        c.DrawPath(cloth, felt);
-        using var inner = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(3, height * 0.008f), Color = new SKColor(0, 0, 0, 70) };
-        c.DrawPath(cloth, inner);
-    }
-
     private void DrawFelt(SKCanvas c)
     {
         var region = TableArt.FeltRegion;
@@ -226,7 +205,7 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         c.Save();
         c.Concat(m);
         using var paint = new SKPaint { IsAntialias = true };
-        c.DrawImage(felt, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        c.DrawImage(felt, 0, 0, s_layerSampling, paint);
         c.Restore();
     }
 
@@ -258,51 +237,6 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     }
 
     // ---- The wheel ----
-
-    private void DrawBowl(SKCanvas c)
-    {
-        var centre = RouletteTable.WheelCentre;
-        var r = RouletteTable.WheelRadius;
-        using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 55) };
-        using (var s = Ring(centre + new Vector3(0.25f, 0, -0.2f), r * 1.08f)) c.DrawPath(s, shadow);
-        using (var s = Ring(centre + new Vector3(0.2f, 0, -0.15f), r * 1.03f)) c.DrawPath(s, shadow);
-        using var side = new SKPaint { IsAntialias = true, Color = new SKColor(0x4A, 0x22, 0x0C) };
-        using (var s = Ring(centre, r)) c.DrawPath(s, side);
-        var top = centre + new Vector3(0, BowlHeight, 0);
-        using var wood = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(P(top + new Vector3(-r, 0, r)), P(top + new Vector3(r, 0, -r)),
-                [new SKColor(0xC0, 0x78, 0x3C), new SKColor(0x8C, 0x48, 0x1E), new SKColor(0x5E, 0x2C, 0x10)], [0, 0.5f, 1], SKShaderTileMode.Clamp),
-        };
-        using (var s = Ring(top, r)) c.DrawPath(s, wood);
-        using var gold = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(2, height * 0.004f), Color = Theme.Gold };
-        using (var s = Ring(top, r * 0.97f)) c.DrawPath(s, gold);
-        // The ball track, sunk into the bowl.
-        using var track = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(P(top), r * Scale(top), [new SKColor(0x2A, 0x12, 0x06), new SKColor(0x6E, 0x36, 0x16)], [0.6f, 1], SKShaderTileMode.Clamp),
-        };
-        using (var s = Ring(top + new Vector3(0, -0.04f, 0), r * 0.88f)) c.DrawPath(s, track);
-        using var lip = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1.5f, height * 0.003f), Color = new SKColor(0xF2, 0xC1, 0x4E, 160) };
-        using (var s = Ring(top + new Vector3(0, -0.04f, 0), r * 0.88f)) c.DrawPath(s, lip);
-        // Diamond deflectors around the track.
-        using var deflector = new SKPaint { IsAntialias = true, Color = Theme.GoldLight };
-        for (var i = 0; i < 8; i++)
-        {
-            var a = (i * 45 + 22.5f) * MathF.PI / 180;
-            var p = P(top + new Vector3(MathF.Cos(a) * r * 0.8f, -0.02f, MathF.Sin(a) * r * 0.8f));
-            var s = Scale(top) * 0.09f;
-            using var d = new SKPath();
-            d.MoveTo(p.X, p.Y - s);
-            d.LineTo(p.X + s * 0.6f, p.Y);
-            d.LineTo(p.X, p.Y + s);
-            d.LineTo(p.X - s * 0.6f, p.Y);
-            d.Close();
-            c.DrawPath(d, deflector);
-        }
-    }
 
     private void DrawWheel(SKCanvas c)
     {
@@ -675,6 +609,7 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     {
         felt?.Dispose();
         rotor?.Dispose();
+        layers?.Dispose();
         staticLayer?.Dispose();
         ownedImages.Dispose();
     }
