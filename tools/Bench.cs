@@ -81,7 +81,7 @@ internal static class Bench
     }
 
     /// <summary>Starts the real game and reads the time of its first frame from its log.</summary>
-    private static int FirstFrame()
+    public static int FirstFrame()
     {
         var exe = Path.Combine(AppContext.BaseDirectory, "Corvanthe.dll");
         if (!File.Exists(exe))

@@ -12,6 +12,8 @@ public static class Program
         ["house-edge"] => HouseEdge(),
         ["cards", var folder] => WriteCards(folder),
         ["bench", .. var rest] => Bench.Run(rest),
+        ["first-frame"] => Bench.FirstFrame(),
+        ["ledger", var data] => Ledger.Run(data),
         ["odds", .. var rest] => Slots.SlotOddsBench.Run(rest),
         ["slot-frames"] => Slots.SlotFrameBench.Run(10),
         ["roulette-frames", .. var rest] => RouletteBench.Run(rest),

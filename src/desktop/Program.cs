@@ -64,21 +64,27 @@ public static class Program
             Log = log,
         });
         launcher.Start(app, log);
-        if (app.Pictures.Get("art/currency/gold.svg") is { } icon)
-            host.SetIcon(icon.Raster(128, 128));
-        host.StartAudio(app);
-        if (!host.HasAudio)
-            log.Info("No sound device: the game runs silent.");
+        // Opening the sound device and drawing the icon take a few hundred milliseconds; the splash is drawn first.
+        host.AfterFirstFrame = () =>
+        {
+            if (app.Pictures.Get("art/currency/gold.svg") is { } icon)
+                host.SetIcon(icon.Raster(128, 128));
+            host.StartAudio(app);
+            if (!host.HasAudio)
+                log.Info("No sound device: the game runs silent.");
+        };
         log.Info(host.UsesGl ? "Drawing with OpenGL." : "Drawing on the CPU.");
         if (Environment.GetEnvironmentVariable("CORVANTHE_REPORT_FIRST_FRAME") == "1")
         {
-            // The benchmark reads this line to time the launch.
+            // The benchmark reads this line to time the launch: the first frame that shows more than black.
             var reported = false;
+            host.ProbeFrames = true;
             host.FrameTimed = _ =>
             {
-                if (reported)
+                if (reported || host.LastProbe.Red + host.LastProbe.Green + host.LastProbe.Blue == 0)
                     return;
                 reported = true;
+                host.ProbeFrames = false;
                 Console.WriteLine("first-frame");
             };
         }

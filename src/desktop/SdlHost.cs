@@ -33,8 +33,16 @@ public sealed unsafe class SdlHost : IDisposable
     /// <summary>Called after each presented frame with the time the frame took, for the benchmark.</summary>
     public Action<double>? FrameTimed { get; set; }
 
-    /// <summary>Where the last frame's time went, in milliseconds, for the benchmark's profile.</summary>
+    /// <summary>Where the last frame's time went (seconds), for the benchmark's profile.</summary>
     public FrameParts LastFrameParts { get; private set; }
+
+    /// <summary>For the benchmark: reads back the middle pixel of each frame into <see cref="LastProbe"/>.</summary>
+    public bool ProbeFrames { get; set; }
+
+    public SKColor LastProbe { get; private set; }
+
+    /// <summary>Runs once, after the first frame (on screen unless the window starts minimised).</summary>
+    public Action? AfterFirstFrame { get; set; }
 
     /// <summary>Opens the window; returns an error line when there is no display.</summary>
     public string? Open(string title, int width, int height, bool forceCpu = false)
@@ -148,6 +156,11 @@ public sealed unsafe class SdlHost : IDisposable
                 Present(app, watch);
                 FrameTimed?.Invoke((watch.Elapsed.TotalSeconds - frameStart) * 1000);
             }
+            if (AfterFirstFrame is { } first)
+            {
+                AfterFirstFrame = null;
+                first();
+            }
             var period = minimised ? 0.1 : 1.0 / Math.Max(1, app.TargetFrameRate);
             next = Math.Max(next + period, watch.Elapsed.TotalSeconds - period);
             var wait = next - watch.Elapsed.TotalSeconds;
@@ -227,6 +240,8 @@ public sealed unsafe class SdlHost : IDisposable
             Renderer.Draw(app, surface.Canvas);
             var drawn = watch.Elapsed.TotalSeconds;
             surface.Canvas.Flush();
+            if (ProbeFrames)
+                Probe(surface, pw, ph);
             m_grContext.Flush();
             var flushed = watch.Elapsed.TotalSeconds;
             SDL_GL_SwapWindow(m_window);
@@ -244,10 +259,19 @@ public sealed unsafe class SdlHost : IDisposable
             cpu.Canvas.Clear(SKColors.Black);
             Renderer.Draw(app, cpu.Canvas);
             cpu.Canvas.Flush();
+            if (ProbeFrames)
+                Probe(cpu, info.Width, info.Height);
         }
         var painted = watch.Elapsed.TotalSeconds;
         SDL_UpdateWindowSurface(m_window);
         LastFrameParts = new FrameParts(painted - m_stepped, 0, watch.Elapsed.TotalSeconds - painted);
+    }
+
+    private void Probe(SKSurface surface, int width, int height)
+    {
+        using var pixel = new SKBitmap(new SKImageInfo(1, 1, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (surface.ReadPixels(pixel.Info, pixel.GetPixels(), pixel.RowBytes, width / 2, height / 2))
+            LastProbe = pixel.GetPixel(0, 0);
     }
 
     public void Dispose()

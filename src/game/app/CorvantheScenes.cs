@@ -25,6 +25,7 @@ public static class CorvantheScenes
 
     private static void BuildMain(Scene scene)
     {
+        LaunchBackdrop.Build(scene);
         var root = scene.AddRoot("App");
         root.IsRect = false;
         root.Add(new ManagersSceneLoader { m_managerSceneName = Managers });
