@@ -28,6 +28,7 @@ public sealed class ClassicMachineScreen : Component
     private Label? balance;
     private Node lineWinNode = null!, bigWin = null!, transition = null!, help = null!, spinner = null!, panel = null!;
     private readonly List<Node> stages = [];
+    private bool resourcesBar;
     private Label bigWinTitle = null!, bigWinAmount = null!, transitionTitle = null!;
     private Image bigWinVeil = null!, transitionVeil = null!;
     private Button spinButton = null!;
@@ -83,7 +84,14 @@ public sealed class ClassicMachineScreen : Component
     {
         var width = App.Screen.CanvasSize.X;
         var stageScale = Math.Min(1, width / StageWidth);
-        foreach (var stage in stages) stage.LocalScale = new Vector3(stageScale, stageScale, 1);
+        // The game's resources bar lies over the top of the screen: the title's ribbon comes down below its band.
+        var drop = resourcesBar ? 16f : 0;
+        if (resourcesBar) stageScale *= 0.985f;
+        foreach (var stage in stages)
+        {
+            stage.LocalScale = new Vector3(stageScale, stageScale, 1);
+            stage.AnchoredPosition = new Vector2(0, -drop);
+        }
         var panelScale = Math.Min(1, width / PanelWidth);
         panel.LocalScale = new Vector3(panelScale, panelScale, 1);
         helpPages.Fit(width);
@@ -133,7 +141,8 @@ public sealed class ClassicMachineScreen : Component
 
         BuildPanel(root);
         // In the game the resources bar holds the balance and the way home; alone, the machine shows its own.
-        if (!GameSlotsHost.HasScreen(SlotScreens.PlayerResources)) BuildBalance(root);
+        resourcesBar = GameSlotsHost.HasScreen(SlotScreens.PlayerResources);
+        if (!resourcesBar) BuildBalance(root);
 
         var burst = Kit.Fill(Stage(root, "CoinStage"), "Coins");
         coins = burst.Add(new CoinBurstGraphic());
