@@ -38,6 +38,11 @@ internal static class RouletteBench
         }
 
         var byState = new Dictionary<RouletteRoundState, List<double>>();
+        // The process's processor time per frame, all threads (the GL rasteriser's too): the work a frame costs, which
+        // other programs on the machine change less than they change its wall time.
+        var cpuByState = new Dictionary<RouletteRoundState, double>();
+        using var self = Process.GetCurrentProcess();
+        var cpuBefore = self.TotalProcessorTime;
         var launched = false;
         var trace = args.Contains("--trace");
         var parts = new Dictionary<(RouletteRoundState, string), List<double>>();
@@ -46,9 +51,15 @@ internal static class RouletteBench
         {
             // Each part of the table's frame is finished on the GPU before the next starts, so that its time is its own.
             RouletteTableView.ForceRedraw = args.Contains("--redraw");
+            using (app.Enter())
+            {
+                // A mark drawn after the interface, the last thing of the table's canvas.
+                var canvasRoot = app.Scenes.AllRoots().First(r => r.Name == "RouletteCanvas");
+                canvasRoot.AddChild("ProfileMark").Stretch().Add(new Mark());
+            }
             RouletteTableView.ProfileMark = (canvas, name) =>
             {
-                if (canvas.Context is GRContext gr) gr.Submit(true);
+                if (canvas.Context is GRContext gr) gr.Flush(submit: true, synchronous: true);
                 var key = (table.Round.State, name);
                 if (!parts.TryGetValue(key, out var l)) parts[key] = l = [];
                 l.Add(mark.Elapsed.TotalMilliseconds);
@@ -66,6 +77,10 @@ internal static class RouletteBench
                     $"{watch.Elapsed.TotalSeconds:0.000} {state} {ms:0.00} ms: draw {p.Draw * 1000:0.0}, flush {p.Flush * 1000:0.0}, present {p.Present * 1000:0.0}; gc {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}; camera {table.UI.ViewPose.Position}"));
             }
             if (!byState.TryGetValue(state, out var list)) byState[state] = list = [];
+            self.Refresh();
+            var cpu = self.TotalProcessorTime;
+            cpuByState[state] = cpuByState.GetValueOrDefault(state) + (cpu - cpuBefore).TotalMilliseconds;
+            cpuBefore = cpu;
             list.Add(ms);
             if (state == RouletteRoundState.PlayerPlaceBets && !launched && watch.Elapsed.TotalSeconds > 1)
             {
@@ -89,13 +104,18 @@ internal static class RouletteBench
             l.Sort();
             Console.WriteLine($"  {state}, {name} : médiane {l[l.Count / 2]:0.00} ms, p90 {l[(int)(l.Count * 0.9)]:0.00} ms ({l.Count})");
         }
-        Report("roulette, la roue et la bille", byState.GetValueOrDefault(RouletteRoundState.CylinderRotation), host.UsesGl);
-        Report("roulette, gros gain", byState.GetValueOrDefault(RouletteRoundState.BigWinAnimation), host.UsesGl);
-        Report("roulette, mises", byState.GetValueOrDefault(RouletteRoundState.PlayerPlaceBets), host.UsesGl);
+        foreach (var (what, state) in new[] { ("roulette, la roue et la bille", RouletteRoundState.CylinderRotation), ("roulette, gros gain", RouletteRoundState.BigWinAnimation) })
+            Report(what, byState.GetValueOrDefault(state), cpuByState.GetValueOrDefault(state), host.UsesGl);
         return 0;
     }
 
-    private static void Report(string what, List<double>? times, bool gl)
+    /// <summary>Marks the end of the interface's drawing for the profile.</summary>
+    private sealed class Mark : Lantern.UI.Graphic
+    {
+        public override void Draw(Lantern.UI.DrawContext ctx) => RouletteTableView.ProfileMark?.Invoke(ctx.Canvas, "interface");
+    }
+
+    private static void Report(string what, List<double>? times, double cpu, bool gl)
     {
         if (times is not { Count: > 0 })
         {
@@ -107,6 +127,6 @@ internal static class RouletteBench
         if (steady.Count == 0) steady = [.. times.OrderBy(t => t)];
         var median = steady[steady.Count / 2];
         var p99 = steady[Math.Min(steady.Count - 1, (int)(steady.Count * 0.99))];
-        Console.WriteLine($"{what} : {times.Count} images, médiane {median:0.00} ms, p99 {p99:0.00} ms, pire des premières {times.Take(3).Max():0.00} ms ({(gl ? "OpenGL" : "CPU")})");
+        Console.WriteLine($"{what} : {times.Count} images, médiane {median:0.00} ms, p99 {p99:0.00} ms, pire des premières {times.Take(3).Max():0.00} ms, processeur {cpu / times.Count:0.00} ms par image ({(gl ? "OpenGL" : "CPU")})");
     }
 }

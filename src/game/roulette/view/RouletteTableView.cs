@@ -80,12 +80,10 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         }
         lastKey = key;
         ProfileMark?.Invoke(c, "static");
-        DrawZones(c);
-        ProfileMark?.Invoke(c, "zones");
         DrawWheel(c);
         ProfileMark?.Invoke(c, "wheel");
-        DrawStacks(c);
-        ProfileMark?.Invoke(c, "stacks");
+        DrawZonesAndStacks(c, key, ctx.PixelScale);
+        ProfileMark?.Invoke(c, "zones and stacks");
         DrawFountains(c);
         ProfileMark?.Invoke(c, "fountains");
         DrawConfetti(c);
@@ -129,17 +127,22 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
 
     private float staticScale = 1;
 
-    /// <summary>The still layer, made on the canvas's own device (a GPU texture in the window) so that it is not uploaded.</summary>
     private SKImage BakeStatic(SKCanvas target, float pixelScale)
     {
         staticScale = pixelScale;
+        return Bake(target, pixelScale, DrawStatic);
+    }
+
+    /// <summary>A layer the size of the view, made on the canvas's own device (a GPU texture in the window) so that it is not uploaded.</summary>
+    private SKImage Bake(SKCanvas target, float pixelScale, Action<SKCanvas> draw)
+    {
         var w = Math.Max(1, (int)MathF.Ceiling(width * pixelScale));
         var h = Math.Max(1, (int)MathF.Ceiling(height * pixelScale));
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = (target.Context is { } gpu ? SKSurface.Create(gpu, true, info) : null) ?? SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.Scale(w / width, h / height);
-        DrawStatic(surface.Canvas);
+        draw(surface.Canvas);
         return surface.Snapshot();
     }
 
@@ -188,10 +191,13 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     /// <summary>The night room behind the table, drawn with the table's still layer rather than on every frame.</summary>
     private void DrawRoom(SKCanvas c)
     {
-        using var deep = new SKPaint { Color = Theme.NightDeep };
-        c.DrawRect(0, 0, width, height, deep);
         var night = App.Pictures.Get("art/backgrounds/night.svg");
-        if (night is null) return;
+        if (night is null)
+        {
+            using var deep = new SKPaint { Color = Theme.NightDeep };
+            c.DrawRect(0, 0, width, height, deep);
+            return;
+        }
         var image = night.Raster((int)(width * Math.Max(1, staticScale)), (int)(height * Math.Max(1, staticScale)));
         c.DrawImage(image, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
     }
@@ -209,14 +215,22 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         c.Restore();
     }
 
-    private void DrawZones(SKCanvas c)
+    /// <summary>The zones that show a tint this frame: marked by a bet, or lit.</summary>
+    private void TintedZones(List<(BetZone Zone, ZoneTint Tint, bool Lit)> into)
     {
-        using var paint = new SKPaint { IsAntialias = true };
+        into.Clear();
         foreach (var zone in table.Zones)
         {
             var tint = zone.Highlighted != ZoneTint.None ? zone.Highlighted : zone.Marker;
-            if (tint == ZoneTint.None) continue;
-            var lit = zone.Highlighted != ZoneTint.None;
+            if (tint != ZoneTint.None) into.Add((zone, tint, zone.Highlighted != ZoneTint.None));
+        }
+    }
+
+    private void DrawZones(SKCanvas c)
+    {
+        using var paint = new SKPaint { IsAntialias = true };
+        foreach (var (zone, tint, lit) in tintedZones)
+        {
             paint.Color = tint switch
             {
                 ZoneTint.Direct => new SKColor(0xFF, 0xE0, 0x7A, (byte)(lit ? 120 : 55)),
@@ -325,15 +339,31 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
 
     // ---- Chips ----
 
-    private void DrawStacks(SKCanvas c)
+    /// <summary>A stack as it is drawn when nothing about it moves: what the layer of still stacks remembers.</summary>
+    private readonly record struct StillStack(Vector3 At, int Chips, int Value, string? Label);
+
+    private readonly List<StillStack> stillStacks = [], lastStillStacks = [], bakedStillStacks = [];
+    private readonly List<(BetZone Zone, ZoneTint Tint, bool Lit)> tintedZones = [], lastTintedZones = [], bakedTintedZones = [];
+    private SKImage? stacksLayer;
+    private (CameraPose Pose, float W, float H, float Scale) stacksKey, lastStacksKey;
+
+    /// <summary>
+    /// The tinted zones and the stacks that stand still (in help, placed, or won) are kept in a layer of their own
+    /// once they and the camera have not changed for a frame: a payout holds a dozen stacks for seconds. Falling, lost
+    /// and dragged chips are drawn over it as they go, and so are the rings of a win.
+    /// </summary>
+    private void DrawZonesAndStacks(SKCanvas c, (CameraPose, float, float, float) key, float pixelScale)
     {
-        var items = new List<(float Depth, Action Draw)>();
+        TintedZones(tintedZones);
+        stillStacks.Clear();
+        var moving = new List<(float Depth, Action Draw)>();
+        var won = new List<(Vector3 At, ChipStack Stack)>();
         if (UI.HelpMode)
         {
             foreach (var help in UI.helpStacks.Where(h => h.Shown))
             {
                 var at = new Vector3(help.HighlightedBetZone.Center.X, 0.03f, help.HighlightedBetZone.Center.Y);
-                items.Add((Depth(at), () => DrawStack(c, at, 3, 10, help.GainMultiplier + "x", 1, null)));
+                stillStacks.Add(new StillStack(at, 3, 10, help.GainMultiplier + "x"));
             }
         }
         else if (UI.ChipStacksShown)
@@ -343,13 +373,24 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
                 if (zone.ChipsOnBetZone is not { ShownChips: > 0 } stack && zone.ChipsOnBetZone is not { TotalChipsValue: > 0 }) continue;
                 var s = zone.ChipsOnBetZone!;
                 var at = new Vector3(zone.Center.X, 0.03f, zone.Center.Y);
-                items.Add((Depth(at), () => DrawStack(c, at, Math.Max(1, s.ShownChips), ChipValue(s), s.TotalChipsValue.ToString(System.Globalization.CultureInfo.InvariantCulture), StackScale(s), s)));
+                var chips = Math.Max(1, s.ShownChips);
+                var label = s.TotalChipsValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                if (s.Collapsed) continue;
+                if (s.Animation is ChipStackAnimation.None or ChipStackAnimation.Won)
+                {
+                    stillStacks.Add(new StillStack(at, chips, ChipValue(s), label));
+                    if (s.Animation == ChipStackAnimation.Won) won.Add((at, s));
+                }
+                else
+                {
+                    moving.Add((Depth(at), () => DrawStack(c, at, chips, ChipValue(s), label, StackScale(s), s)));
+                }
             }
         }
         if (UI.DraggedChip is { Position: { } held } dragged)
         {
             var ground = held with { Y = 0.03f };
-            items.Add((Depth(held) - 100, () =>
+            moving.Add((Depth(held) - 100, () =>
             {
                 using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 70) };
                 using var ring = Ring(ground, ChipRadius * 1.05f, 24);
@@ -358,7 +399,59 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
             }
             ));
         }
-        foreach (var (_, draw) in items.OrderByDescending(i => i.Depth)) draw();
+        stillStacks.Sort((a, b) => Depth(b.At).CompareTo(Depth(a.At)));
+
+        if (stillStacks.Count > 0 || tintedZones.Count > 0)
+        {
+            if (stacksLayer is not null && stacksKey == key && bakedStillStacks.SequenceEqual(stillStacks) && bakedTintedZones.SequenceEqual(tintedZones))
+            {
+                c.DrawImage(stacksLayer, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
+            }
+            else if (lastStacksKey == key && lastStillStacks.SequenceEqual(stillStacks) && lastTintedZones.SequenceEqual(tintedZones))
+            {
+                stacksLayer?.Dispose();
+                stacksLayer = Bake(c, pixelScale, DrawZonesAndStillStacks);
+                stacksKey = key;
+                bakedStillStacks.Clear();
+                bakedStillStacks.AddRange(stillStacks);
+                bakedTintedZones.Clear();
+                bakedTintedZones.AddRange(tintedZones);
+                c.DrawImage(stacksLayer, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
+            }
+            else
+            {
+                DrawZonesAndStillStacks(c);
+            }
+        }
+        lastStacksKey = key;
+        lastStillStacks.Clear();
+        lastStillStacks.AddRange(stillStacks);
+        lastTintedZones.Clear();
+        lastTintedZones.AddRange(tintedZones);
+
+        foreach (var (at, stack) in won) DrawWonRing(c, at, stack);
+        foreach (var (_, draw) in moving.OrderByDescending(i => i.Depth)) draw();
+    }
+
+    private void DrawZonesAndStillStacks(SKCanvas c)
+    {
+        DrawZones(c);
+        foreach (var s in stillStacks) DrawStack(c, s.At, s.Chips, s.Value, s.Label, 1, null);
+    }
+
+    /// <summary>The ring of light that spreads from a winning stack.</summary>
+    private void DrawWonRing(SKCanvas c, Vector3 at, ChipStack stack)
+    {
+        var t = stack.AnimationTime / ChipStack.WonDuration;
+        using var glow = new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = Math.Max(3, height * 0.006f) * (1 - t),
+            Color = Theme.GoldLight.WithAlpha((byte)(255 * (1 - t))),
+        };
+        using var ring = Ring(at, ChipRadius * (1.2f + 1.6f * t), 36);
+        c.DrawPath(ring, glow);
     }
 
     private static float StackScale(ChipStack stack) =>
@@ -416,20 +509,6 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
             c.Concat(m);
             c.DrawImage(face, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
             c.Restore();
-        }
-
-        if (stack is { Animation: ChipStackAnimation.Won })
-        {
-            var t = stack.AnimationTime / ChipStack.WonDuration;
-            using var glow = new SKPaint
-            {
-                IsAntialias = true,
-                Style = SKPaintStyle.Stroke,
-                StrokeWidth = Math.Max(3, height * 0.006f) * (1 - t),
-                Color = Theme.GoldLight.WithAlpha((byte)(255 * (1 - t))),
-            };
-            using var ring = Ring(at, radius * (1.2f + 1.6f * t), 36);
-            c.DrawPath(ring, glow);
         }
 
         if (label is null) return;
@@ -611,6 +690,7 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         rotor?.Dispose();
         layers?.Dispose();
         staticLayer?.Dispose();
+        stacksLayer?.Dispose();
         ownedImages.Dispose();
     }
 }
