@@ -38,11 +38,6 @@ internal static class RouletteBench
         }
 
         var byState = new Dictionary<RouletteRoundState, List<double>>();
-        // The process's processor time per frame, all threads (the GL rasteriser's too): the work a frame costs, which
-        // other programs on the machine change less than they change its wall time.
-        var cpuByState = new Dictionary<RouletteRoundState, double>();
-        using var self = Process.GetCurrentProcess();
-        var cpuBefore = self.TotalProcessorTime;
         var launched = false;
         var trace = args.Contains("--trace");
         var parts = new Dictionary<(RouletteRoundState, string), List<double>>();
@@ -77,10 +72,6 @@ internal static class RouletteBench
                     $"{watch.Elapsed.TotalSeconds:0.000} {state} {ms:0.00} ms: draw {p.Draw * 1000:0.0}, flush {p.Flush * 1000:0.0}, present {p.Present * 1000:0.0}; gc {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}; camera {table.UI.ViewPose.Position}"));
             }
             if (!byState.TryGetValue(state, out var list)) byState[state] = list = [];
-            self.Refresh();
-            var cpu = self.TotalProcessorTime;
-            cpuByState[state] = cpuByState.GetValueOrDefault(state) + (cpu - cpuBefore).TotalMilliseconds;
-            cpuBefore = cpu;
             list.Add(ms);
             if (state == RouletteRoundState.PlayerPlaceBets && !launched && watch.Elapsed.TotalSeconds > 1)
             {
@@ -105,7 +96,7 @@ internal static class RouletteBench
             Console.WriteLine($"  {state}, {name} : médiane {l[l.Count / 2]:0.00} ms, p90 {l[(int)(l.Count * 0.9)]:0.00} ms ({l.Count})");
         }
         foreach (var (what, state) in new[] { ("roulette, la roue et la bille", RouletteRoundState.CylinderRotation), ("roulette, gros gain", RouletteRoundState.BigWinAnimation) })
-            Report(what, byState.GetValueOrDefault(state), cpuByState.GetValueOrDefault(state), host.UsesGl);
+            Report(what, byState.GetValueOrDefault(state), host.UsesGl);
         return 0;
     }
 
@@ -115,7 +106,7 @@ internal static class RouletteBench
         public override void Draw(Lantern.UI.DrawContext ctx) => RouletteTableView.ProfileMark?.Invoke(ctx.Canvas, "interface");
     }
 
-    private static void Report(string what, List<double>? times, double cpu, bool gl)
+    private static void Report(string what, List<double>? times, bool gl)
     {
         if (times is not { Count: > 0 })
         {
@@ -127,6 +118,6 @@ internal static class RouletteBench
         if (steady.Count == 0) steady = [.. times.OrderBy(t => t)];
         var median = steady[steady.Count / 2];
         var p99 = steady[Math.Min(steady.Count - 1, (int)(steady.Count * 0.99))];
-        Console.WriteLine($"{what} : {times.Count} images, médiane {median:0.00} ms, p99 {p99:0.00} ms, pire des premières {times.Take(3).Max():0.00} ms, processeur {cpu / times.Count:0.00} ms par image ({(gl ? "OpenGL" : "CPU")})");
+        Console.WriteLine($"{what} : {times.Count} images, médiane {median:0.00} ms, p99 {p99:0.00} ms, pire des premières {times.Take(3).Max():0.00} ms ({(gl ? "OpenGL" : "CPU")}, {BenchWindow.Load()})");
     }
 }

@@ -23,7 +23,7 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
 
     private readonly Dictionary<int, SKImage> chipFaces = [];
     private readonly OwnedImages ownedImages = new();
-    private SKImage? felt, rotor, coin;
+    private SKImage? felt, rotor, coin, room;
     private TableLayers? layers;
     private SKImage? staticLayer;
     private (CameraPose Pose, float W, float H, float Scale) staticKey, lastKey;
@@ -95,8 +95,11 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         }
     }
 
-    /// <summary>Mipmapped: the layers are drawn smaller than their images in the wide views.</summary>
-    private static readonly SKSamplingOptions s_layerSampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    /// <summary>
+    /// Mipmapped: the layers are drawn smaller than their images in the wide views. The nearest level, filtered, looks
+    /// as smooth as blending two levels here and costs half the reads on a software GPU.
+    /// </summary>
+    private static readonly SKSamplingOptions s_layerSampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private void DrawStatic(SKCanvas c)
     {
@@ -130,17 +133,20 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     private SKImage BakeStatic(SKCanvas target, float pixelScale)
     {
         staticScale = pixelScale;
-        return Bake(target, pixelScale, DrawStatic);
+        return Bake(target, pixelScale, DrawStatic, opaque: true);
     }
 
-    /// <summary>A layer the size of the view, made on the canvas's own device (a GPU texture in the window) so that it is not uploaded.</summary>
-    private SKImage Bake(SKCanvas target, float pixelScale, Action<SKCanvas> draw)
+    /// <summary>
+    /// A layer the size of the view, made on the canvas's own device (a GPU texture in the window) so that it is not
+    /// uploaded. An opaque one (the room covers it all) is then drawn without blending.
+    /// </summary>
+    private SKImage Bake(SKCanvas target, float pixelScale, Action<SKCanvas> draw, bool opaque = false)
     {
         var w = Math.Max(1, (int)MathF.Ceiling(width * pixelScale));
         var h = Math.Max(1, (int)MathF.Ceiling(height * pixelScale));
-        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         using var surface = (target.Context is { } gpu ? SKSurface.Create(gpu, true, info) : null) ?? SKSurface.Create(info);
-        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Clear(opaque ? SKColors.Black : SKColors.Transparent);
         surface.Canvas.Scale(w / width, h / height);
         draw(surface.Canvas);
         return surface.Snapshot();
@@ -198,8 +204,18 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
             c.DrawRect(0, 0, width, height, deep);
             return;
         }
-        var image = night.Raster((int)(width * Math.Max(1, staticScale)), (int)(height * Math.Max(1, staticScale)));
-        c.DrawImage(image, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
+        var w = (int)(width * Math.Max(1, staticScale));
+        var h = (int)(height * Math.Max(1, staticScale));
+        if (room is null || room.Width != w || room.Height != h)
+        {
+            // An opaque copy: drawn on every frame of a camera move, it then needs no blending.
+            room?.Dispose();
+            using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Opaque));
+            surface.Canvas.Clear(Theme.NightDeep);
+            surface.Canvas.DrawImage(night.Raster(w, h), 0, 0);
+            room = surface.Snapshot();
+        }
+        c.DrawImage(room, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
     }
 
     private void DrawFelt(SKCanvas c)
@@ -688,6 +704,7 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     {
         felt?.Dispose();
         rotor?.Dispose();
+        room?.Dispose();
         layers?.Dispose();
         staticLayer?.Dispose();
         stacksLayer?.Dispose();
