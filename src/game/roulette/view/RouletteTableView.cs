@@ -124,7 +124,20 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         var m = Homography.FromRect(image.Width, image.Height, P(r.X, y, r.YMax), P(r.XMax, y, r.YMax), P(r.XMax, y, r.Y), P(r.X, y, r.Y));
         c.Save();
         c.Concat(m);
-        c.DrawImage(image, 0, 0, s_layerSampling);
+        if (layer.Pieces is { } pieces)
+        {
+            var sx = image.Width / r.Width;
+            var sy = image.Height / r.Height;
+            foreach (var p in pieces)
+            {
+                var source = new SKRect((p.X - r.X) * sx, (r.YMax - p.YMax) * sy, (p.XMax - r.X) * sx, (r.YMax - p.Y) * sy);
+                c.DrawImage(image, source, source, s_layerSampling);
+            }
+        }
+        else
+        {
+            c.DrawImage(image, 0, 0, s_layerSampling);
+        }
         c.Restore();
     }
 

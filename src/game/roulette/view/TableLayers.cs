@@ -24,7 +24,7 @@ public sealed class TableLayers : IDisposable
     public TableLayers()
     {
         Floor = new Layer(TableRegion, FloorHeight, FloorPixelsPerUnit, DrawFloor);
-        Rail = new Layer(TableRegion, RailHeight, RailPixelsPerUnit, DrawRail);
+        Rail = new Layer(TableRegion, RailHeight, RailPixelsPerUnit, DrawRail) { Pieces = RailPieces() };
         var r = RouletteTable.WheelRadius + 0.1f;
         var wheel = RouletteTable.WheelCentre;
         Bowl = new Layer(new RectF(wheel.X - r, wheel.Z - r, 2 * r, 2 * r), BowlHeight, BowlPixelsPerUnit, DrawBowl);
@@ -57,11 +57,40 @@ public sealed class TableLayers : IDisposable
 
         public RectF Region { get; }
 
+        /// <summary>
+        /// The parts of <see cref="Region"/> worth drawing (table x, z), when most of the image is empty: a band drawn
+        /// as its straight runs and its corners costs a quarter of the whole rectangle.
+        /// </summary>
+        public IReadOnlyList<RectF>? Pieces { get; init; }
+
         public float Height { get; }
 
         public SKImage Image { get; }
 
         public void Dispose() => Image.Dispose();
+    }
+
+    /// <summary>The rail's band as four corners and the four straight runs between them.</summary>
+    private static List<RectF> RailPieces()
+    {
+        const float margin = 0.1f;
+        var (left, right, near, far) = OutlineBox(0.35f + margin);
+        var (innerLeft, innerRight, innerNear, innerFar) = OutlineBox(-0.3f - margin);
+        // The band turns its corners within this square.
+        var corner = 2.2f + 0.35f + margin;
+        var width = right - left;
+        var depth = far - near;
+        return
+        [
+            new RectF(left, near, corner, corner),
+            new RectF(right - corner, near, corner, corner),
+            new RectF(left, far - corner, corner, corner),
+            new RectF(right - corner, far - corner, corner, corner),
+            new RectF(left + corner, near, width - 2 * corner, innerNear - near),
+            new RectF(left + corner, innerFar, width - 2 * corner, far - innerFar),
+            new RectF(left, near + corner, innerLeft - left, depth - 2 * corner),
+            new RectF(innerRight, near + corner, right - innerRight, depth - 2 * corner),
+        ];
     }
 
     /// <summary>Everything the rail's outline can reach, with a margin.</summary>
