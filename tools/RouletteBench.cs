@@ -93,7 +93,7 @@ internal static class RouletteBench
         foreach (var ((state, name), l) in parts.OrderBy(k => k.Key.Item1))
         {
             l.Sort();
-            Console.WriteLine($"  {state}, {name} : médiane {l[l.Count / 2]:0.00} ms, p90 {l[(int)(l.Count * 0.9)]:0.00} ms ({l.Count})");
+            Console.WriteLine($"  {state}, {name} : médiane {l[l.Count / 2]:0.00} ms, p90 {l[(int)(l.Count * 0.9)]:0.00} ms, pire {l[^1]:0.00} ms ({l.Count})");
         }
         foreach (var (what, state) in new[] { ("roulette, la roue et la bille", RouletteRoundState.CylinderRotation), ("roulette, gros gain", RouletteRoundState.BigWinAnimation) })
             Report(what, byState.GetValueOrDefault(state), host.UsesGl);

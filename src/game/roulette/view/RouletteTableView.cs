@@ -153,14 +153,19 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     /// A layer the size of the view, made on the canvas's own device (a GPU texture in the window) so that it is not
     /// uploaded. An opaque one (the room covers it all) is then drawn without blending.
     /// </summary>
-    private SKImage Bake(SKCanvas target, float pixelScale, Action<SKCanvas> draw, bool opaque = false)
+    private SKImage Bake(SKCanvas target, float pixelScale, Action<SKCanvas> draw, bool opaque = false) =>
+        Bake(target, pixelScale, draw, new SKRect(0, 0, width, height), opaque);
+
+    /// <summary>A layer of a part of the view (view units), to be drawn back at that place.</summary>
+    private static SKImage Bake(SKCanvas target, float pixelScale, Action<SKCanvas> draw, SKRect area, bool opaque = false)
     {
-        var w = Math.Max(1, (int)MathF.Ceiling(width * pixelScale));
-        var h = Math.Max(1, (int)MathF.Ceiling(height * pixelScale));
+        var w = Math.Max(1, (int)MathF.Ceiling(area.Width * pixelScale - 0.01f));
+        var h = Math.Max(1, (int)MathF.Ceiling(area.Height * pixelScale - 0.01f));
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         using var surface = (target.Context is { } gpu ? SKSurface.Create(gpu, true, info) : null) ?? SKSurface.Create(info);
         surface.Canvas.Clear(opaque ? SKColors.Black : SKColors.Transparent);
-        surface.Canvas.Scale(w / width, h / height);
+        surface.Canvas.Scale(w / area.Width, h / area.Height);
+        surface.Canvas.Translate(-area.Left, -area.Top);
         draw(surface.Canvas);
         return surface.Snapshot();
     }
@@ -374,6 +379,7 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     private readonly List<StillStack> stillStacks = [], lastStillStacks = [], bakedStillStacks = [];
     private readonly List<(BetZone Zone, ZoneTint Tint, bool Lit)> tintedZones = [], lastTintedZones = [], bakedTintedZones = [];
     private SKImage? stacksLayer;
+    private SKRect stacksArea;
     private (CameraPose Pose, float W, float H, float Scale) stacksKey, lastStacksKey;
 
     /// <summary>
@@ -434,18 +440,20 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         {
             if (stacksLayer is not null && stacksKey == key && bakedStillStacks.SequenceEqual(stillStacks) && bakedTintedZones.SequenceEqual(tintedZones))
             {
-                c.DrawImage(stacksLayer, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
+                if (!stacksArea.IsEmpty) c.DrawImage(stacksLayer, stacksArea, new SKSamplingOptions(SKFilterMode.Linear));
             }
             else if (lastStacksKey == key && lastStillStacks.SequenceEqual(stillStacks) && lastTintedZones.SequenceEqual(tintedZones))
             {
                 stacksLayer?.Dispose();
-                stacksLayer = Bake(c, pixelScale, DrawZonesAndStillStacks);
+                // Only the part of the view they cover: over the wheel, nothing of the felt is in sight.
+                stacksArea = StillBounds(pixelScale);
+                stacksLayer = Bake(c, pixelScale, DrawZonesAndStillStacks, stacksArea.IsEmpty ? new SKRect(0, 0, 1, 1) : stacksArea);
                 stacksKey = key;
                 bakedStillStacks.Clear();
                 bakedStillStacks.AddRange(stillStacks);
                 bakedTintedZones.Clear();
                 bakedTintedZones.AddRange(tintedZones);
-                c.DrawImage(stacksLayer, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
+                if (!stacksArea.IsEmpty) c.DrawImage(stacksLayer, stacksArea, new SKSamplingOptions(SKFilterMode.Linear));
             }
             else
             {
@@ -460,6 +468,44 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
 
         foreach (var (at, stack) in won) DrawWonRing(c, at, stack);
         foreach (var (_, draw) in moving.OrderByDescending(i => i.Depth)) draw();
+    }
+
+    /// <summary>Where the tinted zones and the still stacks fall in the view, whole pixels; empty when none is in sight.</summary>
+    private SKRect StillBounds(float pixelScale)
+    {
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        void Add(SKPoint p, float grow = 0)
+        {
+            left = Math.Min(left, p.X - grow);
+            right = Math.Max(right, p.X + grow);
+            top = Math.Min(top, p.Y - grow);
+            bottom = Math.Max(bottom, p.Y + grow);
+        }
+        foreach (var (zone, _, _) in tintedZones)
+        {
+            var r = zone.Area;
+            foreach (var (x, z) in new[] { (r.X, r.Y), (r.XMax, r.Y), (r.XMax, r.YMax), (r.X, r.YMax) }) Add(P(x, 0.03f, z), 4);
+        }
+        const float step = ChipHeight + ChipMargin;
+        foreach (var s in stillStacks)
+        {
+            var r = ChipRadius * 1.2f;
+            foreach (var (x, z) in new[] { (-r, -r), (r, -r), (r, r), (-r, r) })
+            {
+                Add(P(s.At + new Vector3(x, 0, z)), 4);
+                Add(P(s.At + new Vector3(x, s.Chips * step, z)), 4);
+            }
+            if (s.Label is null) continue;
+            // The label's pill over the stack, as wide as its digits.
+            var size = Math.Max(22, Scale(s.At) * 0.26f);
+            var head = P(s.At + new Vector3(0, s.Chips * step + 0.22f, 0));
+            Add(head, size * (0.4f * s.Label.Length + 1));
+        }
+        var area = SKRect.Intersect(new SKRect(left, top, right, bottom), new SKRect(0, 0, width, height));
+        if (area.Width <= 0 || area.Height <= 0) return SKRect.Empty;
+        // On the pixel grid, so that the layer is drawn back pixel for pixel.
+        return new SKRect(MathF.Floor(area.Left * pixelScale) / pixelScale, MathF.Floor(area.Top * pixelScale) / pixelScale,
+            MathF.Ceiling(area.Right * pixelScale) / pixelScale, MathF.Ceiling(area.Bottom * pixelScale) / pixelScale);
     }
 
     private void DrawZonesAndStillStacks(SKCanvas c)
