@@ -56,34 +56,20 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         rotor ??= TableArt.Rotor();
         layers ??= new TableLayers();
 
-        // While the camera moves the table is drawn as it goes; once it stands still for a frame, the parts that do
-        // not move are kept in an image and the frames only add what moves.
         var key = (pose, width, height, ctx.PixelScale);
-        if (ForceRedraw)
-        {
-            DrawStatic(c);
-        }
-        else if (staticLayer is not null && staticKey == key)
-        {
-            c.DrawImage(staticLayer, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
-        }
-        else if (key == lastKey)
-        {
-            staticLayer?.Dispose();
-            staticLayer = BakeStatic(c, ctx.PixelScale);
-            staticKey = key;
-            c.DrawImage(staticLayer, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
-        }
-        else
-        {
-            DrawStatic(c);
-        }
+        var (moving, won) = GatherStacks(c);
+        DrawStill(c, key, ctx.PixelScale);
         lastKey = key;
-        ProfileMark?.Invoke(c, "static");
+        lastStillStacks.Clear();
+        lastStillStacks.AddRange(stillStacks);
+        lastTintedZones.Clear();
+        lastTintedZones.AddRange(tintedZones);
+        ProfileMark?.Invoke(c, "still");
         DrawWheel(c);
         ProfileMark?.Invoke(c, "wheel");
-        DrawZonesAndStacks(c, key, ctx.PixelScale);
-        ProfileMark?.Invoke(c, "zones and stacks");
+        foreach (var (at, stack) in won) DrawWonRing(c, at, stack);
+        foreach (var (_, draw) in moving.OrderByDescending(i => i.Depth)) draw();
+        ProfileMark?.Invoke(c, "moving stacks");
         DrawFountains(c);
         ProfileMark?.Invoke(c, "fountains");
         DrawConfetti(c);
@@ -100,6 +86,63 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     /// as smooth as blending two levels here and costs half the reads on a software GPU.
     /// </summary>
     private static readonly SKSamplingOptions s_layerSampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    /// <summary>
+    /// What does not move this frame: the room, the table, the tinted zones and the stacks that stand still. While the
+    /// camera moves it is drawn as it goes. Once the camera has stood still for a frame the room and the table are kept
+    /// in an image; a frame later, if the zones and stacks have not changed either, an image of everything still is
+    /// made from it, and the frames only add what moves. A payout holds a dozen stacks still for seconds.
+    /// </summary>
+    private void DrawStill(SKCanvas c, (CameraPose, float, float, float) key, float pixelScale)
+    {
+        var full = new SKRect(0, 0, width, height);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        var overlay = stillStacks.Count > 0 || tintedZones.Count > 0;
+        if (ForceRedraw || key != lastKey)
+        {
+            DrawStatic(c);
+            DrawZonesAndStillStacks(c);
+            return;
+        }
+        if (staticLayer is null || staticKey != key)
+        {
+            staticLayer?.Dispose();
+            staticLayer = BakeStatic(c, pixelScale);
+            staticKey = key;
+            c.DrawImage(staticLayer, full, sampling);
+            DrawZonesAndStillStacks(c);
+            return;
+        }
+        if (!overlay)
+        {
+            c.DrawImage(staticLayer, full, sampling);
+            return;
+        }
+        var baked = sceneLayer is not null && sceneKey == key && bakedStillStacks.SequenceEqual(stillStacks) && bakedTintedZones.SequenceEqual(tintedZones);
+        if (!baked && lastStillStacks.SequenceEqual(stillStacks) && lastTintedZones.SequenceEqual(tintedZones))
+        {
+            sceneLayer?.Dispose();
+            var still = staticLayer;
+            sceneLayer = Bake(c, pixelScale, s =>
+            {
+                s.DrawImage(still, full, sampling);
+                DrawZonesAndStillStacks(s);
+            }, opaque: true);
+            sceneKey = key;
+            bakedStillStacks.Clear();
+            bakedStillStacks.AddRange(stillStacks);
+            bakedTintedZones.Clear();
+            bakedTintedZones.AddRange(tintedZones);
+            baked = true;
+        }
+        if (baked)
+        {
+            c.DrawImage(sceneLayer!, full, sampling);
+            return;
+        }
+        c.DrawImage(staticLayer, full, sampling);
+        DrawZonesAndStillStacks(c);
+    }
 
     private void DrawStatic(SKCanvas c)
     {
@@ -378,16 +421,14 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
 
     private readonly List<StillStack> stillStacks = [], lastStillStacks = [], bakedStillStacks = [];
     private readonly List<(BetZone Zone, ZoneTint Tint, bool Lit)> tintedZones = [], lastTintedZones = [], bakedTintedZones = [];
-    private SKImage? stacksLayer;
-    private SKRect stacksArea;
-    private (CameraPose Pose, float W, float H, float Scale) stacksKey, lastStacksKey;
+    private SKImage? sceneLayer;
+    private (CameraPose Pose, float W, float H, float Scale) sceneKey;
 
     /// <summary>
-    /// The tinted zones and the stacks that stand still (in help, placed, or won) are kept in a layer of their own
-    /// once they and the camera have not changed for a frame: a payout holds a dozen stacks for seconds. Falling, lost
-    /// and dragged chips are drawn over it as they go, and so are the rings of a win.
+    /// Sorts this frame's stacks: those that stand still (in help, placed, or won) go with the still part of the view;
+    /// falling, lost and dragged chips, and the rings of a win, are drawn over it as they go.
     /// </summary>
-    private void DrawZonesAndStacks(SKCanvas c, (CameraPose, float, float, float) key, float pixelScale)
+    private (List<(float Depth, Action Draw)> Moving, List<(Vector3 At, ChipStack Stack)> Won) GatherStacks(SKCanvas c)
     {
         TintedZones(tintedZones);
         stillStacks.Clear();
@@ -435,77 +476,7 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
             ));
         }
         stillStacks.Sort((a, b) => Depth(b.At).CompareTo(Depth(a.At)));
-
-        if (stillStacks.Count > 0 || tintedZones.Count > 0)
-        {
-            if (stacksLayer is not null && stacksKey == key && bakedStillStacks.SequenceEqual(stillStacks) && bakedTintedZones.SequenceEqual(tintedZones))
-            {
-                if (!stacksArea.IsEmpty) c.DrawImage(stacksLayer, stacksArea, new SKSamplingOptions(SKFilterMode.Linear));
-            }
-            else if (lastStacksKey == key && lastStillStacks.SequenceEqual(stillStacks) && lastTintedZones.SequenceEqual(tintedZones))
-            {
-                stacksLayer?.Dispose();
-                // Only the part of the view they cover: over the wheel, nothing of the felt is in sight.
-                stacksArea = StillBounds(pixelScale);
-                stacksLayer = Bake(c, pixelScale, DrawZonesAndStillStacks, stacksArea.IsEmpty ? new SKRect(0, 0, 1, 1) : stacksArea);
-                stacksKey = key;
-                bakedStillStacks.Clear();
-                bakedStillStacks.AddRange(stillStacks);
-                bakedTintedZones.Clear();
-                bakedTintedZones.AddRange(tintedZones);
-                if (!stacksArea.IsEmpty) c.DrawImage(stacksLayer, stacksArea, new SKSamplingOptions(SKFilterMode.Linear));
-            }
-            else
-            {
-                DrawZonesAndStillStacks(c);
-            }
-        }
-        lastStacksKey = key;
-        lastStillStacks.Clear();
-        lastStillStacks.AddRange(stillStacks);
-        lastTintedZones.Clear();
-        lastTintedZones.AddRange(tintedZones);
-
-        foreach (var (at, stack) in won) DrawWonRing(c, at, stack);
-        foreach (var (_, draw) in moving.OrderByDescending(i => i.Depth)) draw();
-    }
-
-    /// <summary>Where the tinted zones and the still stacks fall in the view, whole pixels; empty when none is in sight.</summary>
-    private SKRect StillBounds(float pixelScale)
-    {
-        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
-        void Add(SKPoint p, float grow = 0)
-        {
-            left = Math.Min(left, p.X - grow);
-            right = Math.Max(right, p.X + grow);
-            top = Math.Min(top, p.Y - grow);
-            bottom = Math.Max(bottom, p.Y + grow);
-        }
-        foreach (var (zone, _, _) in tintedZones)
-        {
-            var r = zone.Area;
-            foreach (var (x, z) in new[] { (r.X, r.Y), (r.XMax, r.Y), (r.XMax, r.YMax), (r.X, r.YMax) }) Add(P(x, 0.03f, z), 4);
-        }
-        const float step = ChipHeight + ChipMargin;
-        foreach (var s in stillStacks)
-        {
-            var r = ChipRadius * 1.2f;
-            foreach (var (x, z) in new[] { (-r, -r), (r, -r), (r, r), (-r, r) })
-            {
-                Add(P(s.At + new Vector3(x, 0, z)), 4);
-                Add(P(s.At + new Vector3(x, s.Chips * step, z)), 4);
-            }
-            if (s.Label is null) continue;
-            // The label's pill over the stack, as wide as its digits.
-            var size = Math.Max(22, Scale(s.At) * 0.26f);
-            var head = P(s.At + new Vector3(0, s.Chips * step + 0.22f, 0));
-            Add(head, size * (0.4f * s.Label.Length + 1));
-        }
-        var area = SKRect.Intersect(new SKRect(left, top, right, bottom), new SKRect(0, 0, width, height));
-        if (area.Width <= 0 || area.Height <= 0) return SKRect.Empty;
-        // On the pixel grid, so that the layer is drawn back pixel for pixel.
-        return new SKRect(MathF.Floor(area.Left * pixelScale) / pixelScale, MathF.Floor(area.Top * pixelScale) / pixelScale,
-            MathF.Ceiling(area.Right * pixelScale) / pixelScale, MathF.Ceiling(area.Bottom * pixelScale) / pixelScale);
+        return (moving, won);
     }
 
     private void DrawZonesAndStillStacks(SKCanvas c)
@@ -766,7 +737,7 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         room?.Dispose();
         layers?.Dispose();
         staticLayer?.Dispose();
-        stacksLayer?.Dispose();
+        sceneLayer?.Dispose();
         ownedImages.Dispose();
     }
 }
