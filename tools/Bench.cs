@@ -13,7 +13,8 @@ namespace Corvanthe.Tools;
 
 /// <summary>
 /// Frame times in the real window at 1280 x 720: a heavy scene of moving symbols, coins, labels and a disc in
-/// perspective; then whether a minimised window draws; then the time to the first frame of the real game.
+/// perspective; then whether a minimised window draws; then the time to the first frame of the real game, and the
+/// whole game visited scene by scene.
 /// </summary>
 internal static class Bench
 {
@@ -32,7 +33,8 @@ internal static class Bench
         var machine = Slots.SlotFrameBench.Run(seconds);
         var roulette = RouletteBench.Run([]);
         var first = FirstFrame();
-        return first != 0 ? first : odds != 0 ? odds : machine != 0 ? machine : roulette;
+        var game = GameBench.Run();
+        return first != 0 ? first : odds != 0 ? odds : machine != 0 ? machine : roulette != 0 ? roulette : game;
     }
 
     private static int HeavyScene(double seconds)

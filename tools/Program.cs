@@ -13,6 +13,8 @@ public static class Program
         ["cards", var folder] => WriteCards(folder),
         ["bench", .. var rest] => Bench.Run(rest),
         ["first-frame"] => Bench.FirstFrame(),
+        ["game-frames"] => GameBench.Run(),
+        ["alloc"] => AllocProbe.Run(),
         ["ledger", var data] => Ledger.Run(data),
         ["odds", .. var rest] => Slots.SlotOddsBench.Run(rest),
         ["slot-frames"] => Slots.SlotFrameBench.Run(10),
@@ -41,7 +43,7 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("Commandes : tour [dossier], bench [--seconds N], odds [--spins N], sounds [dossier], sound-profile NOM, sound-notes NOM PARTIE");
+        Console.Error.WriteLine("Commandes : tour [dossier], bench [--seconds N], first-frame, game-frames, alloc, ledger DONNÉES, odds [--spins N], sounds [dossier], sound-profile NOM, sound-notes NOM PARTIE");
         return 2;
     }
 }

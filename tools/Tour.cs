@@ -12,7 +12,7 @@ internal static class Tour
         var folder = Path.GetFullPath(args.Length > 0 ? args[0] : Path.Combine("out", "tour"));
         Directory.CreateDirectory(folder);
         var written = new List<string>();
-        foreach (var (w, h) in new[] { (1280, 720), (1024, 768) })
+        foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (1680, 720) })
         {
             written.AddRange(CoinShowerShots.Run(folder, w, h));
             written.AddRange(Screens(folder, w, h));
@@ -25,6 +25,7 @@ internal static class Tour
         written.Add(CardSheet.Write(folder));
         ContactSheet.Write(written.Where(p => p.Contains("1280x720", StringComparison.Ordinal)).ToList(), Path.Combine(folder, "sheet.png"));
         ContactSheet.Write(written.Where(p => p.Contains("1024x768", StringComparison.Ordinal)).ToList(), Path.Combine(folder, "sheet-4x3.png"));
+        ContactSheet.Write(written.Where(p => p.Contains("1680x720", StringComparison.Ordinal)).ToList(), Path.Combine(folder, "sheet-21x9.png"));
         Console.WriteLine($"{written.Count} pictures in {folder}");
         return 0;
     }

@@ -8,7 +8,7 @@ namespace Corvanthe.Desktop;
 /// Starts the game in the app, and the local server it talks to unless the settings name a remote one. The server
 /// is started as soon as the program runs, beside the opening of the window, so that neither waits for the other.
 /// </summary>
-internal sealed class GameLauncher : IDisposable
+public sealed class GameLauncher : IDisposable
 {
     private readonly CommandLine m_options;
     private readonly ServiceSettings m_services;
@@ -60,21 +60,24 @@ internal sealed class GameLauncher : IDisposable
         {
             var server = m_server.GetAwaiter().GetResult();
             log.Info("Embedded game server on " + server.BaseUrl);
-            settings = new GameSettings
-            {
-                ServerUrl = server.BaseUrl,
-                ApiKey = server.ApiKey,
-                AnalyticsUrl = server.AnalyticsUrl,
-                AnnouncementsUrl = server.AnnouncementsUrl,
-                AnnouncementsUser = server.AnnouncementsUser,
-                AnnouncementsPassword = server.AnnouncementsPassword,
-                ConnectivityUrl = ServiceSettings.ParseUrl(m_services.ConnectivityUrl) ?? server.PingUrl,
-                DebugScreens = m_options.DebugScreens,
-            };
+            settings = SettingsFor(server, ServiceSettings.ParseUrl(m_services.ConnectivityUrl), m_options.DebugScreens);
         }
         using (app.Enter())
             CorvantheGame.Install(app, settings);
     }
+
+    /// <summary>The game's settings for an embedded server: its addresses, key and announcements account.</summary>
+    public static GameSettings SettingsFor(LocalServer server, Uri? connectivity = null, bool debugScreens = false) => new()
+    {
+        ServerUrl = server.BaseUrl,
+        ApiKey = server.ApiKey,
+        AnalyticsUrl = server.AnalyticsUrl,
+        AnnouncementsUrl = server.AnnouncementsUrl,
+        AnnouncementsUser = server.AnnouncementsUser,
+        AnnouncementsPassword = server.AnnouncementsPassword,
+        ConnectivityUrl = connectivity ?? server.PingUrl,
+        DebugScreens = debugScreens,
+    };
 
     public void Dispose()
     {

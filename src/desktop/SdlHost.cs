@@ -30,6 +30,18 @@ public sealed unsafe class SdlHost : IDisposable
 
     public bool HasAudio => m_audio is not null;
 
+    /// <summary>Bytes the drawing context keeps in its texture cache, for the benchmark.</summary>
+    public long GpuCacheBytes
+    {
+        get
+        {
+            if (m_grContext is null)
+                return 0;
+            m_grContext.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     /// <summary>Called after each presented frame with the time the frame took, for the benchmark.</summary>
     public Action<double>? FrameTimed { get; set; }
 
@@ -88,6 +100,8 @@ public sealed unsafe class SdlHost : IDisposable
         if (m_glInterface is null || !m_glInterface.Validate())
             return;
         m_grContext = GRContext.CreateGl(m_glInterface);
+        // Pictures keep their own rasters; the drawing context needs only the textures of the scenes in view.
+        m_grContext?.SetResourceCacheLimit(64L * 1024 * 1024);
     }
 
     public void SetIcon(SKImage icon)

@@ -30,7 +30,8 @@ internal sealed class TestServer : IAsyncDisposable
 
     public DateTimeOffset Now { get; set; } = Today;
 
-    public static async Task<TestServer> StartAsync(string? folder = null, string? apiKey = "test-key", string? content = null)
+    public static async Task<TestServer> StartAsync(
+        string? folder = null, string? apiKey = "test-key", string? content = null, Action<string, string>? fieldRead = null)
     {
         var owns = folder is null;
         folder ??= NewFolder();
@@ -42,6 +43,7 @@ internal sealed class TestServer : IAsyncDisposable
             ContentDirectory = content,
             Clock = () => created?.Now ?? Today,
             Random = new SeededRandomSource(7),
+            FieldRead = fieldRead,
         });
         created = new TestServer(local, folder, owns);
         return created;

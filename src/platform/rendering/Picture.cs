@@ -28,6 +28,10 @@ public readonly record struct Insets(float Left, float Top, float Right, float B
 public sealed partial class Picture : IDisposable
 {
     private const int MaxSizesKept = 6;
+    private static long s_rasterBytes;
+
+    /// <summary>Bytes held by the rasters of every picture, for the benchmark.</summary>
+    public static long RasterBytes => Interlocked.Read(ref s_rasterBytes);
     private readonly SKPicture? m_vector;
     private readonly SKImage? m_bitmap;
     private readonly LinkedList<(int W, int H, SKImage Image)> m_rasters = new();
@@ -172,9 +176,12 @@ public sealed partial class Picture : IDisposable
         surface.Canvas.DrawPicture(m_vector!);
         var image = surface.Snapshot();
         m_rasters.AddFirst((width, height, image));
+        Interlocked.Add(ref s_rasterBytes, 4L * width * height);
         if (m_rasters.Count > MaxSizesKept)
         {
-            m_rasters.Last!.Value.Image.Dispose();
+            var last = m_rasters.Last!.Value;
+            Interlocked.Add(ref s_rasterBytes, -4L * last.W * last.H);
+            last.Image.Dispose();
             m_rasters.RemoveLast();
         }
         return image;
@@ -190,7 +197,10 @@ public sealed partial class Picture : IDisposable
     public void Dispose()
     {
         foreach (var r in m_rasters)
+        {
+            Interlocked.Add(ref s_rasterBytes, -4L * r.W * r.H);
             r.Image.Dispose();
+        }
         m_rasters.Clear();
         m_vector?.Dispose();
         m_bitmap?.Dispose();

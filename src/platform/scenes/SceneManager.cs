@@ -12,6 +12,7 @@ public sealed class SceneManager
     private readonly List<Component> m_live = [];
     private readonly HashSet<Component> m_liveSet = [];
     private readonly List<Component> m_unstarted = [];
+    private Routine[] m_routineBatch = [];
     private readonly List<SceneLoad> m_pending = [];
     private Component[] m_snapshot = [];
 
@@ -123,6 +124,9 @@ public sealed class SceneManager
 
     private void RunStarts()
     {
+        // Most waiting components sit on inactive screens; a frame in which none of them woke up allocates nothing.
+        if (!m_unstarted.Exists(static c => c.IsActiveAndEnabled || c.Destroyed))
+            return;
         while (m_unstarted.Count > 0)
         {
             var batch = m_unstarted.ToArray();
@@ -181,10 +185,15 @@ public sealed class SceneManager
     private void TickRoutines(bool endOfFrame)
     {
         var t = m_app.Time;
-        var batch = Routines.ToArray();
+        var n = Routines.Count;
+        if (m_routineBatch.Length < n)
+            m_routineBatch = new Routine[n * 2];
+        Routines.CopyTo(m_routineBatch);
         Routines.Clear();
-        foreach (var r in batch)
+        for (var i = 0; i < n; i++)
         {
+            var r = m_routineBatch[i];
+            m_routineBatch[i] = null!;
             if (r.Done)
                 continue;
             if (r.Tick(t.DeltaTime, t.UnscaledDeltaTime, endOfFrame) && !r.Done)

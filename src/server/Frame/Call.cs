@@ -51,6 +51,8 @@ public sealed class Call
     /// <summary>A form field (or a query value), null when absent.</summary>
     public string? Text(string name)
     {
+        if (Context.FieldRead is { } fieldRead)
+            fieldRead(Http.GetEndpoint()?.Metadata.GetMetadata<RouteInfo>()?.Path ?? Http.Request.Path.Value ?? "", name);
         StringValues values = Form.TryGetValue(name, out var f) ? f : Http.Request.Query[name];
         return values.Count == 0 ? null : values[0];
     }

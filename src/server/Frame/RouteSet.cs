@@ -15,16 +15,19 @@ namespace Corvanthe.Server.Frame;
 public sealed class RouteSet(IEndpointRouteBuilder endpoints, string prefix, ServerContext context, bool requireApiKey)
 {
     public const string ApiKeyHeader = "x-apikey";
-    private const long MaxBodyBytes = 8 * 1024 * 1024;
+    /// <summary>The largest body any route takes.</summary>
+    public const long MaxBodyBytes = 8 * 1024 * 1024;
 
     public IEndpointRouteBuilder Endpoints { get; } = endpoints;
 
     public IEndpointConventionBuilder Get(string route, Access access, Func<Call, object?> handler) =>
-        Endpoints.MapGet(prefix + "/" + route, (HttpContext http) => Run(http, access, handler, rawBody: false));
+        Endpoints.MapGet(prefix + "/" + route, (HttpContext http) => Run(http, access, handler, rawBody: false))
+            .WithMetadata(new RouteInfo(prefix + "/" + route, "GET", access, requireApiKey, RawBody: false));
 
     /// <param name="rawBody">Read the body as one text instead of form fields.</param>
     public IEndpointConventionBuilder Post(string route, Access access, Func<Call, object?> handler, bool rawBody = false) =>
-        Endpoints.MapPost(prefix + "/" + route, (HttpContext http) => Run(http, access, handler, rawBody));
+        Endpoints.MapPost(prefix + "/" + route, (HttpContext http) => Run(http, access, handler, rawBody))
+            .WithMetadata(new RouteInfo(prefix + "/" + route, "POST", access, requireApiKey, rawBody));
 
     private async Task Run(HttpContext http, Access access, Func<Call, object?> handler, bool rawBody)
     {
@@ -81,7 +84,9 @@ public sealed class RouteSet(IEndpointRouteBuilder endpoints, string prefix, Ser
         }
         catch (Exception e) when (e is InvalidDataException or BadHttpRequestException or IOException or DecoderFallbackException)
         {
-            // A malformed form or body: the caller's fault, nothing was written.
+            // A malformed form or body: the caller's fault, nothing was written. The rest of the body may lie unread,
+            // so the connection ends with this answer rather than leave the client to send its next request into it.
+            http.Response.Headers.Connection = "close";
             return Reply.Refused(ErrorCodes.InvalidPayload, "La requête est invalide.");
         }
         catch (Exception e) when (e is not OperationCanceledException)

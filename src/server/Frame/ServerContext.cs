@@ -7,7 +7,8 @@ namespace Corvanthe.Server.Frame;
 
 /// <summary>What every service is given when it maps its routes: storage, content, clock, dice and keys.</summary>
 public sealed class ServerContext(
-    Database database, ContentCatalog content, ServerKeys keys, Func<DateTimeOffset> clock, IRandomSource random, ILogger log)
+    Database database, ContentCatalog content, ServerKeys keys, Func<DateTimeOffset> clock, IRandomSource random, ILogger log,
+    Action<string, string>? fieldRead = null)
 {
     private volatile bool maintenance;
 
@@ -20,6 +21,9 @@ public sealed class ServerContext(
     public IRandomSource Random { get; } = random;
 
     public ILogger Log { get; } = log;
+
+    /// <summary>See <see cref="ServerOptions.FieldRead"/>.</summary>
+    public Action<string, string>? FieldRead { get; } = fieldRead;
 
     public DateTimeOffset Now => clock().ToUniversalTime();
 

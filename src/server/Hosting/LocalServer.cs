@@ -5,6 +5,7 @@ using Corvanthe.Server.Storage;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
@@ -52,6 +53,10 @@ public sealed class LocalServer : IAsyncDisposable
 
     public string AnnouncementsPassword => context.Keys.AnnouncementsPassword;
 
+    /// <summary>Every route the server maps, game services and plain pages alike; those of the game services carry a <see cref="RouteInfo"/>.</summary>
+    public IReadOnlyList<RouteEndpoint> Endpoints =>
+        ((IEndpointRouteBuilder)app).DataSources.SelectMany(d => d.Endpoints).OfType<RouteEndpoint>().ToList();
+
     /// <summary>While true, the maintenance status tells the game that the server is in maintenance.</summary>
     public bool Maintenance
     {
@@ -76,20 +81,30 @@ public sealed class LocalServer : IAsyncDisposable
         {
             var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
             builder.WebHost.UseUrls(options.Urls);
-            builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = 8 * 1024 * 1024);
+            builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = RouteSet.MaxBodyBytes);
             builder.Services.AddSingleton<IHostLifetime, QuietLifetime>();
-            builder.Services.Configure<FormOptions>(f => f.MultipartBodyLengthLimit = 8 * 1024 * 1024);
+            builder.Services.Configure<FormOptions>(f => f.MultipartBodyLengthLimit = RouteSet.MaxBodyBytes);
             builder.Logging.ClearProviders();
             if (options.ConsoleLog) builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
 
             app = builder.Build();
             var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Corvanthe.Server");
-            var context = new ServerContext(database, content, keys, options.Clock, options.Random, log);
+            var context = new ServerContext(database, content, keys, options.Clock, options.Random, log, options.FieldRead);
             var routes = new ServerRoutes(
                 new RouteSet(app, "", context, requireApiKey: true),
                 new RouteSet(app, "/analytics", context, requireApiKey: false),
                 new RouteSet(app, "/announcements", context, requireApiKey: false),
                 app);
+            app.Use((http, next) =>
+            {
+                // A chunked body, or one past the limit, may be left unread, and more than the limit is never drained:
+                // the connection closes after the answer. The answer says so, or the client would send its next
+                // request into a closed connection.
+                var length = http.Request.ContentLength;
+                if (length is null ? http.Request.Headers.TransferEncoding.Count > 0 : length > RouteSet.MaxBodyBytes)
+                    http.Response.Headers.Connection = "close";
+                return next(http);
+            });
             foreach (var service in Services.All) service.Map(routes, context);
 
             await app.StartAsync(cancellationToken);

@@ -22,4 +22,10 @@ public sealed class ServerOptions
 
     /// <summary>Write warnings and errors to the console (the standalone program does).</summary>
     public bool ConsoleLog { get; init; }
+
+    /// <summary>
+    /// Told the mapped path (as in <see cref="Frame.RouteInfo"/>) and the name of every form or query field a route asks for, for tools that map what each route
+    /// reads (the abuse tests send hostile values to each of them). Null outside such tools.
+    /// </summary>
+    public Action<string, string>? FieldRead { get; init; }
 }

@@ -45,17 +45,15 @@ public static class NetworkLogRoutes
         if (file is not null)
         {
             using var stream = file.OpenReadStream();
-            using var copy = new MemoryStream();
             if (call.Text("isgzipped") == "1")
             {
                 using var gzip = new GZipStream(stream, CompressionMode.Decompress);
-                gzip.CopyTo(copy);
+                bytes = ReadAtMost(gzip, RouteSet.MaxBodyBytes);
             }
             else
             {
-                stream.CopyTo(copy);
+                bytes = ReadAtMost(stream, RouteSet.MaxBodyBytes);
             }
-            bytes = copy.ToArray();
         }
         else
         {
@@ -74,6 +72,23 @@ public static class NetworkLogRoutes
         if (root is not JsonArray array || array.Count > MaxEntries || array.Any(e => e is not JsonObject))
             throw Refusal.BadInput("Le journal envoyé est illisible.");
         return array.Cast<JsonObject>().ToList();
+    }
+
+    /// <summary>
+    /// The whole stream, refused when longer than <paramref name="limit"/>: a few kilobytes of compressed log can
+    /// inflate to gigabytes, so the limit is on what comes out, not on what was sent.
+    /// </summary>
+    private static byte[] ReadAtMost(Stream stream, long limit)
+    {
+        using var copy = new MemoryStream();
+        var buffer = new byte[81920];
+        int read;
+        while ((read = stream.Read(buffer, 0, buffer.Length)) > 0)
+        {
+            if (copy.Length + read > limit) throw Refusal.BadInput("Le journal envoyé est trop long.");
+            copy.Write(buffer, 0, read);
+        }
+        return copy.ToArray();
     }
 
     private static string Text(JsonObject entry, string key, int maxLength)

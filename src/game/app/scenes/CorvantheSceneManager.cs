@@ -172,6 +172,8 @@ public sealed class CorvantheSceneManager : Singleton<CorvantheSceneManager>
         switch (sceneState)
         {
             case SceneState.Menu:
+                // Back from a game, behind the transition's cover: what the game's scene held goes back to the system.
+                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 screens?.ShowScreen(CorvantheScreenEnum.Menu);
                 break;
             case SceneState.InGame:

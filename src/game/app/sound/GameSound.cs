@@ -13,10 +13,22 @@ public static class GameSound
 
     public static void Register() => ManagerHooks.Add(AddManager);
 
+    private static void CompactLargeObjects()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
+    }
+
     private static void AddManager(Node managers)
     {
         var library = Library;
+        var rendered = library.IsComplete;
         library.RenderAll();
+        // Rendering leaves large scratch buffers behind; once every clip is made, the large-object heap is
+        // compacted so that their memory goes back to the system rather than staying as holes.
+        var app = App.Current;
+        if (!rendered)
+            library.WhenAll().ContinueWith(_ => app.Post(CompactLargeObjects), TaskScheduler.Default);
         var node = managers.AddChild("SoundManager");
         node.IsRect = false;
         // Music sits under the effects; together they stay below the mixer's limiter.

@@ -19,22 +19,24 @@ public sealed class SoundLibrary
         CorvantheSoundsEnum.Sound_PopupClose,
     ];
 
-    private readonly Func<CorvantheSoundsEnum, Score> _scores;
     private readonly Lazy<Task<AudioClip>>[] _clips;
 
-    public SoundLibrary() : this(CorvantheSoundScores.For)
-    {
-    }
+    // The game's own clips are the same in every run, so a process that starts several (the tests) renders them once.
+    private static readonly Lazy<Lazy<Task<AudioClip>>[]> s_gameClips = new(() => MakeSlots(CorvantheSoundScores.For));
 
-    public SoundLibrary(Func<CorvantheSoundsEnum, Score> scores)
+    public SoundLibrary() => _clips = s_gameClips.Value;
+
+    public SoundLibrary(Func<CorvantheSoundsEnum, Score> scores) => _clips = MakeSlots(scores);
+
+    private static Lazy<Task<AudioClip>>[] MakeSlots(Func<CorvantheSoundsEnum, Score> scores)
     {
-        _scores = scores;
-        _clips = new Lazy<Task<AudioClip>>[Count];
+        var clips = new Lazy<Task<AudioClip>>[Count];
         foreach (var sound in Available)
         {
             var id = sound;
-            _clips[(int)id] = new Lazy<Task<AudioClip>>(() => Task.Run(() => ScoreRenderer.Render(_scores(id), id.ToString())));
+            clips[(int)id] = new Lazy<Task<AudioClip>>(() => Task.Run(() => ScoreRenderer.Render(scores(id), id.ToString())));
         }
+        return clips;
     }
 
     /// <summary>Every sound the library can make, in table order.</summary>
@@ -62,6 +64,9 @@ public sealed class SoundLibrary
         foreach (var sound in Available.Where(s => !CorvantheSoundScores.IsMusic(s))) _ = GetAsync(sound);
         foreach (var sound in Available.Where(CorvantheSoundScores.IsMusic)) _ = GetAsync(sound);
     }
+
+    /// <summary>True when every clip has been rendered (by this run or an earlier one in the same process).</summary>
+    public bool IsComplete => _clips.All(c => c.IsValueCreated && c.Value.IsCompleted);
 
     /// <summary>Completes when every started render has finished.</summary>
     public Task WhenAll() => Task.WhenAll(_clips.Where(c => c.IsValueCreated).Select(c => c.Value));

@@ -47,9 +47,12 @@ public static class GameTile
         icon.lockImage = Kit.Picture(lockNode, "ui/icons/lock");
         var badge = Kit.Place(lockNode, "Level", new Vector2(0.5f, 0), new Vector2(230 * k, 64 * k), new Vector2(0, -30 * k));
         Kit.Picture(badge, "ui/counter");
-        var levelRow = Kit.Fill(badge, "Text", 14, 6, 14, 6);
-        Kit.Text(levelRow, "Niveau", 30 * k, FontWeight.Bold, Theme.GoldLight).HAlign = HAlign.Center;
-        icon.txtUnlockingLevel = Kit.Text(Kit.Fill(badge, "Number", 150 * k, 6, 14, 6), "", 34 * k, FontWeight.Black, Theme.Gold);
+        // "Niveau" ends where the number begins, with a space's width between them.
+        var levelRow = Kit.Fill(badge, "Text", 14, 6, 88 * k, 6);
+        Kit.Text(levelRow, "Niveau", 30 * k, FontWeight.Bold, Theme.GoldLight).HAlign = HAlign.Right;
+        var number = Kit.Text(Kit.Fill(badge, "Number", 152 * k, 6, 10, 6), "", 34 * k, FontWeight.Black, Theme.Gold);
+        number.HAlign = HAlign.Left;
+        icon.txtUnlockingLevel = number;
         lockNode.SetActive(false);
         return icon;
     }

@@ -1,0 +1,255 @@
+using System.Diagnostics;
+using System.Numerics;
+using Brisquel.RaRudozaded;
+using Brisquel.RaRudozaded.BlackJack;
+using Brisquel.RaRudozaded.Roulette;
+using Brisquel.RaRudozaded.Screens;
+using Brisquel.RaRudozaded.Slots;
+using Corvanthe.Server.Hosting;
+using Lantern.Input;
+using Lantern.Scenes;
+using Lantern.UI;
+using Morrowgate.ScreenEngine;
+
+namespace Corvanthe.Tools;
+
+/// <summary>
+/// The whole game in the real window at 1280 × 720, against its embedded server, visited as a player would: the
+/// lobby, a machine spinning, the roulette and blackjack tables, twice over. Reports each scene's frame times, the
+/// frames over 100 ms outside the splash and the scene changes, what a frame at rest allocates, the memory held
+/// after each round of visits, and the processor time taken while minimised.
+/// </summary>
+internal sealed class GameBench
+{
+    private const double SlowFrameMs = 100;
+    private readonly BenchWindow m_bench;
+    private readonly Dictionary<string, List<double>> m_frames = [];
+    private readonly List<(string Phase, double Ms)> m_slow = [];
+    private readonly List<long> m_allocations = [];
+    private string m_phase = "démarrage";
+    private long m_lastAllocated;
+    private bool m_countAllocations;
+
+    private GameBench(BenchWindow bench) => m_bench = bench;
+
+    private Lantern.App App => m_bench.App;
+
+    public static int Run()
+    {
+        using var bench = BenchWindow.Open("Corvanthe bench", "corvanthe-game-bench-" + Guid.NewGuid().ToString("N"));
+        if (bench is null)
+            return 1;
+        var serverData = Path.Combine(Path.GetTempPath(), "corvanthe-game-bench-server-" + Guid.NewGuid().ToString("N"));
+        var server = LocalServer.StartAsync(new ServerOptions { DataDirectory = serverData }).GetAwaiter().GetResult();
+        try
+        {
+            return new GameBench(bench).Play(server);
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    private int Play(LocalServer server)
+    {
+        App.TargetFrameRate = 60;
+        using (App.Enter())
+        {
+            App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1);
+            CorvantheGame.Install(App, Corvanthe.Desktop.GameLauncher.SettingsFor(server));
+        }
+        m_bench.Host.FrameTimed = OnFrame;
+
+        m_phase = "splash";
+        RunUntil(() => In(() => ScreenManager.Instance?.ScreenIsDisplayed(CorvantheScreenEnum.Menu) == true && Settled()), 60, "the lobby");
+        m_phase = "transition";
+        RunFor(4);
+        if (In(() => ScreenManager.Instance!.ScreenIsDisplayed(CorvantheScreenEnum.DailyBonus)))
+        {
+            ClickLabel("Continuer");
+            RunFor(3);
+        }
+
+        var memory = new List<long>();
+        for (var round = 1; round <= 2; round++)
+        {
+            Measure("salon", 5, atRest: round == 2);
+
+            ClickLabel("Machines\nà sous");
+            RunUntil(() => In(() => ScreenManager.Instance!.ScreenIsDisplayed(CorvantheScreenEnum.SlotsList) && Settled()), 20, "the machines' list");
+            Measure("liste des machines", 2);
+            ClickLabel("Vegas");
+            RunUntil(() => In(() => Find<ClassicMachineScreen>()?.Manager is not null && Settled()), 30, "the Vegas machine");
+            Measure("machine au repos", 3);
+            ClickLabel("x10");
+            Measure("machine en tours automatiques", 12);
+            GoHome();
+
+            ClickLabel("Roulette");
+            RunUntil(() => In(() => ScreenManager.Instance!.ScreenIsDisplayed(CorvantheScreenEnum.RouletteList) && Settled()), 20, "the roulette list");
+            ClickNode(() => Find<RouletteListIcon>()?.Node);
+            RunUntil(() => In(() => Find<RouletteController>() is not null && Settled()), 30, "the roulette table");
+            Measure("roulette", 5);
+            GoHome();
+
+            ClickLabel("BlackJack");
+            RunUntil(() => In(() => ScreenManager.Instance!.ScreenIsDisplayed(CorvantheScreenEnum.BlackJackList) && Settled()), 20, "the blackjack list");
+            ClickNode(() => Find<BlackJackListIcon>()?.Node);
+            RunUntil(() => In(() => Find<BlackJackManager>() is not null && Settled()), 30, "the blackjack table");
+            Measure("blackjack", 5);
+            GoHome();
+
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            RunFor(1);
+            memory.Add(Process.GetCurrentProcess().WorkingSet64);
+            Console.WriteLine($"  après le tour {round} : tas géré {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576} Mo, images tramées {Lantern.Rendering.Picture.RasterBytes / 1048576} Mo, textures {m_bench.Host.GpuCacheBytes / 1048576} Mo");
+        }
+        Measure("salon", 3);
+
+        var cpu = Minimised(5);
+        return Report(memory, cpu);
+    }
+
+    private int Report(List<long> memory, double cpuShare)
+    {
+        var failed = false;
+        Console.WriteLine($"jeu complet ({(m_bench.Host.UsesGl ? "OpenGL" : "CPU")}, 1280 × 720) :");
+        foreach (var (phase, times) in m_frames.Where(p => p.Key is not ("splash" or "transition")))
+        {
+            times.Sort();
+            var median = times[times.Count / 2];
+            var p99 = times[Math.Min(times.Count - 1, (int)(times.Count * 0.99))];
+            var ok = median <= 8 && p99 <= 16;
+            failed |= !ok;
+            Console.WriteLine($"  {phase} : {times.Count} images, médiane {median:0.00} ms, p99 {p99:0.00} ms, pire {times[^1]:0.0} ms{(ok ? "" : "  (au-delà du budget)")}");
+        }
+        var slow = m_slow.Where(s => s.Phase is not ("splash" or "transition")).ToList();
+        failed |= slow.Count > 0;
+        Console.WriteLine($"  images de plus de {SlowFrameMs:0} ms hors démarrage et changements de scène : {slow.Count}"
+            + string.Concat(slow.Take(5).Select(s => $" [{s.Phase} {s.Ms:0} ms]")));
+        if (m_allocations.Count > 0)
+        {
+            m_allocations.Sort();
+            var kb = m_allocations[m_allocations.Count / 2] / 1024.0;
+            var mean = m_allocations.Average() / 1024.0;
+            failed |= mean >= 16;
+            Console.WriteLine($"  allocation par image au repos : médiane {kb:0.0} Ko, moyenne {mean:0.0} Ko");
+        }
+        var mb = memory.Select(m => m / (1024.0 * 1024)).ToList();
+        failed |= mb[^1] > 400 || mb[^1] - mb[0] > 40;
+        Console.WriteLine("  mémoire résidente après chaque tour des jeux : " + string.Join(", ", mb.Select(m => $"{m:0} Mo")));
+        failed |= cpuShare >= 2;
+        Console.WriteLine($"  fenêtre réduite : {cpuShare:0.00} % d'un cœur" + (App.Minimised ? "" : " (le gestionnaire de fenêtres n'a pas réduit la fenêtre)"));
+        return failed ? 1 : 0;
+    }
+
+    private void OnFrame(double ms)
+    {
+        if (!m_frames.TryGetValue(m_phase, out var list))
+            m_frames[m_phase] = list = [];
+        list.Add(ms);
+        if (ms > SlowFrameMs)
+            m_slow.Add((m_phase, ms));
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (m_countAllocations)
+            m_allocations.Add(allocated - m_lastAllocated);
+        m_lastAllocated = allocated;
+    }
+
+    private void Measure(string phase, double seconds, bool atRest = false)
+    {
+        m_phase = "transition";
+        RunFor(0.5);
+        m_phase = phase;
+        m_countAllocations = atRest;
+        RunFor(seconds);
+        m_countAllocations = false;
+        m_phase = "transition";
+    }
+
+    private double Minimised(double seconds)
+    {
+        m_phase = "réduite";
+        m_bench.Host.Minimise();
+        RunFor(1);
+        var process = Process.GetCurrentProcess();
+        var before = process.TotalProcessorTime;
+        var watch = Stopwatch.StartNew();
+        RunFor(seconds);
+        process.Refresh();
+        var share = (process.TotalProcessorTime - before).TotalSeconds / watch.Elapsed.TotalSeconds * 100;
+        m_frames.Remove("réduite");
+        return share;
+    }
+
+    private void GoHome()
+    {
+        m_phase = "transition";
+        In(() => CorvantheSceneManager.ReturnHome(true));
+        RunUntil(() => In(() => ScreenManager.Instance!.ScreenIsDisplayed(CorvantheScreenEnum.Menu) && Find<ClassicMachineScreen>() is null
+            && Find<RouletteController>() is null && Find<BlackJackManager>() is null && Settled()), 30, "the lobby");
+    }
+
+    private bool Settled() =>
+        ScreenManager.Instance is { Interactable: true } screens && !screens.ScreenIsDisplayed(CorvantheScreenEnum.PopUpLoading);
+
+    private T? Find<T>() where T : Component =>
+        App.Scenes.AllRoots().Select(r => r.GetComponentInChildren<T>()).FirstOrDefault(c => c is not null);
+
+    private void ClickLabel(string text) => ClickNode(() => App.Scenes.AllRoots()
+        .SelectMany(r => r.GetComponentsInChildren<Label>())
+        .Where(l => l.Text == text && l.Node.ActiveInHierarchy)
+        .Select(l => l.Node.GetComponentInParent<Button>()?.Node)
+        .FirstOrDefault(n => n is not null), text);
+
+    private void ClickNode(Func<Node?> find, string? what = null)
+    {
+        m_phase = "transition";
+        var point = In(() =>
+        {
+            var node = find() ?? throw new InvalidOperationException($"Nothing to press{(what is null ? "" : $": \"{what}\"")}.");
+            var p = node.WorldPosition;
+            return App.Screen.CanvasToPixel(new Vector2(p.X, p.Y));
+        });
+        App.Input.Enqueue(new PointerEvent(PointerAction.Move, point));
+        App.Input.Enqueue(new PointerEvent(PointerAction.Down, point));
+        RunFrames(2);
+        App.Input.Enqueue(new PointerEvent(PointerAction.Up, point));
+        RunFrames(2);
+    }
+
+    private T In<T>(Func<T> question)
+    {
+        using var _ = App.Enter();
+        return question();
+    }
+
+    private void In(Action action)
+    {
+        using var _ = App.Enter();
+        action();
+    }
+
+    private void RunFor(double seconds)
+    {
+        var until = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
+        m_bench.Host.Run(App, () => Stopwatch.GetTimestamp() < until);
+    }
+
+    private void RunFrames(int count)
+    {
+        var left = count;
+        m_bench.Host.Run(App, () => left-- > 0);
+    }
+
+    private void RunUntil(Func<bool> condition, double maxSeconds, string what)
+    {
+        var until = Stopwatch.GetTimestamp() + (long)(maxSeconds * Stopwatch.Frequency);
+        m_bench.Host.Run(App, () => !condition() && Stopwatch.GetTimestamp() < until);
+        if (!condition())
+            throw new TimeoutException($"The game did not reach {what} within {maxSeconds} s.");
+    }
+}
