@@ -42,6 +42,7 @@ internal static class RouletteBench
         var trace = args.Contains("--trace");
         var parts = new Dictionary<(RouletteRoundState, string), List<double>>();
         var mark = Stopwatch.StartNew();
+        var cpuOnly = args.Contains("--cpu");
         if (args.Contains("--profile"))
         {
             // Each part of the table's frame is finished on the GPU before the next starts, so that its time is its own.
@@ -54,7 +55,7 @@ internal static class RouletteBench
             }
             RouletteTableView.ProfileMark = (canvas, name) =>
             {
-                if (canvas.Context is GRContext gr) gr.Flush(submit: true, synchronous: true);
+                if (!cpuOnly && canvas.Context is GRContext gr) gr.Flush(submit: true, synchronous: true);
                 var key = (table.Round.State, name);
                 if (!parts.TryGetValue(key, out var l)) parts[key] = l = [];
                 l.Add(mark.Elapsed.TotalMilliseconds);

@@ -48,6 +48,7 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         var c = ctx.Canvas;
         width = ctx.Width;
         height = ctx.Height;
+        pixelScale = ctx.PixelScale;
         UI.ViewAspect = width / height;
         var pose = UI.ViewPose;
         projection = new TableProjection(pose, width / height);
@@ -162,20 +163,23 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     {
         var r = layer.Region;
         var y = layer.Height;
-        var image = layer.Image;
+        var image = OnDevice(c, layer.Image);
         // Image (0,0) is the far left corner; image y comes toward the player.
         var m = Homography.FromRect(image.Width, image.Height, P(r.X, y, r.YMax), P(r.XMax, y, r.YMax), P(r.XMax, y, r.Y), P(r.X, y, r.Y));
         c.Save();
         c.Concat(m);
         if (layer.Pieces is { } pieces)
         {
+            // One fill of the pieces with the image as its paint: drawn rectangle by rectangle from a part of the
+            // image, each would need a copy of that part to keep its mip levels.
             var sx = image.Width / r.Width;
             var sy = image.Height / r.Height;
+            using var shape = new SKPath();
             foreach (var p in pieces)
-            {
-                var source = new SKRect((p.X - r.X) * sx, (r.YMax - p.YMax) * sy, (p.XMax - r.X) * sx, (r.YMax - p.Y) * sy);
-                c.DrawImage(image, source, source, s_layerSampling);
-            }
+                shape.AddRect(new SKRect((p.X - r.X) * sx, (r.YMax - p.YMax) * sy, (p.XMax - r.X) * sx, (r.YMax - p.Y) * sy));
+            using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, s_layerSampling);
+            using var paint = new SKPaint { Shader = shader };
+            c.DrawPath(shape, paint);
         }
         else
         {
@@ -184,11 +188,26 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         c.Restore();
     }
 
-    private float staticScale = 1;
+    /// <summary>Device pixels per view unit, this frame.</summary>
+    private float pixelScale = 1;
+
+    private readonly Dictionary<SKImage, SKImage> onDevice = [];
+
+    /// <summary>
+    /// The GPU copy of a large image, with its mip levels, made once. Drawn from the processor's memory, an image this
+    /// large that is only partly in view is sent again in tiles on every frame.
+    /// </summary>
+    private SKImage OnDevice(SKCanvas c, SKImage image)
+    {
+        if (c.Context is not GRContext gpu) return image;
+        if (onDevice.TryGetValue(image, out var copy)) return copy;
+        copy = image.ToTextureImage(gpu, true) ?? image;
+        onDevice[image] = copy;
+        return copy;
+    }
 
     private SKImage BakeStatic(SKCanvas target, float pixelScale)
     {
-        staticScale = pixelScale;
         return Bake(target, pixelScale, DrawStatic, opaque: true);
     }
 
@@ -265,18 +284,20 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
             c.DrawRect(0, 0, width, height, deep);
             return;
         }
-        var w = (int)(width * Math.Max(1, staticScale));
-        var h = (int)(height * Math.Max(1, staticScale));
+        // At the size it is shown, pixel for pixel.
+        var w = Math.Max(1, (int)MathF.Ceiling(width * pixelScale - 0.01f));
+        var h = Math.Max(1, (int)MathF.Ceiling(height * pixelScale - 0.01f));
         if (room is null || room.Width != w || room.Height != h)
         {
             // An opaque copy: drawn on every frame of a camera move, it then needs no blending.
+            if (room is not null && onDevice.Remove(room, out var old) && old != room) old.Dispose();
             room?.Dispose();
             using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Opaque));
             surface.Canvas.Clear(Theme.NightDeep);
             surface.Canvas.DrawImage(night.Raster(w, h), 0, 0);
             room = surface.Snapshot();
         }
-        c.DrawImage(room, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
+        c.DrawImage(OnDevice(c, room), new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
     }
 
     private void DrawFelt(SKCanvas c)
@@ -287,8 +308,8 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
             P(region.X, 0.02f, region.YMax), P(region.XMax, 0.02f, region.YMax), P(region.XMax, 0.02f, region.Y), P(region.X, 0.02f, region.Y));
         c.Save();
         c.Concat(m);
-        using var paint = new SKPaint { IsAntialias = true };
-        c.DrawImage(felt, 0, 0, s_layerSampling, paint);
+        // The print has an empty margin: its edges need no smoothing.
+        c.DrawImage(OnDevice(c, felt), 0, 0, s_layerSampling);
         c.Restore();
     }
 
@@ -347,8 +368,8 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         var m = Homography.FromRect(rotor!.Width, rotor.Height, P(Corner(-1, -1)), P(Corner(1, -1)), P(Corner(1, 1)), P(Corner(-1, 1)));
         c.Save();
         c.Concat(m);
-        using var paint = new SKPaint { IsAntialias = true };
-        c.DrawImage(rotor, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        // The head is round in a square image: the image's edges are empty and need no smoothing.
+        c.DrawImage(OnDevice(c, rotor), 0, 0, s_layerSampling);
         c.Restore();
 
         var (ballAngle, ballRadius, ballHeight) = cylinder.BallPlace;
@@ -399,19 +420,42 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         };
         using (var dome = Ring(centre + new Vector3(0, 0.05f, 0), 0.42f, 36)) c.DrawPath(dome, gold);
         var top = P(centre + new Vector3(0, 0.75f, 0));
-        using var stem = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeWidth = s * 0.12f, Color = Theme.GoldDeep };
-        c.DrawLine(baseP, top, stem);
-        stem.StrokeWidth = s * 0.07f;
+        using var stem = new SKPaint { IsAntialias = true, Color = Theme.GoldDeep };
+        Capsule(c, baseP, top, s * 0.12f, stem);
         stem.Color = Theme.Gold;
         for (var k = 0; k < 4; k++)
         {
             var a = angle + k * MathF.PI / 2;
             var end = P(centre + new Vector3(MathF.Cos(a) * 0.8f, 0.55f, MathF.Sin(a) * 0.8f));
             var mid = P(centre + new Vector3(0, 0.55f, 0));
-            c.DrawLine(mid, end, stem);
+            Capsule(c, mid, end, s * 0.07f, stem);
             c.DrawCircle(end, s * 0.07f, gold);
         }
         c.DrawCircle(top, s * 0.1f, gold);
+    }
+
+    /// <summary>
+    /// A thick line with round ends, filled as a band and two discs: a GPU without tessellation rasterises a
+    /// round-capped stroke on the processor, and these shapes it draws directly.
+    /// </summary>
+    private static void Capsule(SKCanvas c, SKPoint a, SKPoint b, float thickness, SKPaint fill)
+    {
+        var r = thickness / 2;
+        var d = b - a;
+        var length = d.Length;
+        if (length > 0.01f)
+        {
+            var n = new SKPoint(-d.Y / length * r, d.X / length * r);
+            using var band = new SKPath();
+            band.MoveTo(a + n);
+            band.LineTo(b + n);
+            band.LineTo(b - n);
+            band.LineTo(a - n);
+            band.Close();
+            c.DrawPath(band, fill);
+        }
+        c.DrawCircle(a, r, fill);
+        c.DrawCircle(b, r, fill);
     }
 
     // ---- Chips ----
@@ -738,6 +782,9 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         layers?.Dispose();
         staticLayer?.Dispose();
         sceneLayer?.Dispose();
+        foreach (var (image, copy) in onDevice)
+            if (copy != image) copy.Dispose();
+        onDevice.Clear();
         ownedImages.Dispose();
     }
 }
