@@ -67,6 +67,7 @@ internal sealed class GameBench
         RunFor(4);
         if (In(() => ScreenManager.Instance!.ScreenIsDisplayed(CorvantheScreenEnum.DailyBonus)))
         {
+            RunUntil(() => In(() => (ScreenManager.Instance!.GetScreen(CorvantheScreenEnum.DailyBonus) as Brisquel.RaRudozaded.Screens.DailyBonusScreen)?.CanContinue ?? true), 10, "the day's bonus to be collected");
             ClickLabel("Continuer");
             RunFor(3);
         }

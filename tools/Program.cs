@@ -25,6 +25,9 @@ public static class Program
         ["sounds"] => Sound.RenderSounds.Run("out/sounds"),
         ["sound-profile", var name] => Sound.ProfileSounds.Run(name),
         ["sound-notes", var name, var kind] => Sound.ProfileSounds.Notes(name, kind),
+        ["tour-micro", var folder] => MicroGameShots.Run(folder),
+        ["qr", var code, var path] => QrCodes.Write(code, path),
+        ["tour-bonus", var folder] => BonusTourOnly(folder),
         _ => Usage(),
     };
 
@@ -32,6 +35,15 @@ public static class Program
     {
         Directory.CreateDirectory(folder);
         Console.WriteLine(CardSheet.Write(folder));
+        return 0;
+    }
+
+    private static int BonusTourOnly(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (1680, 720) })
+            foreach (var path in BonusTour.Pictures(folder, w, h))
+                Console.WriteLine(path);
         return 0;
     }
 

@@ -10,7 +10,7 @@ namespace Corvanthe.Desktop;
 internal static class DesktopDevices
 {
     public static DeviceServices Create(string dataPath, Log log, Action minimise, Action quit) => new(
-        new Clipboard(), new Links(log), new Sharer(log), new NoCamera(), new Notifications(log), new Info(dataPath), new Bridge(minimise, quit));
+        new Clipboard(), new Links(log), new Sharer(log), new SdlCamera(log), new Notifications(log), new Info(dataPath), new Bridge(minimise, quit));
 
     private sealed class Clipboard : IClipboard
     {
@@ -44,19 +44,6 @@ internal static class DesktopDevices
             log.Info("Shared text placed on the clipboard.");
             return true;
         }
-    }
-
-    private sealed class NoCamera : ICameraService
-    {
-        public bool HasCamera => false;
-
-        public bool PermissionGranted => false;
-
-        public void RequestPermission(Action<bool> answer) => answer(false);
-
-        public bool Start(Action<CameraFrame> onFrame) => false;
-
-        public void Stop() { }
     }
 
     /// <summary>Reminders are kept while the game runs; the game shows those that fall due.</summary>

@@ -29,11 +29,13 @@ internal static class GameFeatures
         BlackJack.BlackJackFeature.Register(app);
 
         // Bonus games.
+        MicroGames.MicroGamesFeature.Register(app);
 
         // Accounts.
 
         // Shop.
 
         // Bonuses.
+        Lottery.LotteryScene.Register(app);
     }
 }

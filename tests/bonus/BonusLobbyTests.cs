@@ -36,15 +36,16 @@ public class BonusLobbyTests
                 game.In(DailyBonusHandler.CheckDailyBonus);
             }
             game.RunUntilShown(CorvantheScreenEnum.DailyBonus);
-            game.Run(3);
+            game.RunUntil(() => game.In(() => daily.CanContinue), 10, "the day's bonus to be collected");
             var states = game.In(() => daily.Tiles.Select(t => t.Shown).ToArray());
+            // The campaign's template came with it, and gave the tiles their looks.
+            Assert.NotNull(game.In(() => daily.Sprites.currentDaySprite));
             Assert.Equal(7, states.Length);
             Assert.All(states.Take(d + 1), s => Assert.Equal(DailyBonusTile.State.Received, s));
             Assert.All(states.Skip(d + 1), s => Assert.Equal(DailyBonusTile.State.Future, s));
             coins += paid[d];
             Assert.Equal(coins, game.In(() => User.currentUser.coins));
             if (d == 1) game.SavePng(LobbyGame.Out("dailybonus-1280x720.png"));
-            game.Run(2);
             game.ClickButton("Continuer");
             game.Run(1.5);
             Assert.False(game.IsShown(CorvantheScreenEnum.DailyBonus));
@@ -61,6 +62,13 @@ public class BonusLobbyTests
         game.RunUntilShown(CorvantheScreenEnum.DailyBonus);
         game.Run(1.2);
         Assert.True(game.In(() => daily.Tiles[1].Shown == DailyBonusTile.State.Received));
+        // Its help covers the tiles until it is read.
+        game.Click(game.In(() => daily.Node.Descendants().First(n => n.Name == "Help")));
+        game.Run(0.3);
+        Assert.True(game.In(() => daily.Node.Descendants().First(n => n.Name == "HelpBox").ActiveSelf));
+        game.SavePng(LobbyGame.Out("dailybonus-help-1280x720.png"));
+        game.ClickButton("J'ai compris");
+        Assert.False(game.In(() => daily.Node.Descendants().First(n => n.Name == "HelpBox").ActiveSelf));
         game.ClickButton("Récupérer");
         game.Run(4);
         coins += 500;

@@ -61,6 +61,26 @@ public class BonusRouteTests
     }
 
     [Fact]
+    public async Task RacingDailyBonusRequestsPayTheDayOnce()
+    {
+        await using var server = await TestServer.StartAsync();
+        var guest = await server.NewGuest();
+        var coins = (int)(await server.Profile(guest))["coins"]!;
+        var replies = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => server.Get("DailyBonus.recoverUserBonus", guest)));
+        Assert.Single(replies, r => (bool)r["result"]!);
+        Assert.All(replies.Where(r => !(bool)r["result"]!), r => ReplyAssert.Refused(r, 1006));
+        Assert.Equal(coins + 500, (int)(await server.Profile(guest))["coins"]!);
+        // The campaign's template is named with its cache tag, and served where it says.
+        var first = replies.First(r => (bool)r["result"]!);
+        var url = new Uri((string)first["uploadUrl"]!);
+        Assert.Equal(16, ((string)first["uploadEtag"]!).Length);
+        var picture = await server.Http.GetAsync(url.PathAndQuery.TrimStart('/'), TestContext.Current.CancellationToken);
+        Assert.Equal(System.Net.HttpStatusCode.OK, picture.StatusCode);
+        Assert.Equal(System.Net.HttpStatusCode.NotFound,
+            (await server.Http.GetAsync("dailybonus/..%2Fdailybonus.json", TestContext.Current.CancellationToken)).StatusCode);
+    }
+
+    [Fact]
     public async Task TheWheelSpinsOnceADayAndPaysTheDrawnSection()
     {
         await using var server = await TestServer.StartAsync();
@@ -85,5 +105,42 @@ public class BonusRouteTests
 
         server.Now = TestServer.Today.AddDays(1);
         ReplyAssert.Ok(await server.Post("WheelOfFortune.spin", guest));
+    }
+
+    private const string NiceCode = "CORVANTHE-CHECKIN:NICE-RIVIERA:7F3A9C21";
+
+    [Fact]
+    public async Task ACasinosCodeChecksInOnceADayEvenWhenScansRaceAndWrongCodesChangeNothing()
+    {
+        await using var server = await TestServer.StartAsync();
+        var guest = await server.NewGuest();
+        var before = await server.Profile(guest);
+        var status = await server.Get("Checkin.status", guest);
+        ReplyAssert.Ok(status);
+        Assert.Equal(TestServer.Today, DateTimeOffset.Parse((string)status["nextCheckin"]!, System.Globalization.CultureInfo.InvariantCulture));
+
+        // Codes that are missing, unknown or too long are refused before anything is written.
+        ReplyAssert.Refused(await server.Post("Checkin.validateQRCode", guest), 1003);
+        ReplyAssert.Refused(await server.Post("Checkin.validateQRCode", guest, ("qrcode", "  ")), 1003);
+        ReplyAssert.Refused(await server.Post("Checkin.validateQRCode", guest, ("qrcode", "CORVANTHE-CHECKIN:NICE-RIVIERA:00000000")), 1004);
+        ReplyAssert.Refused(await server.Post("Checkin.validateQRCode", guest, ("qrcode", new string('x', 5000))), 1004);
+
+        // Three scans at once: one pays, the others were too recent.
+        var scans = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => server.Post("Checkin.validateQRCode", guest, ("qrcode", NiceCode))));
+        var paid = Assert.Single(scans, s => (bool)s["result"]!);
+        Assert.All(scans.Where(s => s != paid), s => ReplyAssert.Refused(s, 1002));
+        Assert.Equal(500, (int)paid["gains"]!["coins"]!);
+        Assert.Equal(2, (int)paid["gains"]!["loyalty_points"]!);
+        var tomorrow = TestServer.Today.UtcDateTime.Date.AddDays(1);
+        Assert.Equal(tomorrow, DateTimeOffset.Parse((string)paid["nextCheckin"]!, System.Globalization.CultureInfo.InvariantCulture).UtcDateTime);
+        var after = await server.Profile(guest);
+        Assert.Equal((int)before["coins"]! + 500, (int)after["coins"]!);
+        Assert.Equal((int)before["loyaltyPoints"]! + 2, (int)after["loyaltyPoints"]!);
+        Assert.Equal(tomorrow, DateTimeOffset.Parse((string)(await server.Get("Checkin.status", guest))["nextCheckin"]!, System.Globalization.CultureInfo.InvariantCulture).UtcDateTime);
+
+        // The next day another casino's code pays again.
+        server.Now = TestServer.Today.AddDays(1);
+        ReplyAssert.Ok(await server.Post("Checkin.validateQRCode", guest, ("qrcode", "CORVANTHE-CHECKIN:MONACO-PORT:2C98F5A0")));
+        Assert.Equal((int)before["coins"]! + 1000, (int)(await server.Profile(guest))["coins"]!);
     }
 }

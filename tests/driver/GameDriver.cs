@@ -53,6 +53,9 @@ public sealed class GameDriver : TestApp
 
         public DateTimeOffset Start { get; init; } = Epoch;
 
+        /// <summary>The server's dice; a seeded source of <see cref="Seed"/> when not given.</summary>
+        public IRandomSource? Random { get; init; }
+
         /// <summary>Fills the screens the game lacks (menu, games, resources bar) with stand-ins.</summary>
         public bool StandIns { get; init; } = true;
     }
@@ -65,7 +68,7 @@ public sealed class GameDriver : TestApp
         {
             DataDirectory = folders.Server,
             Clock = () => folders.Clock?.Now ?? options.Start,
-            Random = new SeededRandomSource(options.Seed),
+            Random = options.Random ?? new SeededRandomSource(options.Seed),
         }).GetAwaiter().GetResult();
         return Launch(folders, server, ownsServer: true, options);
     }

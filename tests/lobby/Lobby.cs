@@ -38,7 +38,7 @@ public static class Lobby
         game.RunUntil(() => game.IsShown(CorvantheScreenEnum.DailyBonus) || game.In(() => panel.DailyBonusHasCompleted), 10, "the daily bonus");
         if (!game.IsShown(CorvantheScreenEnum.DailyBonus))
             return;
-        game.Run(3);
+        game.RunUntil(() => game.In(() => game.Screen<DailyBonusScreen>(CorvantheScreenEnum.DailyBonus)!.CanContinue), 10, "the day's bonus to be collected");
         game.ClickButton("Continuer");
         game.Run(1.5);
     }

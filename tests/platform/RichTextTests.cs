@@ -27,4 +27,15 @@ public class RichTextTests
         Assert.Equal(SKColors.Red, items[1].Style.Color);
         Assert.Null(items[2].Style.Color);
     }
+
+    [Fact]
+    public void Em_offsets_and_fixed_advances_scale_with_the_text_size()
+    {
+        var layout = TextLayout.Build(new TextSettings("<mspace=0.6em>02:05</mspace><voffset=-0.25em>x</voffset>", 40, Lantern.Rendering.FontWeight.Bold, false, 0, false, true, 1, 0));
+        var runs = layout.Lines.Single().Runs;
+        // Five glyphs 24 units apart, where a digit is about 22 wide: none overlaps its neighbour.
+        Assert.Equal(5 * 24, runs[0].Width, 2);
+        Assert.Equal(24, runs[0].Positions[1].X, 2);
+        Assert.Equal(-10, runs[^1].VOffset, 2);
+    }
 }

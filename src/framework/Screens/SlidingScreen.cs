@@ -11,10 +11,13 @@ public class SlidingScreen : OverlayScreen
 
     public bool closeIfInternetLost;
 
+    /// <summary>The clip played as the screen comes in.</summary>
+    protected virtual int OpenSound => PopUpSounds.Sound_PopupOpen;
+
     public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
     {
         base.Show(onShowComplete, parameters);
-        SoundManager.Instance?.Play(PopUpSounds.Sound_PopupOpen, false);
+        SoundManager.Instance?.Play(OpenSound, false);
     }
 
     public override void Hide(Action<AbstractScreen>? onHideComplete)

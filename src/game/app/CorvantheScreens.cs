@@ -40,7 +40,7 @@ public static class CorvantheScreens
 
         pool.Bonus = Make<BonusScreen>("Bonus");
 
-        // pool.SelfMarketing = Make<SelfMarketingScreen>("SelfMarketing");
+        pool.SelfMarketing = Make<SelfMarketingScreen>("SelfMarketing");
 
         pool.InternetStatusLost = Make<LostInternetScreen>("InternetStatusLost");
 
@@ -56,7 +56,7 @@ public static class CorvantheScreens
 
         pool.AppRate = Make<AppRateScreen>("AppRate");
 
-        // pool.QRCodeScanner = Make<QRCodeScannerScreen>("QRCodeScanner");
+        pool.QRCodeScanner = Make<Checkin.QRCodeScannerScreen>("QRCodeScanner");
 
         pool.EditAvatar = Make<EditAvatarScreen>("EditAvatar");
 
@@ -108,7 +108,7 @@ public static class CorvantheScreens
 
         pool.Onboarding = HomeTour.Screen();
 
-        // pool.TutorialMAS = Make<TutorialMASScreen>("TutorialMAS");
+        pool.TutorialMAS = Slots.SlotsTutorial.Screen();
 
         pool.TutorialBlackJack = BlackJack.BlackJackTutorial.Screen();
 
@@ -116,9 +116,9 @@ public static class CorvantheScreens
 
         pool.SupportContact = Make<SupportContactScreen>("SupportContact");
 
-        // pool.SelfMarketingWide = Make<SelfMarketingWideScreen>("SelfMarketingWide");
+        pool.SelfMarketingWide = Make<SelfMarketingWideScreen>("SelfMarketingWide");
 
-        // pool.TutorialCheckin = Make<TutorialCheckinScreen>("TutorialCheckin");
+        pool.TutorialCheckin = Checkin.CheckinTutorial.Screen();
 
         // pool.LuckyPotMenu = Make<LuckyPotMenuScreen>("LuckyPotMenu");
 

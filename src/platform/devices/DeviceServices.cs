@@ -23,11 +23,16 @@ public interface IShareService
 
 public enum ShareTarget { Any, Social, Mail, Message }
 
-public sealed record CameraFrame(int Width, int Height, byte[] Luminance);
+/// <summary>One camera picture: four bytes (R, G, B, A) per pixel, bottom row first, as camera textures come.</summary>
+public sealed record CameraFrame(int Width, int Height, byte[] Pixels);
+
+/// <summary>A camera the device has, and whether it faces the player.</summary>
+public sealed record CameraInfo(string Name, bool IsFrontFacing);
 
 public interface ICameraService
 {
-    bool HasCamera { get; }
+    /// <summary>The cameras present; a desktop webcam is listed as not front-facing.</summary>
+    IReadOnlyList<CameraInfo> Cameras { get; }
 
     bool PermissionGranted { get; }
 

@@ -19,6 +19,14 @@ public sealed class RecordingDevices
 
     public Action<CameraFrame>? CameraSink { get; private set; }
 
+    /// <summary>The cameras the recorded device claims; empty for a device without one.</summary>
+    public List<CameraInfo> Cameras { get; } = [new("Test camera", false)];
+
+    /// <summary>What a request for the camera permission answers.</summary>
+    public bool GrantsCameraPermission { get; set; } = true;
+
+    public int CameraStarts { get; private set; }
+
     public string Language { get; set; } = "French";
 
     public DeviceServices Services(string dataPath) => new(
@@ -53,18 +61,21 @@ public sealed class RecordingDevices
 
     private sealed class Camera(RecordingDevices d) : ICameraService
     {
-        public bool HasCamera => true;
+        public IReadOnlyList<CameraInfo> Cameras => d.Cameras;
 
         public bool PermissionGranted { get; private set; }
 
         public void RequestPermission(Action<bool> answer)
         {
-            PermissionGranted = true;
-            answer(true);
+            PermissionGranted = d.GrantsCameraPermission;
+            answer(PermissionGranted);
         }
 
         public bool Start(Action<CameraFrame> onFrame)
         {
+            if (d.Cameras.Count == 0)
+                return false;
+            d.CameraStarts++;
             d.CameraSink = onFrame;
             return true;
         }

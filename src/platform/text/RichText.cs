@@ -4,7 +4,12 @@ using SkiaSharp;
 namespace Lantern.Text;
 
 /// <summary>The style of a stretch of rich text.</summary>
-public readonly record struct TextStyle(bool Bold, bool Italic, SKColor? Color, float SizeFactor, float? SizeAbsolute, float VOffset, float? MonoSpace);
+/// <summary>
+/// How a stretch of text is set. <see cref="VOffset"/> and <see cref="MonoSpace"/> are in design units, or in ems of the
+/// text's size when their flags say so ("0.6em").
+/// </summary>
+public readonly record struct TextStyle(bool Bold, bool Italic, SKColor? Color, float SizeFactor, float? SizeAbsolute, float VOffset, float? MonoSpace,
+    bool VOffsetInEm = false, bool MonoSpaceInEm = false);
 
 /// <summary>One piece of parsed rich text: a stretch of characters, or an inline picture.</summary>
 public readonly record struct RichItem(string Text, string? Sprite, TextStyle Style);
@@ -104,12 +109,12 @@ public static class RichText
             case "voffset":
                 if (!TryNumber(value.Replace("em", "", StringComparison.Ordinal).Replace("px", "", StringComparison.Ordinal), out var off))
                     return false;
-                style = style with { VOffset = off };
+                style = style with { VOffset = off, VOffsetInEm = value.EndsWith("em", StringComparison.Ordinal) };
                 break;
             case "mspace":
                 if (!TryNumber(value.Replace("em", "", StringComparison.Ordinal).Replace("px", "", StringComparison.Ordinal), out var ms))
                     return false;
-                style = style with { MonoSpace = ms };
+                style = style with { MonoSpace = ms, MonoSpaceInEm = value.EndsWith("em", StringComparison.Ordinal) };
                 break;
             case "sprite":
                 var nameAt = body.IndexOf("name", StringComparison.OrdinalIgnoreCase);

@@ -84,7 +84,7 @@ public sealed class TextLayout
             var size = item.Style.SizeAbsolute ?? s.FontSize * item.Style.SizeFactor;
             if (item.Sprite is not null)
             {
-                var sp = new SpritePlacement { Name = item.Sprite, Size = size * 1.1f, VOffset = item.Style.VOffset };
+                var sp = new SpritePlacement { Name = item.Sprite, Size = size * 1.1f, VOffset = item.Style.VOffsetInEm ? item.Style.VOffset * size : item.Style.VOffset };
                 if (x + sp.Size > maxWidth && x > 0)
                     NewLine();
                 sp.X = x;
@@ -246,7 +246,7 @@ public sealed class TextLayout
         float width;
         if (style.MonoSpace is { } mono)
         {
-            var advance = mono * size / 10f;
+            var advance = style.MonoSpaceInEm ? mono * size : mono;
             for (var i = 0; i < glyphs.Length; i++)
             {
                 glyphs[i] = (ushort)result.Codepoints[i];
@@ -269,7 +269,7 @@ public sealed class TextLayout
             Positions = positions,
             Font = font,
             Color = style.Color,
-            VOffset = style.VOffset,
+            VOffset = style.VOffsetInEm ? style.VOffset * size : style.VOffset,
             Width = width,
             Tag = token == " " ? " " : null,
         };

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Corvanthe.Server.Frame;
 using Corvanthe.Server.Players;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
 
 namespace Corvanthe.Server.DailyBonus;
 
@@ -22,7 +24,7 @@ public static class DailyBonusRoutes
             var last = LastClaim(call);
             if (last is { On: var on, Day: var lastDay } && on == today)
             {
-                var reply = Reply.Success(Body(campaign, lastDay, tomorrow));
+                var reply = Reply.Success(Body(campaign, lastDay, tomorrow, call.BaseUrl));
                 reply["result"] = false;
                 reply["errno"] = ErrorCodes.MaxUsageReached;
                 reply["code"] = ErrorCodes.MaxUsageReached;
@@ -36,14 +38,21 @@ public static class DailyBonusRoutes
             var reward = campaign.Days[day];
             Wallet.CreditUpToLimit(call.Db, call.Player.Id, Currency.Coins, reward.Coins);
             Wallet.CreditUpToLimit(call.Db, call.Player.Id, Currency.LoyaltyPoints, reward.LoyaltyPoints);
-            return Body(campaign, day, tomorrow);
+            return Body(campaign, day, tomorrow, call.BaseUrl);
         });
+
+        routes.Site.MapGet("/dailybonus/{file}", (string file) =>
+            campaign.Template is { } name && file == name && campaign.TemplateBytes is { } bytes
+                ? Results.Bytes(bytes, "image/svg+xml; charset=utf-8")
+                : Results.NotFound());
     }
 
-    private static object Body(DailyBonusContent campaign, int day, DateTimeOffset nextCheck) => new
+    private static object Body(DailyBonusContent campaign, int day, DateTimeOffset nextCheck, string baseUrl) => new
     {
+        uploadUrl = campaign.Template is { } template ? $"{baseUrl}/dailybonus/{template}" : null,
+        uploadEtag = campaign.TemplateTag,
         id = campaign.Id,
-        duration = campaign.Days.Count,
+        dayCount = campaign.Days.Count,
         name = campaign.Name,
         defaultNotification = campaign.DefaultNotification,
         metadata = campaign.Days.Select((d, i) => new { day = i, notificationMessage = d.NotificationMessage, coins = d.Coins, loyaltyPoints = d.LoyaltyPoints }),

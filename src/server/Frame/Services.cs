@@ -2,8 +2,10 @@ using Corvanthe.Server.Analytics;
 using Corvanthe.Server.Announcements;
 using Corvanthe.Server.Avatars;
 using Corvanthe.Server.Blackjack;
+using Corvanthe.Server.Checkin;
 using Corvanthe.Server.Config;
 using Corvanthe.Server.HourlyBonus;
+using Corvanthe.Server.MicroGames;
 using Corvanthe.Server.Connectivity;
 using Corvanthe.Server.DailyBonus;
 using Corvanthe.Server.NetworkLog;
@@ -54,5 +56,9 @@ public static class Services
         new("hourly-bonus", HourlyBonusRoutes.Map),
 
         new("daily-bonus", DailyBonusRoutes.Map, DailyBonusTables.Schema, content => content.Add(DailyBonusContent.Load(content.Source))),
+
+        new("micro-games", MicroGameRoutes.Map, MicroGameTables.Schema),
+
+        new("checkin", CheckinRoutes.Map, CheckinTables.Schema, content => content.Add(CheckinContent.Load(content.Source))),
     ];
 }

@@ -57,6 +57,9 @@ public sealed class SlotMachine
     /// </summary>
     public required double MicroGameValue { get; init; }
 
+    /// <summary>The micro-game that three of its symbols open ("chests", "highlow", "memory", "pool"); null for none.</summary>
+    public string? MicroGame { get; init; }
+
     public static SlotMachine Load(ContentSource source, string file)
     {
         var root = source.ReadJson(file);
@@ -101,7 +104,14 @@ public sealed class SlotMachine
             FreeSpinAwards = awards,
             LuckyPotCells = root["luckyPotCells"].OptionalInt(6, Cells) ?? 0,
             MicroGameValue = root["microGameValue"].Exists ? root["microGameValue"].Number(0, 1000) : 0,
+            MicroGame = root["microGame"].Exists ? MicroGameName(root["microGame"]) : null,
         };
+    }
+
+    private static string MicroGameName(ContentNode node)
+    {
+        var name = node.Text();
+        return name is "chests" or "highlow" or "memory" or "pool" ? name : throw node.Error("unknown micro-game");
     }
 
     public int FreeSpinsFor(int scatterCount) =>

@@ -18,18 +18,23 @@ public sealed record SlotOdds(
 
     /// <summary>
     /// Plays <paramref name="spins"/> paid spins, each followed by the free spins it won (at the stake that won them).
-    /// Micro-games count at their stated average value.
+    /// Each micro-game is played through, as a good player plays it, at the stake of the spin that opened it.
     /// </summary>
     public static SlotOdds Measure(SlotMachine machine, long spins, Func<int, int> next)
     {
         var lines = machine.Lines.Count;
-        long lineReturn = 0, freeReturn = 0, hits = 0, triggers = 0, micro = 0, pots = 0;
+        long lineReturn = 0, freeReturn = 0, hits = 0, triggers = 0, micro = 0, microReturn = 0, pots = 0;
+        void PlayMicroGame()
+        {
+            micro++;
+            microReturn += Corvanthe.Server.MicroGames.MicroGamePlay.Play(machine, lines, next);
+        }
         for (long i = 0; i < spins; i++)
         {
             var outcome = SlotDraw.Spin(machine, next, lines, 1);
             lineReturn += outcome.Total;
             if (outcome.Total > 0) hits++;
-            if (outcome.MicroGame) micro++;
+            if (outcome.MicroGame) PlayMicroGame();
             if (outcome.LuckyPot) pots++;
             var freeSpins = outcome.FreeSpinsWon;
             if (freeSpins > 0) triggers++;
@@ -39,10 +44,10 @@ public sealed record SlotOdds(
                 var free = SlotDraw.Spin(machine, next, lines, 1);
                 freeReturn += free.Total;
                 freeSpins += free.FreeSpinsWon;
-                if (free.MicroGame) micro++;
+                if (free.MicroGame) PlayMicroGame();
             }
         }
-        return new SlotOdds(spins, spins * lines, lineReturn, freeReturn, micro * machine.MicroGameValue * lines, hits, triggers, micro, pots);
+        return new SlotOdds(spins, spins * lines, lineReturn, freeReturn, microReturn, hits, triggers, micro, pots);
     }
 
     public override string ToString() =>

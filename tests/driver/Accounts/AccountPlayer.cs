@@ -35,7 +35,7 @@ public static class AccountPlayer
             game.Run(0.5);
         if (game.IsShown(CorvantheScreenEnum.DailyBonus))
         {
-            game.Run(3);
+            game.RunUntil(() => game.In(() => game.Screen<Brisquel.RaRudozaded.Screens.DailyBonusScreen>(CorvantheScreenEnum.DailyBonus)!.CanContinue), 10, "the day's bonus to be collected");
             game.ClickButton("Continuer");
             game.Run(1.5);
         }

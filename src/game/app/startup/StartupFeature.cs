@@ -22,7 +22,14 @@ internal static class StartupFeature
 
         GlobalEvents.Hooks.ConnectionLost = () => InternetChecker.Instance?.HasLostConnection ?? false;
         GlobalEvents.Hooks.AvatarKnown = id => GameConfig.GetAvatar(id) is not null;
-        GlobalEvents.Hooks.RefreshPlayer = (onDone, onError) => User.UpdateCurrentUser(_ => onDone(), onError, false);
+        // An offline player has no profile to refresh: the return to the app goes on at once (it cancels the reminders).
+        GlobalEvents.Hooks.RefreshPlayer = (onDone, onError) =>
+        {
+            if (User.IsOnline)
+                User.UpdateCurrentUser(_ => onDone(), onError, false);
+            else
+                onDone();
+        };
         ScreenManager.ReturnHomeHook.Value = () => CorvantheSceneManager.ReturnHome(false);
 
         ManagerHooks.Add(managers =>

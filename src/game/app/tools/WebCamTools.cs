@@ -14,6 +14,11 @@ public static class WebCamTools
 
         public CameraFrame? LastFrame => Volatile.Read(ref m_lastFrame);
 
+        /// <summary>The picture's width; 16 or less until the camera has really started.</summary>
+        public int Width => LastFrame?.Width ?? 0;
+
+        public int Height => LastFrame?.Height ?? 0;
+
         public void Play() => IsPlaying = camera.Start(f => Volatile.Write(ref m_lastFrame, f));
 
         public void Stop()
@@ -28,8 +33,9 @@ public static class WebCamTools
 
     public static WebCamSource? Texture => s_texture.Value;
 
-    // The platform lists one camera and does not say where it faces: it counts as facing away from the player.
-    public static bool HasWebCam(bool allowFrontFacing) => Lantern.App.Current.Devices.Camera.HasCamera;
+    /// <summary>Whether a usable camera is there; one that faces the player counts only when allowed.</summary>
+    public static bool HasWebCam(bool allowFrontFacing) =>
+        Lantern.App.Current.Devices.Camera.Cameras.Any(c => allowFrontFacing || !c.IsFrontFacing);
 
     public static WebCamSource? Play(bool replaceExistingTexture, bool allowFrontFacing)
     {

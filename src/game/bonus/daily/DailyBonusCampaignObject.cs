@@ -6,7 +6,7 @@ namespace Brisquel.RaRudozaded.Screens;
 public sealed class DailyBonusCampaignObject : APIResponseObject
 {
     public int id;
-    public int duration;
+    public int dayCount;
     public string? name;
     public string? defaultNotification;
     public string? uploadUrl;

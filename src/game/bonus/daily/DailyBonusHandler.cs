@@ -72,11 +72,32 @@ public static class DailyBonusHandler
             TryLoadVisualTemplate(campaign, false);
     }
 
-    /// <summary>Our campaigns carry no template picture; the tiles are drawn in the game's own art.</summary>
-    public static void TryLoadVisualTemplate(DailyBonusCampaignObject campaign, bool needsAnimation) =>
-        DisplayReward(campaign, needsAnimation);
+    /// <summary>Shows the campaign with its template picture when it has one; a failed download shows it without.</summary>
+    public static void TryLoadVisualTemplate(DailyBonusCampaignObject campaign, bool needsAnimation)
+    {
+        if (campaign.uploadUrl is null)
+        {
+            DisplayReward(campaign, null, needsAnimation);
+            return;
+        }
+        var descriptor = new TextureDownloadDescriptor(campaign.uploadUrl, campaign.uploadEtag);
+        var done = false;
+        descriptor.OnTextureReady += picture =>
+        {
+            if (done) return;
+            done = true;
+            DisplayReward(campaign, picture, needsAnimation);
+        };
+        descriptor.OnTextureFailed += () =>
+        {
+            if (done) return;
+            done = true;
+            DisplayReward(campaign, null, needsAnimation);
+        };
+        TextureDownloader.FetchETaggedTexture(descriptor);
+    }
 
-    public static void DisplayReward(DailyBonusCampaignObject campaign, bool needsAnimation)
+    public static void DisplayReward(DailyBonusCampaignObject campaign, Lantern.Rendering.Picture? template, bool needsAnimation)
     {
         // A campaign without a current day completes the flow and shows nothing.
         if (campaign.CurrentDay is not { } day || (needsAnimation && !day.ContainsReward))
@@ -84,8 +105,10 @@ public static class DailyBonusHandler
             NotifyOnCompletion();
             return;
         }
-        ScreenManager.Instance?.ShowScreen(CorvantheScreenEnum.DailyBonus,
-            new ScreenParameters(DailyBonusScreen.PARAM_CAMPAIGN, campaign).Add(DailyBonusScreen.PARAM_ANIMATION, needsAnimation));
+        var parameters = new ScreenParameters(DailyBonusScreen.PARAM_CAMPAIGN, campaign).Add(DailyBonusScreen.PARAM_ANIMATION, needsAnimation);
+        if (template is not null)
+            parameters.Add(DailyBonusScreen.PARAM_TEMPLATE, template);
+        ScreenManager.Instance?.ShowScreen(CorvantheScreenEnum.DailyBonus, parameters);
     }
 
     public static void NotifyOnCompletion() =>

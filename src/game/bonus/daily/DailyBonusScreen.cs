@@ -20,12 +20,16 @@ public sealed partial class DailyBonusScreen : SlidingScreen
 {
     public const string PARAM_CAMPAIGN = "dailyBonusCampaignData";
     public const string PARAM_ANIMATION = "dailyBonusNeedAnimation";
+    public const string PARAM_TEMPLATE = "template";
 
     private readonly List<DailyBonusTile> dailyBonuses = [];
     private bool animateDailyBonus;
     private Routine? m_countdown;
 
     public IReadOnlyList<DailyBonusTile> Tiles => dailyBonuses;
+
+    /// <summary>The continue (or close) button is offered: the day's collection, when there is one, has ended.</summary>
+    public bool CanContinue => continueButton is { Node.ActiveInHierarchy: true };
 
     public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
     {
@@ -40,7 +44,10 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         if (!animateDailyBonus)
             m_countdown = StartRoutine(Countdown());
 
-        BuildCampaign(campaign);
+        helpBox?.SetActive(false);
+        Lantern.Rendering.Picture? template = null;
+        parameters?.TryGet(PARAM_TEMPLATE, out template);
+        BuildCampaign(campaign, DailyBonusTemplateSprites.Cut(template));
         QVLAnalyticsManager.PushScreenEvent("DailyBonus", "display");
     }
 
@@ -55,8 +62,17 @@ public sealed partial class DailyBonusScreen : SlidingScreen
     public static bool ShouldDisplayOnUpperRow(int count, int day) =>
         count < 5 || (count == 5 ? day <= 2 : day <= 3);
 
-    private void BuildCampaign(DailyBonusCampaignObject? campaign)
+    /// <summary>The pictures cut from the campaign's template for this show (none without one).</summary>
+    public DailyBonusTemplateSprites Sprites { get; private set; }
+
+    private void BuildCampaign(DailyBonusCampaignObject? campaign, DailyBonusTemplateSprites sprites)
     {
+        Sprites = sprites;
+        if (backgroundImage is not null)
+        {
+            backgroundImage.Picture = sprites.backgroundSprite;
+            backgroundImage.Color = sprites.backgroundSprite is null ? SkiaSharp.SKColors.Transparent : SkiaSharp.SKColors.White;
+        }
         foreach (var row in new[] { upperRow, lowerRow })
             foreach (var child in row?.Children.ToList() ?? [])
                 child.Destroy();
@@ -69,7 +85,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         {
             var row = ShouldDisplayOnUpperRow(count, entry.day) ? upperRow : lowerRow;
             if (row is null) continue;
-            var tile = DailyBonusTile.Build(row, entry, count, entry.day == count - 1);
+            var tile = DailyBonusTile.Build(row, entry, count, entry.day == count - 1, sprites);
             var current = campaign!.bonusDay;
             tile.Show(entry.day < current || (entry.day == current && !animateDailyBonus)
                 ? DailyBonusTile.State.Received
@@ -103,18 +119,21 @@ public sealed partial class DailyBonusScreen : SlidingScreen
             if (ScreenManager.Instance?.GetScreen(CorvantheScreenEnum.EarnResources) is not null && entry.ContainsReward)
                 ShowScreen(CorvantheScreenEnum.EarnResources, new ScreenParameters("earnAnimationData", new EarnAnimationData
                 {
-                    coinShowerParent = tile.Node,
+                    coinShowerParent = tile.CoinShowerRoot ?? tile.Node,
                     coins = Math.Max(0, entry.coins),
                     loyaltyPoints = Math.Max(0, entry.loyaltyPoints),
                     speedMultiplier = 1,
                     childIndex = -1,
-                    showFeedback = true,
+                    showFeedback = false,
+                    forceUpdateOnCompletion = true,
                 }));
-            FinishDailyBonus();
-        });
+        }, FinishDailyBonus);
     }
 
     private void FinishDailyBonus() => continueButton?.Node.SetActive(true);
+
+    /// <summary>Opens the help box at its first (and only) page.</summary>
+    public void CALLBACK_BUTTON_Help() => helpBox?.SetActive(true);
 
     public void CALLBACK_BUTTON_Continue()
     {

@@ -192,13 +192,36 @@ public sealed partial class BonusScreen : AbstractScreen, IAnimationCompleteHand
         haloImage2?.Node.SetActive(interactable);
     }
 
-    public void CALLBACK_BUTTON_Checkin()
+    public const string NO_CAMERA_TEXT =
+        "La fonctionnalité de check-in en casino nécessite de capturer un QR code avec une caméra.\n\n" + "Malheureusement, votre périphérique ne semble pas activé.";
+
+    public void CALLBACK_BUTTON_Checkin() => StartRoutine(Checkin());
+
+    private IEnumerator Checkin()
     {
-        // This build reads no camera, so the check-in stops at the message a device without one gets.
-        PopUpTools.ShowLocalizedPopUpDialog("Erreur",
-            "La fonctionnalité de check-in en casino nécessite de capturer un QR code avec une caméra.\n\n" + "Malheureusement, votre périphérique ne semble pas activé.",
-            "Ok", null, null);
+        var camera = App.Current.Devices.Camera;
+        if (!camera.PermissionGranted)
+        {
+            camera.RequestPermission(_ => { });
+            yield return Wait.Seconds(1);
+            if (!camera.PermissionGranted)
+            {
+                ShowNoCamera();
+                yield break;
+            }
+        }
+        if (!WebCamTools.HasWebCam(false))
+        {
+            ShowNoCamera();
+            yield break;
+        }
+        if (App.Current.Prefs.GetInt(TUTORIAL_CHECKIN_PREF, 0) != 0)
+            OnAnimationComplete();
+        else
+            ShowScreen(CorvantheScreenEnum.TutorialCheckin, new ScreenParameters("animationCompleteCallback", (IAnimationCompleteHandler)this));
     }
+
+    private static void ShowNoCamera() => PopUpTools.ShowLocalizedPopUpDialog("Erreur", NO_CAMERA_TEXT, "Ok", null, null);
 
     public void OnAnimationComplete()
     {
@@ -260,7 +283,7 @@ public sealed partial class BonusScreen : AbstractScreen, IAnimationCompleteHand
     private static string? Reminder(string key)
     {
         var entry = GameConfig.CurrentGameConfig?.localNotifications?.FirstOrDefault(n => n.key == key);
-        return entry?.bodyTexts is { Count: > 0 } texts ? texts[Random.Shared.Next(texts.Count)] : null;
+        return entry?.bodyTexts is { Count: > 0 } texts ? texts[App.Current.Random.Next(texts.Count)] : null;
     }
 
     private void OnMaintenanceStatus(bool inMaintenance) => chestParticles?.SetActive(!inMaintenance);

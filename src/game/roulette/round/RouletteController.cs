@@ -397,6 +397,7 @@ public sealed class RouletteController : Component, IGoHomeResponder, IFocusedEl
         }
         Delay(0.3f, () =>
         {
+            host.PlaySound(RouletteSound.Sound_RouletteLosingBet);
             foreach (var zone in loosedBetZones)
             {
                 var stack = zone.ChipsOnBetZone!;
@@ -431,6 +432,7 @@ public sealed class RouletteController : Component, IGoHomeResponder, IFocusedEl
         Delay(0.3f, () =>
         {
             zone.Highlight();
+            host.PlaySound(RouletteSound.Sound_RouletteWinningBet);
             HighlightDrawnNumber();
             var number = lastLaunchResult!.numberDrawn;
             var won = RouletteHelpers.ComputeWinningValueForBetsAndNumber(number, zone.LinkedBets, false);

@@ -105,6 +105,7 @@ public sealed partial class RouletteCylinder : Component
 
     public void OnBallAnimationEnded()
     {
+        RouletteController.Instance?.Host.PlaySound(RouletteSound.Sound_BallLanding);
         ballAnimationIsTracking = true;
         SetPacing(Pacing.Slow, immediate: false, resetRotation: false);
     }

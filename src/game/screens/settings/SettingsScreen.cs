@@ -21,6 +21,8 @@ public sealed partial class SettingsScreen : SlidingScreen
 
     private static bool DevelopmentBuild => SetupDefinition.IsDevelopmentBuild();
 
+    protected override int OpenSound => (int)CorvantheSoundsEnum.Sound_OptionsMenu;
+
     public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
     {
         base.Show(onShowComplete, parameters);

@@ -6,7 +6,7 @@ namespace Brisquel.RaRudozaded.Slots;
 /// network spinner while a spin request is out. It holds no game logic: buttons raise the callbacks that the
 /// machine's wrapper installs, and the wrapper and the game states push states and numbers back.
 /// </summary>
-public sealed class SlotsGUI
+public sealed class SlotsGUI : IFocusedElementProvider
 {
     public enum State
     {
@@ -87,6 +87,15 @@ public sealed class SlotsGUI
         }
         if (state != State.Normal) SetPanelOpen(false);
     }
+
+    /// <summary>The nodes a tutorial step may point at; the machine's screen names them once it has built the panel.</summary>
+    public Func<FocusedElementType, Lantern.Scenes.Node?>? FocusTargets { get; set; }
+
+    public Lantern.Scenes.Node? GetFocusedElement(FocusedElementType type) => type switch
+    {
+        FocusedElementType.MAS_SpinButton or FocusedElementType.MAS_BetAreaHandle or FocusedElementType.MAS_IncreaseLineButton => FocusTargets?.Invoke(type),
+        _ => null,
+    };
 
     public void SetPanelOpen(bool open)
     {

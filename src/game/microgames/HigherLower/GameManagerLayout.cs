@@ -1,0 +1,61 @@
+using System.Numerics;
+using Brisquel.RaRudozaded.UI;
+using Lantern.Rendering;
+using Lantern.Scenes;
+using Lantern.UI;
+using SkiaSharp;
+
+namespace Brisquel.RaRudozaded.MicroGames.HigherLower;
+
+public sealed partial class GameManager
+{
+    /// <summary>A neon-lit card table of Vegas: the first card and five cells in a row, under a chrome marquee.</summary>
+    public static GameManager Build(Node root)
+    {
+        var world = Kit.Fill(root, "World");
+        Kit.Block(world, Theme.NightDeep);
+        world.Add(new Image { Picture = Kit.Art("microgames/highlow/lounge"), PreserveAspect = false, RaycastTarget = true });
+
+        var title = Kit.Place(root, "Title", new Vector2(0.5f, 1), new Vector2(900, 120), new Vector2(0, -150));
+        Kit.Picture(title, "ui/ribbon").SliceScale = 0.9f;
+        Kit.Title(Kit.Fill(title, "Text", 90, 26, 90, 20), "Plus ou moins", 52);
+
+        // The game is laid out on a 1920 × 1080 stage that shrinks to fit narrower windows.
+        var game = Kit.Center(root, "HigherLower", 1920, 1080);
+        game.Add(new BlackJack.FitToCanvas());
+        var group = game.Add(new CanvasGroup());
+        var infos = Kit.Place(game, "Infos", new Vector2(0.5f, 1), new Vector2(1400, 70), new Vector2(0, -255));
+        var infosText = Kit.Text(infos, "Plus haute ou plus basse ? Devinez la carte suivante !", 40, FontWeight.Bold, Theme.GoldLight);
+        infosText.ShadowOffset = new SKPoint(0, 3);
+
+        var panel = Kit.Center(game, "Panel", 1640, 640, 0, -110);
+        Kit.Picture(panel, "microgames/highlow/rail", preserveAspect: false);
+        var container = Kit.Center(game, "Row", 1500, 560, 0, -110);
+        var row = container.Add(new GridLayoutGroup
+        {
+            Constraint = GridConstraint.FixedRowCount,
+            ConstraintCount = 1,
+            Spacing = new Vector2(24, 0),
+            ChildAlignment = TextAnchor.MiddleCenter,
+        });
+        // The cell template's place, kept off: cells are built by their own function.
+        container.AddChild("Template").SetActive(false);
+        var first = CardTurn.Make(container, "FirstCard", 230);
+
+        var help = MicroGameHelp.Build(root,
+            ("Plus ou moins", "microgames/highlow/arrow_up", "Une carte est retournée. Devinez si la suivante sera plus haute ou plus basse : touchez la flèche du haut ou celle du bas. L'as est la plus basse, le roi la plus haute ; une carte de même valeur fait perdre."),
+            ("Les gains", "microgames/highlow/slot", "Chaque bonne réponse rapporte, et de plus en plus à chaque carte. Une erreur arrête le jeu, mais vous gardez ce que vous avez gagné. Le jeu s'arrête après cinq cartes."));
+        MicroGameHelp.Button(game, () => help);
+        var manager = new GameManager
+        {
+            gameplayContainer = container,
+            row = row,
+            infosText = infosText,
+            firstCard = first,
+            canvasGroupRef = group,
+            conclusion = MicroGameConclusion.Build(root),
+        };
+        root.Add(manager);
+        return manager;
+    }
+}
