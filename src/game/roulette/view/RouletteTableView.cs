@@ -234,6 +234,33 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
 
     // ---- Projection ----
 
+    /// <summary>Whether any of a rectangle of the felt can be in the view: its corners' bounds meet it.</summary>
+    private bool InView(RectF area)
+    {
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var (x, z) in new[] { (area.X, area.Y), (area.XMax, area.Y), (area.XMax, area.YMax), (area.X, area.YMax) })
+        {
+            var (v, depth) = projection.Project(new Vector3(x, 0.03f, z));
+            if (depth <= 0) return true;
+            left = Math.Min(left, v.X * width);
+            right = Math.Max(right, v.X * width);
+            top = Math.Min(top, (1 - v.Y) * height);
+            bottom = Math.Max(bottom, (1 - v.Y) * height);
+        }
+        return right > 0 && left < width && bottom > 0 && top < height;
+    }
+
+    /// <summary>Whether a point falls in the view or within a margin of it (a fraction of its height): what lies
+    /// further out is not drawn.</summary>
+    private bool InView(Vector3 world, float margin)
+    {
+        var (v, depth) = projection.Project(world);
+        var m = margin * height;
+        var x = v.X * width;
+        var y = (1 - v.Y) * height;
+        return depth > 0 && x > -m && x < width + m && y > -m && y < height + m;
+    }
+
     private SKPoint P(Vector3 world)
     {
         var (v, _) = projection.Project(world);
@@ -329,6 +356,7 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         using var paint = new SKPaint { IsAntialias = true };
         foreach (var (zone, tint, lit) in tintedZones)
         {
+            if (!InView(zone.Area)) continue;
             paint.Color = tint switch
             {
                 ZoneTint.Direct => new SKColor(0xFF, 0xE0, 0x7A, (byte)(lit ? 120 : 55)),
@@ -557,7 +585,7 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
 
     private void DrawStack(SKCanvas c, Vector3 at, int chips, int value, string? label, float scale, ChipStack? stack)
     {
-        if (scale <= 0.01f) return;
+        if (scale <= 0.01f || !InView(at, 0.2f)) return;
         if (scale < 1 && label is not null) label = null;
         var radius = ChipRadius * scale;
         var step = (ChipHeight + ChipMargin) * scale;
