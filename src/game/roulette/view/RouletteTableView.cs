@@ -10,7 +10,8 @@ namespace Brisquel.RaRudozaded.Roulette;
 /// <summary>
 /// Draws the table in perspective from the round's camera: the padded rail, the printed felt and its lit zones, the
 /// wheel with its turning head and ball, the chip stacks, the chips being dragged, and the fountains and confetti of
-/// a win. What does not move (rail, felt, bowl) is kept in a layer while the camera stands still.
+/// a win. The body of the table lies on flat images (<see cref="TableLayers"/>) laid in perspective; what does not
+/// move this frame is kept in an image while the camera stands still (see <see cref="DrawStill"/>).
 /// </summary>
 public sealed class RouletteTableView : Graphic, IPointerClickHandler
 {
@@ -215,19 +216,14 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     /// A layer the size of the view, made on the canvas's own device (a GPU texture in the window) so that it is not
     /// uploaded. An opaque one (the room covers it all) is then drawn without blending.
     /// </summary>
-    private SKImage Bake(SKCanvas target, float pixelScale, Action<SKCanvas> draw, bool opaque = false) =>
-        Bake(target, pixelScale, draw, new SKRect(0, 0, width, height), opaque);
-
-    /// <summary>A layer of a part of the view (view units), to be drawn back at that place.</summary>
-    private static SKImage Bake(SKCanvas target, float pixelScale, Action<SKCanvas> draw, SKRect area, bool opaque = false)
+    private SKImage Bake(SKCanvas target, float pixelScale, Action<SKCanvas> draw, bool opaque = false)
     {
-        var w = Math.Max(1, (int)MathF.Ceiling(area.Width * pixelScale - 0.01f));
-        var h = Math.Max(1, (int)MathF.Ceiling(area.Height * pixelScale - 0.01f));
+        var w = Math.Max(1, (int)MathF.Ceiling(width * pixelScale - 0.01f));
+        var h = Math.Max(1, (int)MathF.Ceiling(height * pixelScale - 0.01f));
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         using var surface = (target.Context is { } gpu ? SKSurface.Create(gpu, true, info) : null) ?? SKSurface.Create(info);
         surface.Canvas.Clear(opaque ? SKColors.Black : SKColors.Transparent);
-        surface.Canvas.Scale(w / area.Width, h / area.Height);
-        surface.Canvas.Translate(-area.Left, -area.Top);
+        surface.Canvas.Scale(w / width, h / height);
         draw(surface.Canvas);
         return surface.Snapshot();
     }
