@@ -31,10 +31,12 @@ internal static class Bench
         if (result != 0)
             return result;
         var machine = Slots.SlotFrameBench.Run(seconds);
+        var summer = Slots.DoraviDozeFrameBench.Run(seconds);
         var roulette = RouletteBench.Run([]);
+        var shop = ShopBench.Run(seconds);
         var first = FirstFrame();
         var game = GameBench.Run();
-        return first != 0 ? first : odds != 0 ? odds : machine != 0 ? machine : roulette != 0 ? roulette : game;
+        return first != 0 ? first : odds != 0 ? odds : machine != 0 ? machine : summer != 0 ? summer : roulette != 0 ? roulette : shop != 0 ? shop : game;
     }
 
     private static int HeavyScene(double seconds)

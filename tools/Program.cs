@@ -18,6 +18,7 @@ public static class Program
         ["ledger", var data] => Ledger.Run(data),
         ["odds", .. var rest] => Slots.SlotOddsBench.Run(rest),
         ["slot-frames"] => Slots.SlotFrameBench.Run(10),
+        ["summer-frames"] => Slots.DoraviDozeFrameBench.Run(10),
         ["roulette-frames", .. var rest] => RouletteBench.Run(rest),
         ["tour-part", var part, var folder] => TourPart.Run(part, folder),
         ["slot-draw", .. var rest] => Slots.SlotDrawBench.Run(rest.Length > 0 ? int.Parse(rest[0], System.Globalization.CultureInfo.InvariantCulture) : 600, rest.Length > 1 ? rest[1] : null),
@@ -28,6 +29,10 @@ public static class Program
         ["tour-micro", var folder] => MicroGameShots.Run(folder),
         ["qr", var code, var path] => QrCodes.Write(code, path),
         ["tour-bonus", var folder] => BonusTourOnly(folder),
+        ["tour-summer", var folder] => Slots.DoraviDozeShots.Run(folder, 1280, 720).Concat(Slots.DoraviDozeShots.Run(folder, 1024, 768)).Any() ? 0 : 1,
+        ["tour-shop", .. var rest] => ShopOnly(rest),
+        ["bench-shop"] => ShopBench.Run(),
+        ["soak", .. var rest] => Soak.Soak.Run(rest),
         _ => Usage(),
     };
 
@@ -53,9 +58,18 @@ public static class Program
         return 0;
     }
 
+    /// <summary>The shops' pictures alone, at both sizes.</summary>
+    private static int ShopOnly(string[] args)
+    {
+        var folder = Path.GetFullPath(args.Length > 0 ? args[0] : Path.Combine("out", "tour-shop"));
+        foreach (var (w, h) in new[] { (1280, 720), (1024, 768) })
+            Console.WriteLine(string.Join("\n", Corvanthe.Driver.Shop.ShopTour.Pictures(folder, w, h)));
+        return 0;
+    }
+
     private static int Usage()
     {
-        Console.Error.WriteLine("Commandes : tour [dossier], bench [--seconds N], first-frame, game-frames, alloc, ledger DONNÉES, odds [--spins N], sounds [dossier], sound-profile NOM, sound-notes NOM PARTIE");
+        Console.Error.WriteLine("Commandes : tour [dossier], bench [--seconds N], first-frame, game-frames, alloc, ledger DONNÉES, odds [--spins N], sounds [dossier], sound-profile NOM, sound-notes NOM PARTIE, soak [--seed N] [--hours H] [--report] [--trace] [--allow TEXT]");
         return 2;
     }
 }

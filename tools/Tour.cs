@@ -23,6 +23,8 @@ internal static class Tour
             written.AddRange(Corvanthe.Driver.Accounts.AccountTour.Pictures(folder, w, h));
             written.AddRange(MicroGameShots.Pictures(folder, w, h));
             written.AddRange(BonusTour.Pictures(folder, w, h));
+            written.AddRange(Slots.DoraviDozeShots.Run(folder, w, h));
+            written.AddRange(Corvanthe.Driver.Shop.ShopTour.Pictures(folder, w, h));
         }
         written.Add(CardSheet.Write(folder));
         ContactSheet.Write(written.Where(p => p.Contains("1280x720", StringComparison.Ordinal)).ToList(), Path.Combine(folder, "sheet.png"));

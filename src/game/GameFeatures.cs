@@ -21,6 +21,10 @@ internal static class GameFeatures
 
         // Slot machines.
         Slots.SlotMachineList.RegisterScenes(app);
+        SlotsEngine.DoraviDozeFeature.Register(app);
+
+        // Lucky pot.
+        LuckyPot.LuckyPotFeature.Register(app);
 
         // Roulette.
         Roulette.RouletteFeature.Register(app);
@@ -34,6 +38,7 @@ internal static class GameFeatures
         // Accounts.
 
         // Shop.
+        Screens.ShopFeature.Register(app);
 
         // Bonuses.
         Lottery.LotteryScene.Register(app);

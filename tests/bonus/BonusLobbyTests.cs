@@ -10,6 +10,31 @@ namespace Corvanthe.Tests.Bonus;
 public class BonusLobbyTests
 {
     [Fact]
+    public async Task The_days_bonus_closed_by_its_cross_before_its_stamp_still_shows_in_the_bar()
+    {
+        using var game = LobbyGame.Enter();
+        game.RunUntilShown(CorvantheScreenEnum.Onboarding, 5);
+        game.Run(1);
+        game.Click(game.Screen<OnboardingScreen>(CorvantheScreenEnum.Onboarding)!.Node.FindChild("Close")!);
+        game.RunUntilShown(CorvantheScreenEnum.DailyBonus);
+        var daily = game.Screen<DailyBonusScreen>(CorvantheScreenEnum.DailyBonus)!;
+        var cross = game.In(() => daily.Node.Descendants().First(n => n.Name == "Close" && n.GetComponent<Lantern.UI.Button>() is not null));
+
+        game.Run(0.4);
+        game.Click(cross);
+        game.Run(3);
+        game.RunUntil(() => game.App.PendingWork == 0, 10, "the answers");
+
+        Assert.False(game.IsShown(CorvantheScreenEnum.DailyBonus));
+        var gamer = game.In(() => game.App.Prefs.GetString(UserCredentials.PLAYERPREFS_AUTOLOGIN_ANONYMOUS_ID, ""));
+        var held = await game.Server.Database.WriteAsync(tx => tx.Scalar<long>("SELECT coins FROM players WHERE gamer_id = $g", ("$g", gamer)), TestContext.Current.CancellationToken);
+        var bar = game.Screen<PlayerRessourcesScreen>(CorvantheScreenEnum.PlayerResources)!;
+        Assert.Equal(held, game.In(() => User.currentUser.coins));
+        Assert.Equal(Brisquel.RaRudozaded.UI.Kit.Amount(held), game.In(() => bar.coinsText!.Text).Trim());
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void The_daily_tiles_follow_the_days_and_the_chest_pays_the_recurring_bonus_once_per_period()
     {
         using var game = LobbyGame.Enter();

@@ -139,7 +139,9 @@ public sealed class GameDriver : TestApp
         pool.RouletteList ??= CorvantheScreens.Make<StandInScreen>("RouletteList");
         pool.Shop ??= CorvantheScreens.Make<StandInScreen>("Shop");
         // A screen slot the game leaves empty hears every message sent to all screens, for tests to read.
-        var free = typeof(CorvantheScreenPool).GetFields().FirstOrDefault(f => f.FieldType == typeof(Morrowgate.ScreenEngine.AbstractScreen) && f.GetValue(pool) is null);
+        // With every screen built, the debug screen's slot serves: the driver never opens it.
+        var free = typeof(CorvantheScreenPool).GetFields().FirstOrDefault(f => f.FieldType == typeof(Morrowgate.ScreenEngine.AbstractScreen) && f.GetValue(pool) is null)
+            ?? typeof(CorvantheScreenPool).GetField(nameof(CorvantheScreenPool.Debug));
         free?.SetValue(pool, CorvantheScreens.Make<StandInScreen>("Probe"));
         s_probeIndex.Value = free is null ? -1 : Array.IndexOf(CorvantheScreenEnum.Names, free.Name);
     }

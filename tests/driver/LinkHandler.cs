@@ -34,6 +34,17 @@ public sealed class LinkHandler : DelegatingHandler
 
     public List<Exchange> Sent { get; } = [];
 
+    private int m_spoiled;
+
+    /// <summary>How many exchanges a rule has spoiled so far.</summary>
+    public int Spoiled => Volatile.Read(ref m_spoiled);
+
+    /// <summary>
+    /// Hears, on the link's thread, each answer that reaches the game as the server sent it (late ones included),
+    /// with its status and body.
+    /// </summary>
+    public Action<Exchange, HttpStatusCode, string>? Answered { get; set; }
+
     public sealed record Exchange(string Method, string Route, string Body, IReadOnlyDictionary<string, string> Headers);
 
     private sealed class Rule(Func<HttpRequestMessage, bool> match, LinkFault fault, int times, TimeSpan delay)
@@ -61,6 +72,20 @@ public sealed class LinkHandler : DelegatingHandler
         Down = false;
     }
 
+    /// <summary>What was sent so far, copied.</summary>
+    public Exchange[] SentSnapshot()
+    {
+        lock (m_gate)
+            return [.. Sent];
+    }
+
+    /// <summary>Forgets what was sent so far, for runs too long to keep it all.</summary>
+    public void Forget()
+    {
+        lock (m_gate)
+            Sent.Clear();
+    }
+
     public IReadOnlyList<Exchange> SentTo(string route)
     {
         lock (m_gate)
@@ -72,17 +97,24 @@ public sealed class LinkHandler : DelegatingHandler
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         if (Down)
+        {
+            Interlocked.Increment(ref m_spoiled);
             throw new HttpRequestException("Network is unreachable.");
+        }
         var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
         Rule? rule;
+        Exchange exchange;
         lock (m_gate)
         {
             var headers = request.Headers.ToDictionary(h => h.Key, h => string.Join(",", h.Value), StringComparer.OrdinalIgnoreCase);
-            Sent.Add(new Exchange(request.Method.Method, RouteOf(request), body, headers));
+            exchange = new Exchange(request.Method.Method, RouteOf(request), body, headers);
+            Sent.Add(exchange);
             rule = m_rules.FirstOrDefault(r => r.Left != 0 && r.Match(request));
             if (rule is not null && rule.Left > 0)
                 rule.Left--;
         }
+        if (rule is not null)
+            Interlocked.Increment(ref m_spoiled);
         switch (rule?.Fault)
         {
             case LinkFault.Cut:
@@ -102,7 +134,12 @@ public sealed class LinkHandler : DelegatingHandler
                 throw new HttpRequestException("The connection was closed before the answer arrived.");
             case LinkFault.Garble:
                 answer.Content = new StringContent("<html><body>Bad gateway</body>", Encoding.UTF8, "text/html");
-                break;
+                return answer;
+        }
+        if (Answered is { } heard)
+        {
+            await answer.Content.LoadIntoBufferAsync(cancellationToken).ConfigureAwait(false);
+            heard(exchange, answer.StatusCode, await answer.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false));
         }
         return answer;
     }

@@ -42,6 +42,60 @@ public class SceneTests
     }
 
     [Fact]
+    public void The_back_key_during_the_transition_from_a_list_lets_the_table_come_in_whole()
+    {
+        using var game = Corvanthe.Tests.Lobby.Lobby.Enter();
+        Corvanthe.Tests.Lobby.Lobby.SettleInLobby(game);
+        var games = game.Screen<Brisquel.RaRudozaded.Screens.GamesScreen>(CorvantheScreenEnum.Games)!;
+        Corvanthe.Tests.Lobby.Lobby.Click(game, game.In(() => games.TileArch("BlackJack"))!);
+        game.RunUntilShown(CorvantheScreenEnum.BlackJackList);
+        game.Run(2);
+        var list = game.Screen<AbstractScreen>(CorvantheScreenEnum.BlackJackList)!;
+        Corvanthe.Tests.Lobby.Lobby.Click(game, game.In(() => list.Node.GetComponentsInChildren<Brisquel.RaRudozaded.Screens.BlackJackListIcon>().First().Node));
+        game.RunUntilShown(CorvantheScreenEnum.Transition, 5);
+
+        // The player presses back while the table comes in.
+        game.Press(Lantern.Input.Key.Escape);
+        game.RunUntil(() => game.App.Scenes.Find("BlackJack") is not null, 10, "the table scene");
+        game.RunUntilShown(CorvantheScreenEnum.PlayerResources, 5);
+        game.Run(1);
+
+        // The table and its bar: not the lobby shown over a table.
+        Assert.False(game.IsShown(CorvantheScreenEnum.Menu));
+        Assert.False(game.IsShown(CorvantheScreenEnum.Games));
+        Assert.True(game.In(() => CorvantheSceneManager.Instance!.IsInOnlineGameScene));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public async Task Back_in_the_lobby_the_bar_shows_the_balance_the_server_holds()
+    {
+        using var game = GameDriver.Start();
+        game.In(() => game.App.Scenes.Register(TestGame, scene => scene.AddRoot("Table")));
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        game.Run(1);
+        game.In(() => CorvantheSceneManager.Instance!.LoadGame(TestGame));
+        game.RunUntilShown(CorvantheScreenEnum.PlayerResources, 10);
+        game.Run(1);
+
+        // The game moved coins whose answer never came back (a stake kept, an answer lost).
+        var gamer = game.In(() => game.App.Prefs.GetString(Brisquel.RaRudozaded.UserAPI.UserCredentials.PLAYERPREFS_AUTOLOGIN_ANONYMOUS_ID, ""));
+        await game.Server.Database.WriteAsync(tx => tx.Execute("UPDATE players SET coins = coins - 500 WHERE gamer_id = $g", ("$g", gamer)), TestContext.Current.CancellationToken);
+
+        game.In(() => CorvantheSceneManager.ReturnHome(false));
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 10);
+        game.Run(2);
+        game.RunUntil(() => game.App.PendingWork == 0, 10, "the answers");
+        game.Run(1);
+
+        // Read after the lobby's own requests (the day's bonus may have come in meanwhile).
+        var held = await game.Server.Database.WriteAsync(tx => tx.Scalar<long>("SELECT coins FROM players WHERE gamer_id = $g", ("$g", gamer)), TestContext.Current.CancellationToken);
+        var bar = game.Screen<Brisquel.RaRudozaded.Screens.PlayerRessourcesScreen>(CorvantheScreenEnum.PlayerResources)!;
+        Assert.Equal(Brisquel.RaRudozaded.UI.Kit.Amount(held), game.In(() => bar.coinsText!.Text).Trim());
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void The_transition_screen_is_drawn_above_every_screen_whatever_it_is_asked()
     {
         using var game = GameDriver.Start();

@@ -34,6 +34,8 @@ public static class SlotOddsBench
             lock (output)
                 output.WriteLine($"{machine.Key,-12} {(ok ? "ok " : "OUT")} {odds} ({spins:N0} spins, {watch.Elapsed.TotalSeconds:0.0} s)");
         });
+        var pot = Corvanthe.Server.LuckyPot.LuckyPotContent.Load(new ContentSource(contentDirectory));
+        output.WriteLine($"{"pot",-12} --  un tour sur {1 / pot.WinChance:0} remporte le pot ; il part de {pot.Seed} or, est plein à {pot.Threshold}, et reçoit {pot.GoldPerThousandCoins} or pour 1 000 pièces misées");
         return failed ? 1 : 0;
     }
 }

@@ -26,15 +26,15 @@ public static class CorvantheScreens
 
         pool.SlotsList = Make<Slots.SlotsListScreen>("SlotsList");
 
-        // pool.Shop = Make<ShopScreen>("Shop");
+        pool.Shop = Make<ShopScreen>("Shop");
 
-        // pool.ShopProductDetails = Make<ShopProductDetailsScreen>("ShopProductDetails");
+        pool.ShopProductDetails = Make<ShopProductDetailsScreen>("ShopProductDetails");
 
-        // pool.ShopOrderInProgress = Make<ShopOrderInProgressScreen>("ShopOrderInProgress");
+        pool.ShopOrderInProgress = Make<ShopOrderInProgressScreen>("ShopOrderInProgress");
 
-        // pool.ShopOrderHistory = Make<ShopOrderHistoryScreen>("ShopOrderHistory");
+        pool.ShopOrderHistory = Make<ShopOrderHistoryScreen>("ShopOrderHistory");
 
-        // pool.ShopOrderDetails = Make<ShopOrderDetailsScreen>("ShopOrderDetails");
+        pool.ShopOrderDetails = Make<ShopOrderDetailsScreen>("ShopOrderDetails");
 
         pool.PlayerResources = Make<PlayerRessourcesScreen>("PlayerResources");
 
@@ -62,11 +62,11 @@ public static class CorvantheScreens
 
         pool.EarnResources = Make<Screens.EarnResourcesScreen>("EarnResources");
 
-        // pool.RewardedVideo = Make<RewardedVideoScreen>("RewardedVideo");
+        pool.RewardedVideo = Make<RewardedVideoScreen>("RewardedVideo");
 
         pool.NotEnoughOfflineCoins = Make<NotEnoughOfflineCoins>("NotEnoughOfflineCoins");
 
-        // pool.CoinShop = Make<CoinShopScreen>("CoinShop");
+        pool.CoinShop = Make<CoinShopScreen>("CoinShop");
 
         pool.Profile = Make<ProfileScreen>("Profile");
 
@@ -120,9 +120,9 @@ public static class CorvantheScreens
 
         pool.TutorialCheckin = Checkin.CheckinTutorial.Screen();
 
-        // pool.LuckyPotMenu = Make<LuckyPotMenuScreen>("LuckyPotMenu");
+        pool.LuckyPotMenu = Make<LuckyPot.LuckyPotMenuScreen>("LuckyPotMenu");
 
-        // pool.PopUpPurchaseWithdraw = Make<PopUpPurchaseWithdrawScreen>("PopUpPurchaseWithdraw");
+        pool.PopUpPurchaseWithdraw = Make<PopUpPurchaseWithdraw>("PopUpPurchaseWithdraw");
 
         pool.PopupSponsorship = Make<PopupSponsorshipScreen>("PopupSponsorship");
 

@@ -50,21 +50,24 @@ public sealed class Card : Component
             if (value == revealed)
                 return;
             revealed = value;
+            // A card whose scene is being torn down has lost its picture already; there is nothing left to turn.
+            if (Node.GetComponent<Image>() is not { } image)
+                return;
             if (!value)
             {
-                CardImage.Picture = Back;
+                image.Picture = Back;
                 return;
             }
             if (cardFace is null)
                 throw new InvalidOperationException("Card face is not assigned");
-            CardImage.Picture = cardFace;
+            image.Picture = cardFace;
         }
     }
 
     /// <summary>The back, as the card was drawn in its scene.</summary>
     public Picture? Back
     {
-        get => m_back ??= CardImage.Picture;
+        get => m_back ??= Node.GetComponent<Image>()?.Picture;
         set
         {
             m_back = value;

@@ -79,6 +79,42 @@ public sealed class HttpService : IDisposable
         });
     }
 
+    /// <summary>
+    /// As <see cref="Send"/>, with a reading of the answer done off the main thread (decoding a picture, say); the
+    /// exchange counts as in flight until both are delivered.
+    /// </summary>
+    public void Send<T>(HttpRequest request, Func<HttpResponse, T> read, Action<HttpResponse, T> onDone)
+    {
+        Interlocked.Increment(ref m_inFlight);
+        _ = Task.Run(async () =>
+        {
+            HttpResponse response;
+            try
+            {
+                response = await Exchange(request).ConfigureAwait(false);
+            }
+            catch (Exception e)
+            {
+                response = new HttpResponse { NetworkError = true, Error = e is TaskCanceledException ? "Request timeout" : e.Message };
+            }
+            T result;
+            try
+            {
+                result = read(response);
+            }
+            catch (Exception e)
+            {
+                m_log.Warning("Reading an answer failed: " + e.Message);
+                result = default!;
+            }
+            m_queue.Post(() =>
+            {
+                Interlocked.Decrement(ref m_inFlight);
+                onDone(response, result);
+            });
+        });
+    }
+
     private async Task<HttpResponse> Exchange(HttpRequest request)
     {
         using var message = new HttpRequestMessage(request.Method, request.Url);

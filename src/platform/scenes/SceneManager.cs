@@ -50,6 +50,9 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => m_builders.ContainsKey(name);
 
+    /// <summary>The names of every scene that can be loaded.</summary>
+    public IReadOnlyCollection<string> Registered => m_builders.Keys;
+
     public Scene? Find(string name) => m_loaded.FirstOrDefault(s => s.Name == name);
 
     /// <summary>Moves a root node into the scene that survives loads.</summary>

@@ -197,9 +197,12 @@ public sealed class EventSystem
     public static T? Find<T>(Node node) where T : class
     {
         for (var n = node; n is not null; n = n.Parent)
-            foreach (var c in n.Components)
-                if (c is T t && c.IsActiveAndEnabled)
+        {
+            var components = n.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T t && components[i].IsActiveAndEnabled)
                     return t;
+        }
         return null;
     }
 
@@ -248,15 +251,19 @@ public sealed class EventSystem
     /// <summary>False when a group above the node has made it non-interactable.</summary>
     public static bool IsInteractable(Node node)
     {
+        // Asked by every control each frame: indexed, so that walking up allocates no enumerator.
         for (var n = node; n is not null; n = n.Parent)
-            foreach (var c in n.Components)
-                if (c is CanvasGroup { Enabled: true } g)
+        {
+            var components = n.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is CanvasGroup { Enabled: true } g)
                 {
                     if (!g.Interactable)
                         return false;
                     if (g.IgnoreParentGroups)
                         return true;
                 }
+        }
         return true;
     }
 }

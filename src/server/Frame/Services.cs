@@ -3,9 +3,11 @@ using Corvanthe.Server.Announcements;
 using Corvanthe.Server.Avatars;
 using Corvanthe.Server.Blackjack;
 using Corvanthe.Server.Checkin;
+using Corvanthe.Server.CoinShop;
 using Corvanthe.Server.Config;
 using Corvanthe.Server.HourlyBonus;
 using Corvanthe.Server.MicroGames;
+using Corvanthe.Server.LuckyPot;
 using Corvanthe.Server.Connectivity;
 using Corvanthe.Server.DailyBonus;
 using Corvanthe.Server.NetworkLog;
@@ -13,6 +15,7 @@ using Corvanthe.Server.Offline;
 using Corvanthe.Server.Players;
 using Corvanthe.Server.Profile;
 using Corvanthe.Server.Roulette;
+using Corvanthe.Server.Shop;
 using Corvanthe.Server.Slots;
 using Corvanthe.Server.Sponsorship;
 using Corvanthe.Server.Support;
@@ -60,5 +63,10 @@ public static class Services
         new("micro-games", MicroGameRoutes.Map, MicroGameTables.Schema),
 
         new("checkin", CheckinRoutes.Map, CheckinTables.Schema, content => content.Add(CheckinContent.Load(content.Source))),
+
+        new("lucky-pot", LuckyPotRoutes.Map, LuckyPotTables.Schema, content => content.Add(LuckyPotContent.Load(content.Source))),
+
+        new("shop", ShopRoutes.Map, ShopTables.Schema, content => content.Add(ShopCatalogue.Load(content.Source))),
+        new("coin-shop", CoinShopRoutes.Map, CoinShopTables.Schema, content => content.Add(CoinOffers.Load(content.Source))),
     ];
 }

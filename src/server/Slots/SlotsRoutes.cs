@@ -1,4 +1,5 @@
 using Corvanthe.Server.Frame;
+using Corvanthe.Server.LuckyPot;
 using Corvanthe.Server.Players;
 using Corvanthe.Server.Profile;
 using Microsoft.AspNetCore.Http;
@@ -19,6 +20,7 @@ public static class SlotsRoutes
     {
         var machines = context.Content.Get<SlotMachineCatalog>();
         var levels = context.Content.Get<LevelTable>();
+        var pot = context.Content.Get<LuckyPotContent>();
 
         routes.Game.Get(ConfigRoute + "/{key}", Access.Player, call =>
         {
@@ -32,7 +34,7 @@ public static class SlotsRoutes
             if (machine is null || machine.Offline) throw UnknownMachine();
             var lineCount = call.RequiredInt("lineCount", 1, machine.Lines.Count);
             var betPerLine = call.RequiredInt("betPerLine", 1, machine.MaxBetPerLine);
-            return Spin(call, machine, levels, lineCount, betPerLine);
+            return Spin(call, machine, levels, pot, lineCount, betPerLine);
         });
     }
 
@@ -55,7 +57,7 @@ public static class SlotsRoutes
         }),
     };
 
-    private static object Spin(Call call, SlotMachine machine, LevelTable levels, int lineCount, int betPerLine)
+    private static object Spin(Call call, SlotMachine machine, LevelTable levels, LuckyPotContent pot, int lineCount, int betPerLine)
     {
         var db = call.Db;
         var player = call.Player;
@@ -76,6 +78,8 @@ public static class SlotsRoutes
         {
             var stake = lineCount * betPerLine;
             Wallet.Debit(db, player.Id, Currency.Coins, stake);
+            // A share of every paid stake feeds the lucky pot.
+            LuckyPotStore.Feed(db, pot, call.Now, stake);
             change = Progression.AddXp(db, levels, player, Progression.XpForStake(levels, player.Level, stake));
         }
 

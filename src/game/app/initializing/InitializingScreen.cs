@@ -115,7 +115,13 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
         {
             var screens = ScreenManager.Instance;
             if (InternetChecker.Instance is { IsInternetReachable: false } || GameConfig.IsVersionUpToDate())
-                screens?.ShowScreen(CorvantheScreenEnum.Menu);
+            {
+                // Back from a lost connection the player resumes where they were: in a game (the lobby's screens are
+                // not shown over a game scene; leaving it is the scene manager's, behind its transition), or in the
+                // lobby with the list they had open (showing the menu again would bring the tiles back under it).
+                if (CorvantheSceneManager.Instance is not { IsInGame: true } && screens?.ScreenIsDisplayed(CorvantheScreenEnum.Menu) != true)
+                    screens?.ShowScreen(CorvantheScreenEnum.Menu);
+            }
             else
                 screens?.ShowScreen(CorvantheScreenEnum.ForceUpdate);
             base.Hide(onHideComplete);

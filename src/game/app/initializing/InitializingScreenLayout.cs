@@ -15,7 +15,8 @@ public sealed partial class InitializingScreen
     {
         // Above the lobby (it comes back over it when the connection returns), below the pop-ups of the login.
         priority = 55;
-        Kit.Night(Node);
+        // When it comes back over the lobby or a game, nothing under it may be pressed.
+        Kit.Night(Node).GetComponent<Image>()!.RaycastTarget = true;
 
         var burst = Kit.Center(Node, "Sunburst", 1500, 1500, 0, 130);
         var rays = Kit.Picture(burst, "backgrounds/sunburst");

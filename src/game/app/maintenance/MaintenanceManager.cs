@@ -42,6 +42,9 @@ public sealed class MaintenanceManager : Component
         remove => EventTools.Remove(s_received.Value, value);
     }
 
+    /// <summary>How many handlers hear the status.</summary>
+    public static int StatusListenerCount => s_received.Value.ListenerCount;
+
     public static void Create()
     {
         var node = App.Current.Scenes.Persistent.AddRoot("[MaintenanceManager]");

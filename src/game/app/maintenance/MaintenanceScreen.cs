@@ -22,12 +22,20 @@ public sealed class MaintenanceScreen : AbstractScreen
     {
         base.OnInit();
         var events = GlobalEvents.Instance;
-        events?.OnInitializeComplete.AddListener(() => MaintenanceManager.MaintenanceStatusReceived += OnStatus);
+        events?.OnInitializeComplete.AddListener(OnInitializeComplete);
         events?.OnInternetStatusChanged.AddListener(reachable =>
         {
             if (!reachable)
                 HideScreen(-1);
         });
+    }
+
+    // Initialization completes again each time the connection comes back: the handler is subscribed once however
+    // often, instead of once more each time.
+    private void OnInitializeComplete()
+    {
+        MaintenanceManager.MaintenanceStatusReceived -= OnStatus;
+        MaintenanceManager.MaintenanceStatusReceived += OnStatus;
     }
 
     private void OnStatus(bool inMaintenance)

@@ -43,9 +43,16 @@ public sealed class CorvantheSceneManager : Singleton<CorvantheSceneManager>
     public bool IsAfterGameScene => sceneState == SceneState.AfterGame;
     public bool IsReloading => sceneState == SceneState.Reload;
 
+    /// <summary>
+    /// True from a load's start until the transition lets the new scene in. A second load asked meanwhile (the back
+    /// key or a second tile pressed during the transition) is dropped whole: otherwise the pending scene would come
+    /// in under the screens of the other request, the lobby's shown over a game.
+    /// </summary>
+    public bool IsChangingScene => loadSceneRoutine is { Done: false };
+
     public void LoadMenuScene()
     {
-        if (sceneState == SceneState.Menu)
+        if (sceneState == SceneState.Menu || IsChangingScene)
             return;
         sceneState = SceneState.Menu;
         PreloadScene(releaseParameters.menu);
@@ -54,6 +61,8 @@ public sealed class CorvantheSceneManager : Singleton<CorvantheSceneManager>
 
     public void LoadGame(string sceneName)
     {
+        if (IsChangingScene)
+            return;
         sceneState = SceneState.InGame;
         PreloadScene(sceneName);
         StartNextScene();
@@ -61,6 +70,8 @@ public sealed class CorvantheSceneManager : Singleton<CorvantheSceneManager>
 
     public void LoadLocalSlotsGame(string sceneName, object parms)
     {
+        if (IsChangingScene)
+            return;
         sceneState = SceneState.InGame;
         PreloadScene(sceneName);
         nextSlotsSkin = parms;
@@ -70,6 +81,8 @@ public sealed class CorvantheSceneManager : Singleton<CorvantheSceneManager>
     public void LoadLocalRouletteGame(string sceneName, object parameters, object config)
     {
         ArgumentNullException.ThrowIfNull(config);
+        if (IsChangingScene)
+            return;
         sceneState = SceneState.InGame;
         PreloadScene(sceneName);
         HandOver(parameters, config);
@@ -78,6 +91,8 @@ public sealed class CorvantheSceneManager : Singleton<CorvantheSceneManager>
 
     public void LoadLocalBlackJackGame(string sceneName, object parms)
     {
+        if (IsChangingScene)
+            return;
         sceneState = SceneState.InGame;
         PreloadScene(sceneName);
         HandOver(parms, null);
@@ -86,6 +101,8 @@ public sealed class CorvantheSceneManager : Singleton<CorvantheSceneManager>
 
     public void LoadOfflineGame()
     {
+        if (IsChangingScene)
+            return;
         sceneState = SceneState.OfflineGame;
         PreloadScene(releaseParameters.offlineSlots);
         StartNextScene();
@@ -175,6 +192,11 @@ public sealed class CorvantheSceneManager : Singleton<CorvantheSceneManager>
                 // Back from a game, behind the transition's cover: what the game's scene held goes back to the system.
                 GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 screens?.ShowScreen(CorvantheScreenEnum.Menu);
+                // A game left in the middle of a round, or whose last answer was lost, may have moved coins that
+                // the bar never showed: back in the lobby it is brought to the balance the server holds.
+                GlobalEvents.Hooks.RefreshPlayer?.Invoke(
+                    () => ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters("update", true)),
+                    (_, _) => { });
                 break;
             case SceneState.InGame:
             case SceneState.OfflineGame:

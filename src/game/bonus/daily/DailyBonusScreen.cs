@@ -37,6 +37,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         DailyBonusCampaignObject? campaign = null;
         parameters?.TryGet(PARAM_CAMPAIGN, out campaign);
         animateDailyBonus = parameters is not null && parameters.TryGet(PARAM_ANIMATION, out bool animate) && animate;
+        m_collecting = null;
 
         continueButton?.Node.SetActive(!animateDailyBonus);
         if (continueLabel is not null) continueLabel.Text = animateDailyBonus ? "Continuer" : "Fermer";
@@ -56,7 +57,21 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         base.Hide(onHideComplete);
         StopRoutine(m_countdown);
         m_countdown = null;
+        // Closed by its cross before the day's stamp or its coins had flown: the server credited the reward when it
+        // answered, so it is added here and the bar shown at the balance now held, rather than left behind.
+        if (animateDailyBonus && m_collecting is null && dailyBonuses.FirstOrDefault(t => t.Shown == DailyBonusTile.State.Current) is { } today)
+        {
+            User.currentUser.coins += Math.Max(0, today.Entry.coins);
+            User.currentUser.loyaltyPoints += Math.Max(0, today.Entry.loyaltyPoints);
+            m_collecting = today;
+        }
+        if (animateDailyBonus && ScreenManager.Instance?.ScreenIsDisplayed(CorvantheScreenEnum.EarnResources) != true)
+            ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters("update", true));
+        animateDailyBonus = false;
     }
+
+    // Today's tile once its reward has been added to the local balances.
+    private DailyBonusTile? m_collecting;
 
     /// <summary>Which row a day sits in: up to four days in one row, then the first half (rounded up) above.</summary>
     public static bool ShouldDisplayOnUpperRow(int count, int day) =>
@@ -109,6 +124,9 @@ public sealed partial class DailyBonusScreen : SlidingScreen
     private void StartCollectionAnimation(DailyBonusTile tile)
     {
         // Today's reward is added to the local balances as it is stamped; the server credited it when it answered.
+        if (m_collecting is not null)
+            return;
+        m_collecting = tile;
         var entry = tile.Entry;
         var user = User.currentUser;
         user.coins += Math.Max(0, entry.coins);

@@ -38,7 +38,11 @@ public sealed partial class GameManager : MicroGame
         infosText.Node.SetActive(false);
     }
 
-    protected override void OnDisable() => firstCard.Revealed = false;
+    protected override void OnDisable()
+    {
+        if (firstCard is { Node.Destroyed: false })
+            firstCard.Revealed = false;
+    }
 
     public override void StartMicroGame()
     {

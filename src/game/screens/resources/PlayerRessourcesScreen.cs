@@ -81,7 +81,12 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
 
     private void OnLogoutComplete() => ScreenManager.Instance?.ReturnHome();
 
-    private void OnInitializeComplete() => MaintenanceManager.MaintenanceStatusReceived += OnMaintenanceStatusReceived;
+    // Once however often initialization completes (it does again each time the connection comes back).
+    private void OnInitializeComplete()
+    {
+        MaintenanceManager.MaintenanceStatusReceived -= OnMaintenanceStatusReceived;
+        MaintenanceManager.MaintenanceStatusReceived += OnMaintenanceStatusReceived;
+    }
 
     public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
     {
@@ -296,6 +301,10 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
 
     public void GoHome(bool askForConfirmationIfApplicable)
     {
+        // A game already on its way in is let in whole (the list it was picked from is gone with the transition);
+        // the player can leave it once it is there.
+        if (CorvantheSceneManager.Instance is { IsChangingScene: true })
+            return;
         if (layoutMode == LayoutMode.SubMenu)
         {
             if (displayedScreen == CorvantheScreenEnum.Shop)

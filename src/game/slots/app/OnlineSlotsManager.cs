@@ -72,8 +72,10 @@ public sealed partial class OnlineSlotsManager(SlotsParameters parameters, ISlot
             }
             Wrapper.FreeSpinRemaining = reply.freeSpinsRemaining;
             HasWonFreeSpins = reply.freeSpins > 0;
-            HasWonMicroGame = reply.microGame;
-            TriggerLuckyPot = reply.shouldTriggerLuckyPot;
+            // A micro-game or a go on the lucky pot waits for normal play: the free spins played before it must not
+            // wipe it out.
+            HasWonMicroGame |= reply.microGame;
+            TriggerLuckyPot |= reply.shouldTriggerLuckyPot;
             if (reply.shouldTriggerLuckyPot) LuckyPotToken = reply.luckyPotToken;
             callback(grid);
             if (reply.totalGains.coins > 0) onCoinsWon(reply.totalGains.coins, reply.userData);

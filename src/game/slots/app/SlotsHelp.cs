@@ -4,7 +4,7 @@ namespace Brisquel.RaRudozaded.Slots;
 /// A machine's paged help: its pay lines as thumbnails, then a row per paying symbol with its pays from the longest
 /// run down, and the rows of the wild and the special games. Filled from the reel machine once it is configured.
 /// </summary>
-public sealed class SlotsHelp(ClassicMachineDefinition template)
+public sealed class SlotsHelp(ClassicMachineDefinition template) : ISlotsHelpContent
 {
     public sealed record Payline(int Number, bool[] Cells);
 
@@ -29,6 +29,20 @@ public sealed class SlotsHelp(ClassicMachineDefinition template)
     public int? MiniGameSymbol { get; private set; }
 
     public bool AsteriskShown => hasFreeSpin || hasMiniGame || hasLuckyPot;
+
+    IReadOnlyList<Payline> ISlotsHelpContent.Paylines => Paylines;
+
+    IReadOnlyList<Reward> ISlotsHelpContent.Rewards => Rewards;
+
+    public bool HasFreeSpin => hasFreeSpin;
+
+    public bool HasMiniGame => hasMiniGame;
+
+    public bool HasLuckyPot => hasLuckyPot;
+
+    public int LuckyPotCells => Template.LuckyPotCells;
+
+    public string SymbolArt(int symbol) => MachineLook.For(Template.Key).Art(Template.Symbols[symbol].Art);
 
     public string AsteriskText =>
         "* Tours gratuits : 3 symboles ou plus n'importe où sur les rouleaux. Mini-jeu : 3 symboles ou plus. "

@@ -78,7 +78,9 @@ public sealed class SlotsWrapperClassic : SlotsWrapper
     /// <summary>Takes one special win, lucky pot first, then free spins, then the micro-game.</summary>
     public override void HandleSpecialWins()
     {
-        if (Online is not { } manager) return;
+        // Only from normal play: the lines go on cycling under a special game, and a second win taken then would cut
+        // the running one short (the lucky pot's drums, say, would give way to the free spins mid-run).
+        if (Online is not { } manager || manager.CurrentState != manager.gameState) return;
         if (manager.TriggerLuckyPot) manager.OnLuckyPot();
         else if (manager.HasWonFreeSpins) manager.OnWinFreeSpins();
         else if (manager.HasWonMicroGame) manager.OnWinMicroGame();

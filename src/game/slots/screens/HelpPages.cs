@@ -19,7 +19,7 @@ public sealed class HelpPages
     private readonly Node[] pages = new Node[SlotsHelp.PageCount];
     private readonly Label pageLabel;
     private readonly Node card;
-    private SlotsManager? manager;
+    private Func<ISlotsHelpContent?> content = () => null;
     private bool filled;
 
     public HelpPages(Node root, MachineLook look, Action close)
@@ -27,13 +27,13 @@ public sealed class HelpPages
         this.root = root;
         this.look = look;
         Kit.Veil(root);
-        var body = Kit.Card(root, "Aide", CardWidth, 900, () => { manager?.Help?.Close(); close(); });
+        var body = Kit.Card(root, "Aide", CardWidth, 900, () => { content()?.Close(); close(); });
         card = body.Parent!;
         for (var i = 0; i < pages.Length; i++) pages[i] = Kit.Fill(body, "Page" + i, 0, 70, 0, 0);
-        var previous = Kit.IconButton(body, "Previous", "arrow_left", () => manager?.Help?.PreviousPage(), 90);
+        var previous = Kit.IconButton(body, "Previous", "arrow_left", () => content()?.PreviousPage(), 90);
         previous.Node.AnchorMin = previous.Node.AnchorMax = new Vector2(0, 0);
         previous.Node.AnchoredPosition = new Vector2(60, 30);
-        var next = Kit.IconButton(body, "Next", "arrow_right", () => manager?.Help?.NextPage(), 90);
+        var next = Kit.IconButton(body, "Next", "arrow_right", () => content()?.NextPage(), 90);
         next.Node.AnchorMin = next.Node.AnchorMax = new Vector2(1, 0);
         next.Node.AnchoredPosition = new Vector2(-60, 30);
         pageLabel = Kit.Text(Kit.Place(body, "PageNumber", new Vector2(0.5f, 0), new Vector2(300, 50), new Vector2(0, 30)), "", 28, FontWeight.Bold, Theme.InkSoft);
@@ -41,7 +41,9 @@ public sealed class HelpPages
 
     private const float CardWidth = 1500;
 
-    public void Bind(SlotsManager m) => manager = m;
+    public void Bind(SlotsManager m) => content = () => m.Help;
+
+    public void Bind(ISlotsHelpContent help) => content = () => help;
 
     /// <summary>Shrinks the card on a screen too narrow for it (4:3), with a margin for its close button.</summary>
     public void Fit(float canvasWidth)
@@ -50,7 +52,7 @@ public sealed class HelpPages
         card.LocalScale = new Vector3(scale, scale, 1);
     }
 
-    public void Show(SlotsHelp help)
+    public void Show(ISlotsHelpContent help)
     {
         if (!filled && help.Paylines.Count > 0)
         {
@@ -61,9 +63,9 @@ public sealed class HelpPages
         pageLabel.Text = $"Page {help.Page + 1} / {SlotsHelp.PageCount}";
     }
 
-    private string Art(int symbol) => look.Art(manager!.parameters.Template.Symbols[symbol].Art);
+    private string Art(int symbol) => content()!.SymbolArt(symbol);
 
-    private void Fill(SlotsHelp help)
+    private void Fill(ISlotsHelpContent help)
     {
         // Page 1: what each symbol pays, per coin of bet per line.
         var page = pages[0];
@@ -92,9 +94,9 @@ public sealed class HelpPages
         {
             (help.WildSymbol, "Joker", "Remplace tous les symboles de gains, sauf les symboles spéciaux."),
         };
-        if (help.hasFreeSpin) rows.Add((help.FreeSpinSymbol, "Tours gratuits*", "3, 4 ou 5 symboles : 10, 15 ou 20 tours gratuits, à la mise qui les a gagnés."));
-        if (help.hasMiniGame) rows.Add((help.MiniGameSymbol, "Mini-jeu*", "3 symboles ou plus ouvrent le mini-jeu de la machine."));
-        if (help.hasLuckyPot) rows.Add((null, "Pot chanceux*", $"Un même symbole sur {help.Template.LuckyPotCells} cases ou plus : un tour sur les rouleaux du pot chanceux."));
+        if (help.HasFreeSpin) rows.Add((help.FreeSpinSymbol, "Tours gratuits*", "3, 4 ou 5 symboles : 10, 15 ou 20 tours gratuits, à la mise qui les a gagnés."));
+        if (help.HasMiniGame) rows.Add((help.MiniGameSymbol, "Mini-jeu*", "3 symboles ou plus ouvrent le mini-jeu de la machine."));
+        if (help.HasLuckyPot) rows.Add((null, "Pot chanceux*", $"Un même symbole sur {help.LuckyPotCells} cases ou plus : un tour sur les rouleaux du pot chanceux."));
         for (var i = 0; i < rows.Count; i++)
         {
             var (symbol, title, text) = rows[i];

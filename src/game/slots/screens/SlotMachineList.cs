@@ -12,6 +12,7 @@ public static class SlotMachineList
     [
         Entry(ClassicMachines.Vegas, "Vegas", ""),
         Entry(ClassicMachines.Pharaoh, "Pharaoh", "slots.machine.pharaoh"),
+        SlotsEngine.DoraviDozeFeature.LobbyEntry(),
         Entry(ClassicMachines.ReravoDede, "Reravo Dede", "slots.machine.reravo_dede"),
     ];
 

@@ -1,0 +1,256 @@
+using Brisquel.RaRudozaded.Analytics;
+using Brisquel.RaRudozaded.API;
+using Brisquel.RaRudozaded.Tools;
+using Lantern;
+using Lantern.Scenes;
+using Lantern.UI;
+using Morrowgate.ScreenEngine;
+using Morrowgate.SoundEngine;
+
+namespace Brisquel.RaRudozaded.Screens;
+
+/// <summary>
+/// The player's past orders as a strip of tiles, fetched again at each showing. The loading pop-up stays at least two
+/// seconds. Whatever the answer (none, a refusal, an unreadable one) the showing completes, so input is never left
+/// blocked.
+/// </summary>
+public sealed partial class ShopOrderHistoryScreen : AbstractScreen
+{
+    public const string Route = "Shop.orderHistory";
+    public const int ANIMATED_SHOWN_ICONS_MAX_COUNT = 6;
+    public const float ANIMATION_DURATION = 0.6f;
+    public const string LoadingText = "Récupération de l'historique.\nVeuillez patienter...";
+
+    public Scrollbar? scrollbar;
+    public ScrollRect? scrollRect;
+    public Label? noOrderText;
+    public Dictionary<int, ShopEstablishment> establishments = [];
+    public bool scrollingValueChanged;
+    public Routine? delayedCallRef;
+
+    private Action<AbstractScreen>? m_onShowComplete;
+
+    public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
+    {
+        base.Show(null, parameters);
+        m_onShowComplete = onShowComplete;
+        QVLAnalyticsManager.PushScreenEvent("ShopOrderHistoryScreen", "display");
+        // The bar's home button leads back from here to the shop.
+        ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources,
+            new ScreenParameters("mode", PlayerRessourcesScreen.LayoutMode.SubMenu).Add("displayedScreen", CorvantheScreenEnum.ShopOrderHistory));
+        establishments = parameters is not null && parameters.TryGet<Dictionary<int, ShopEstablishment>>("shopEstablishmentDictionary", out var map) ? map : [];
+        noOrderText?.Node.SetActive(false);
+        scrollbar?.Node.SetActive(false);
+        if (scrollRect is not null)
+            scrollRect.HorizontalNormalizedPosition = 0;
+        PopUpTools.ShowLocalizedLoadingPopUp(LoadingText);
+        var started = App.Time.RealTime;
+        var request = APIRequest<JsonValue>.AuthenticatedGet(Route, false, 3);
+        request.RequestComplete += (_, reply) =>
+        {
+            bool accepted;
+            try
+            {
+                accepted = reply["result"] is { } r && r.ToBool();
+            }
+            catch (InvalidCastException)
+            {
+                accepted = false;
+            }
+            if (!accepted)
+            {
+                PopUpTools.HideLoadingPopUp();
+                Complete();
+                return;
+            }
+            var wait = Math.Max(0, 2 - (App.Time.RealTime - started));
+            delayedCallRef?.Stop();
+            delayedCallRef = DelayedCall(wait, () =>
+            {
+                delayedCallRef = null;
+                PopUpTools.HideLoadingPopUp();
+                Present(reply);
+            }, realTime: true);
+        };
+        request.RequestFailed += (r, code, error) =>
+        {
+            PopUpTools.HideLoadingPopUp();
+            if (r.IsNetworkError || code == 0)
+                PopUpTools.ShowNetworkErrorPopup(r, null);
+            else
+                PopUpTools.ShowErrorPopup(code, error);
+            Complete();
+        };
+        request.ResponseParsingExceptionRaised += (_, _, e) =>
+        {
+            App.Log.Warning("ShopOrderHistoryScreen ::: unreadable history: " + e.Message);
+            PopUpTools.HideLoadingPopUp();
+            Complete();
+        };
+        request.Send();
+    }
+
+    /// <summary>Reads the orders and flies their tiles in; an unreadable list shows as no order.</summary>
+    private void Present(JsonValue reply)
+    {
+        List<ShopOrderHistoryEntry> entries;
+        try
+        {
+            var data = reply["data"]!;
+            if (data["total"]!.ToInt() <= 0)
+            {
+                noOrderText?.Node.SetActive(true);
+                Complete();
+                return;
+            }
+            entries = [.. ShopParameters.Items(data["data"]).Select(ShopOrderHistoryEntry.Read)];
+        }
+        catch (Exception e) when (e is InvalidCastException or NullReferenceException or FormatException)
+        {
+            App.Log.Warning("ShopOrderHistoryScreen ::: unreadable history: " + e.Message);
+            noOrderText?.Node.SetActive(true);
+            Complete();
+            return;
+        }
+        foreach (var entry in entries)
+            NewItem().Fill(entry);
+        m_strip?.Layout();
+        NextFrameCall(FlyIn);
+    }
+
+    private void FlyIn()
+    {
+        var latest = -1f;
+        for (var j = 0; j < m_items.Count; j++)
+        {
+            var (item, cell, rest) = m_items[j];
+            rest.AnchoredPosition = new System.Numerics.Vector2(cell.AnchoredPosition.X, -RestDepth);
+            if (j < ANIMATED_SHOWN_ICONS_MAX_COUNT)
+            {
+                item.GameIcon.startDelay = 0.2f + 0.1f * j;
+                item.GameIcon.duration = ANIMATION_DURATION;
+                item.GameIcon.Show(null);
+                latest = Math.Max(latest, item.GameIcon.startDelay);
+            }
+            else
+            {
+                item.GameIcon.ShowImmediate();
+            }
+        }
+        SoundManager.Instance?.Play((int)CorvantheSoundsEnum.Sound_MenuIn, false);
+        void Done()
+        {
+            delayedCallRef = null;
+            SizeScrollbar();
+            Complete();
+        }
+        if (latest < 0)
+            Done();
+        else
+            delayedCallRef = DelayedCall(latest + ANIMATION_DURATION, Done, realTime: true);
+    }
+
+    private void Complete()
+    {
+        var done = m_onShowComplete;
+        m_onShowComplete = null;
+        done?.Invoke(this);
+    }
+
+    private void SizeScrollbar()
+    {
+        if (m_items.Count == 0 || scrollbar is null)
+            return;
+        var (_, width, size) = ShopScreen.ScrollbarFor(TileWidth, m_items.Count, Node.Rect.Width);
+        scrollbar.Node.SizeDelta = new System.Numerics.Vector2(width, scrollbar.Node.SizeDelta.Y);
+        scrollbar.Size = size;
+        scrollbar.Node.SetActive(true);
+    }
+
+    public override void Hide(Action<AbstractScreen>? onHideComplete)
+    {
+        delayedCallRef?.Stop();
+        Complete();
+        scrollbar?.Node.SetActive(false);
+        var i = 0;
+        var latest = -1f;
+        foreach (var (item, _, _) in m_items)
+        {
+            item.GameIcon.transformTweenRef?.Kill();
+            if (InView(item.Node))
+            {
+                item.GameIcon.startDelay = 0.1f + 0.2f * i++;
+                item.GameIcon.duration = ANIMATION_DURATION;
+                item.GameIcon.Hide(null);
+                latest = Math.Max(latest, item.GameIcon.startDelay);
+            }
+            else
+            {
+                item.GameIcon.HideImmediate();
+            }
+        }
+        SoundManager.Instance?.Play((int)CorvantheSoundsEnum.Sound_MenuOut, false);
+        void Gone()
+        {
+            delayedCallRef = null;
+            base.Hide(onHideComplete);
+            ClearItems();
+            // A frame later: whoever hid this screen has then finished setting the bar, and the shop sets it again.
+            var manager = ScreenManager.Instance;
+            manager?.NextFrameCall(() => manager.ShowScreen(CorvantheScreenEnum.Shop));
+        }
+        if (latest < 0)
+            Gone();
+        else
+            delayedCallRef = DelayedCall(latest + ANIMATION_DURATION, Gone, realTime: true);
+    }
+
+    public override void HandleScreenMessage(ScreenParameters parameters)
+    {
+        base.HandleScreenMessage(parameters);
+        if (parameters.TryGet<ShopOrderHistoryEntry>("shopShowOrderDetails", out var entry))
+            ShowScreen(CorvantheScreenEnum.ShopOrderDetails, new ScreenParameters("shopOrderDetails", entry).Add("shopEstablishmentDictionary", establishments));
+    }
+
+    public override void SetSiblingIndex(int index)
+    {
+        _ = index;
+        var background = ScreenManager.Instance?.GetSiblingIndex(CorvantheScreenEnum.MenuBackground) ?? -1;
+        Node.SiblingIndex = background + 1;
+    }
+
+    public void CALLBACK_BUTTON_Back() => HideScreen();
+
+    public void CALLBACK_SCROLL_Moved()
+    {
+        if (scrollingValueChanged || scrollRect is null || scrollbar is null)
+            return;
+        scrollingValueChanged = true;
+        scrollbar.Value = scrollRect.HorizontalNormalizedPosition;
+        scrollingValueChanged = false;
+    }
+
+    public void CALLBACK_SCROLLBAR_Moved(float value)
+    {
+        if (scrollingValueChanged || scrollRect is null)
+            return;
+        scrollingValueChanged = true;
+        scrollRect.HorizontalNormalizedPosition = value;
+        scrollingValueChanged = false;
+    }
+
+    private bool InView(Node tile)
+    {
+        var r = tile.Rect;
+        var low = Node.RootToLocal(tile.LocalToRoot(new System.Numerics.Vector2(r.X, r.Y)));
+        var high = Node.RootToLocal(tile.LocalToRoot(new System.Numerics.Vector2(r.X + r.Width, r.Y + r.Height)));
+        var screen = Node.Rect;
+        return high.X > screen.X && low.X < screen.X + screen.Width && high.Y > screen.Y && low.Y < screen.Y + screen.Height;
+    }
+
+    protected override void OnDestroy()
+    {
+        delayedCallRef?.Stop();
+        base.OnDestroy();
+    }
+}

@@ -1,0 +1,159 @@
+using Brisquel.RaRudozaded.Screens;
+using Corvanthe.Driver;
+using Corvanthe.Driver.Accounts;
+using Corvanthe.Driver.Shop;
+using Morrowgate.ScreenEngine;
+using Xunit;
+using S = Brisquel.RaRudozaded.CorvantheScreenEnum;
+
+namespace Corvanthe.Tests.Shop;
+
+/// <summary>Faults of the shop that are mended here, and the open points it settles.</summary>
+public sealed class ShopMendedFaultTests
+{
+    private static bool Settled(GameDriver game) => game.In(() =>
+        ScreenManager.Instance!.TransitionShowPendingCount == 0 && ScreenManager.Instance.TransitionHidePendingCount == 0);
+
+    [Fact]
+    public void An_error_answer_or_a_body_that_is_no_picture_shows_the_placeholder()
+    {
+        using var game = ShopPlayer.Start();
+        game.Link.Spoil(r => r.RequestUri!.AbsolutePath.EndsWith("/cocktail.svg", StringComparison.Ordinal), LinkFault.Refuse, times: 5);
+        game.Link.Spoil(r => r.RequestUri!.AbsolutePath.EndsWith("/macarons.svg", StringComparison.Ordinal), LinkFault.Garble, times: 5);
+        ShopPlayer.OpenShop(game);
+        var loaders = game.In(() => new[] { 101, 102, 103 }.Select(id => ShopPlayer.Tile(game, id)!.image!).ToArray());
+        game.RunUntil(() => game.In(() => loaders.All(l => l.RawImage!.Picture is not null)), 10, "the pictures");
+        game.In(() =>
+        {
+            Assert.Same(loaders[0].placeholderTexture, loaders[0].RawImage!.Picture);
+            Assert.Same(loaders[1].placeholderTexture, loaders[1].RawImage!.Picture);
+            Assert.NotSame(loaders[2].placeholderTexture, loaders[2].RawImage!.Picture);
+            Assert.All(loaders, l => Assert.Equal(SkiaSharp.SKColors.White, l.RawImage!.Color));
+            Assert.Equal(0, ShopImageLoader.currentRequestCount);
+        });
+    }
+
+    [Fact]
+    public void A_failed_or_unreadable_history_still_completes_its_showing()
+    {
+        using var game = ShopPlayer.Start();
+        ShopPlayer.Register(game, "lea.menton@exemple.fr");
+        ShopPlayer.OpenShop(game);
+
+        game.Link.Spoil(ShopOrderHistoryScreen.Route, LinkFault.Refuse, times: 3);
+        game.Tap(S.Shop, "OrderHistory");
+        game.RunUntil(() => game.IsShown(S.PopUpDialog), 10, "the error");
+        Assert.True(Settled(game));
+        Assert.False(game.IsShown(S.PopUpLoading));
+        game.AnswerDialog();
+        game.Tap(S.ShopOrderHistory, "Back");
+        Assert.True(game.IsShown(S.Shop));
+
+        game.Link.Spoil(ShopOrderHistoryScreen.Route, LinkFault.Garble, times: 3);
+        game.Tap(S.Shop, "OrderHistory");
+        Assert.True(Settled(game));
+        Assert.False(game.IsShown(S.PopUpLoading));
+        game.Tap(S.ShopOrderHistory, "Back");
+        Assert.True(game.IsShown(S.Shop));
+
+        // The link healed, a player without orders is told so.
+        game.Tap(S.Shop, "OrderHistory");
+        game.Run(2.5);
+        Assert.True(game.Has(S.ShopOrderHistory, "NoOrder"));
+
+        // The bar's home button leads back to the shop, then from the shop to the lobby.
+        game.Tap(S.PlayerResources, "Home");
+        Assert.False(game.IsShown(S.ShopOrderHistory));
+        Assert.True(game.IsShown(S.Shop));
+        game.Tap(S.PlayerResources, "Home");
+        game.Run(1.5);
+        Assert.False(game.IsShown(S.Shop));
+        Assert.True(game.IsShown(S.Games));
+    }
+
+    [Fact]
+    public void A_lost_order_answer_leaves_a_close_control_and_each_showing_of_the_steps_starts_afresh()
+    {
+        using var game = ShopPlayer.Start();
+        ShopPlayer.Register(game, "lea.menton@exemple.fr");
+        ShopPlayer.SetGold(game, 100);
+        ShopPlayer.OpenShop(game);
+
+        void Order()
+        {
+            ShopPlayer.OpenProduct(game, 101);
+            ShopPlayer.ChooseText(game, S.ShopProductDetails, "Casino", "Bandol");
+            game.Tap(S.ShopProductDetails, "Order");
+            ShopPlayer.AnswerYes(game);
+        }
+
+        // The order is placed, but its answer comes back garbled.
+        game.Link.Spoil(ShopOrderInProgressScreen.Route, LinkFault.Garble);
+        Order();
+        game.Run(3);
+        Assert.True(game.IsShown(S.ShopOrderInProgress));
+        Assert.True(game.Has(S.ShopOrderInProgress, "Close"));
+        game.Tap(S.ShopOrderInProgress, "Close");
+        Assert.False(game.IsShown(S.ShopOrderInProgress));
+        game.Tap(S.ShopProductDetails, "Close");
+
+        // Walked to its end, the steps lead to the card's linking; shown again, they start with that undone.
+        Order();
+        game.RunUntilShown(S.PopUpPurchaseWithdraw, 10);
+        game.Settle();
+        for (var i = 0; i < 3; i++)
+            game.Tap(S.PopUpPurchaseWithdraw, "Next");
+        Assert.False(game.In(() => game.Screen<PopUpPurchaseWithdraw>(S.PopUpPurchaseWithdraw)!.skipTessalinkAccountLinking));
+        game.Tap(S.PopUpPurchaseWithdraw, "Close");
+        Assert.True(game.IsShown(S.Profile));
+        game.Tap(S.Profile, "Close");
+        Order();
+        game.RunUntilShown(S.PopUpPurchaseWithdraw, 10);
+        game.Settle();
+        Assert.True(game.In(() => game.Screen<PopUpPurchaseWithdraw>(S.PopUpPurchaseWithdraw)!.skipTessalinkAccountLinking));
+        game.Tap(S.PopUpPurchaseWithdraw, "Close");
+        Assert.False(game.IsShown(S.Profile));
+        Assert.Equal(100 - 2 * 15 - 15, ShopPlayer.Query<int>(game, "SELECT loyalty_points FROM players WHERE login_network = 'corvanthe'"));
+    }
+
+    [Fact]
+    public void A_shop_opened_without_its_catalogue_says_there_is_nothing_and_asks_again()
+    {
+        using var game = GameDriver.Start();
+        game.Link.Spoil(ShopScreen.CatalogueRoute, LinkFault.Refuse, times: 3);
+        game.RunUntilShown(S.Menu, 30);
+        // The refused catalogue is reported; the player closes the report and takes the tour.
+        game.RunUntil(() => game.IsShown(S.PopUpDialog), 20, "the report");
+        while (game.IsShown(S.PopUpDialog))
+            Assert.Equal("HTTP/1.1 503", game.AnswerDialog());
+        AccountPlayer.SkipTour(game);
+        var asked = game.Link.SentTo(ShopScreen.CatalogueRoute).Count;
+
+        ShopScreen shop = null!;
+        game.Within(() => shop = ShopPlayer.OpenShop(game));
+        Assert.True(game.Link.SentTo(ShopScreen.CatalogueRoute).Count > asked);
+        game.RunUntil(() => game.In(() => shop.Tiles.Count) > 0, 10, "the catalogue");
+        game.Run(2);
+        Assert.False(game.Has(S.Shop, "NoProduct"));
+        Assert.Contains(101, ShopPlayer.ShownTiles(game));
+    }
+
+    [Fact]
+    public void A_coin_shop_whose_offer_cannot_be_fetched_says_so_and_leaves_input_free()
+    {
+        using var game = ShopPlayer.Start();
+        ShopPlayer.Register(game, "noe.bandol@exemple.fr");
+        ShopPlayer.LinkCard(game);
+        game.Link.Spoil(CoinShopScreen.ConfigRoute, LinkFault.Refuse, times: 3);
+        game.Tap(S.PlayerResources, "More");
+        Assert.Equal(CoinShopScreen.ConfigErrorText, game.AnswerDialog());
+        game.Settle();
+        Assert.False(game.IsShown(S.CoinShop));
+        Assert.True(game.In(() => ScreenManager.Instance!.Interactable));
+
+        // Asked again with the link healed, the offer comes.
+        game.Tap(S.PlayerResources, "More");
+        Assert.True(game.IsShown(S.CoinShop));
+        Assert.Contains("<b>40,00</b>", game.TextOf(S.CoinShop, "Balance"));
+    }
+}

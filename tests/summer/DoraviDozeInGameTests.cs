@@ -1,0 +1,85 @@
+using Brisquel.RaRudozaded;
+using Brisquel.RaRudozaded.Slots;
+using Brisquel.RaRudozaded.SlotsEngine;
+using Brisquel.RaRudozaded.UserAPI;
+using Corvanthe.Driver;
+using Corvanthe.Tests.Lobby;
+using Corvanthe.Tests.Slots;
+using Lantern.Scenes;
+using Xunit;
+
+namespace Corvanthe.Tests.Summer;
+
+/// <summary>The seaside machine inside the whole game, against the real server.</summary>
+[Collection(SlotsCollection.Name)]
+public sealed class DoraviDozeInGameTests
+{
+    internal static DoraviDozeMachineScreen? Machine(GameDriver game) => game.In(() =>
+        game.App.Scenes.AllRoots().Select(r => r.GetComponentInChildren<DoraviDozeMachineScreen>()).FirstOrDefault(m => m is not null));
+
+    internal static Task<int> ServerCoins(GameDriver game) =>
+        game.Server.Database.WriteAsync(db => db.Scalar<int>("SELECT coins FROM players ORDER BY id DESC LIMIT 1"), TestContext.Current.CancellationToken);
+
+    private static Node? Find(Node node, string name)
+    {
+        if (node.Name == name) return node;
+        foreach (var child in node.Children)
+            if (Find(child, name) is { } found) return found;
+        return null;
+    }
+
+    [Fact]
+    public async Task A_player_who_reached_level_6_clicks_the_seaside_tile_plays_ten_auto_spins_and_ends_on_the_servers_balance()
+    {
+        using var game = Lobby.Lobby.Enter(seed: 6);
+        game.SettleInLobby();
+        await game.Server.Database.WriteAsync(db => db.Execute("UPDATE players SET level = 6, xp = 9000"), TestContext.Current.CancellationToken);
+        var refreshed = false;
+        game.In(() => User.UpdateCurrentUser(_ => refreshed = true, null, false));
+        game.RunUntil(() => refreshed, 10, "the profile");
+        game.RunUntilShown(CorvantheScreenEnum.LevelUp, 10);
+        game.Run(2);
+        game.ClickButton("Super !");
+        game.RunUntil(() => game.IsShown(CorvantheScreenEnum.LuckyPotMenu), 10, "the lucky pot's gauge");
+        game.Run(3);
+        game.SavePng(Lobby.Lobby.Out("summer/lobby.png"));
+
+        // The gauge's rules, a page at a time; the last page's button closes them.
+        var gauge = game.Screen<Brisquel.RaRudozaded.LuckyPot.LuckyPotMenuScreen>(CorvantheScreenEnum.LuckyPotMenu)!;
+        Assert.Equal(250, game.In(() => gauge.GetInfo<int>(Brisquel.RaRudozaded.LuckyPot.LuckyPotMenuScreen.LUCKY_POT_POOL)));
+        game.In(gauge.CALLBACK_BUTTON_HelpButton);
+        game.Run(1);
+        game.SavePng(Lobby.Lobby.Out("summer/lucky_pot_help.png"));
+        game.ClickButton("Continuer");
+        game.ClickButton("Continuer");
+        game.Run(0.5);
+        game.ClickButton("J'ai compris !");
+        game.Run(0.5);
+        Assert.False(game.In(() => gauge.luckyHelp!.Node.ActiveSelf));
+
+        game.In(SlotsListScreen.Open);
+        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
+        game.Run(2);
+        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        var tile = game.In(() => Find(list.Node, "Tile2"))!;
+        game.Click(tile);
+        game.RunUntil(() => Machine(game)?.Panel?.CurrentState == SlotsControlPanel.State.Normal, 60, "the seaside machine to enter");
+        game.RunUntil(() => game.IsShown(CorvantheScreenEnum.LuckyPotMenu), 10, "the gauge on the machine");
+        game.Run(1);
+        game.SavePng(Lobby.Lobby.Out("summer/in_game.png"));
+
+        var machine = Machine(game)!;
+        var panel = machine.Panel!;
+        var view = machine.Controller!.DozeView;
+        game.In(() => panel.CALLBACK_BUTTON_OnClickAutoSpin(10));
+        game.RunUntil(() => game.In(() => panel.RemainingAutoSpin == 0 && panel.RemainingFreeSpins == 0 && panel.CurrentState == SlotsControlPanel.State.Normal
+            && view.PendingOutcomes.Count == 0 && !machine.Controller.MiniGameOpen), 900, "the auto spins to end");
+        game.Run(6);
+        game.SavePng(Lobby.Lobby.Out("summer/after_auto_spins.png"));
+
+        var spins = await game.Server.Database.WriteAsync(db => db.Scalar<int>("SELECT COUNT(*) FROM slot_spins WHERE game_key = 'summer'"), TestContext.Current.CancellationToken);
+        Assert.True(spins >= 10, $"{spins} spins reached the server");
+        Assert.Equal(await ServerCoins(game), game.In(() => User.currentUser.coins));
+        game.AssertNoErrors();
+    }
+}
