@@ -32,7 +32,7 @@ internal static class Bench
             return result;
         var machine = Slots.SlotFrameBench.Run(seconds);
         var summer = Slots.DoraviDozeFrameBench.Run(seconds);
-        var roulette = RouletteBench.Run();
+        var roulette = RouletteBench.Run([]);
         var shop = ShopBench.Run(seconds);
         var first = FirstFrame();
         var game = GameBench.Run();
@@ -81,7 +81,7 @@ internal static class Bench
         times.Sort();
         var median = times[times.Count / 2];
         var p99 = times[Math.Min(times.Count - 1, (int)(times.Count * 0.99))];
-        Console.WriteLine($"{what} : {times.Count} images, médiane {median:0.00} ms, p99 {p99:0.00} ms ({(gl ? "OpenGL" : "CPU")})");
+        Console.WriteLine($"{what} : {times.Count} images, médiane {median:0.00} ms, p99 {p99:0.00} ms ({(gl ? "OpenGL" : "CPU")}, {BenchWindow.Load()})");
     }
 
     /// <summary>Starts the real game and reads the time of its first frame from its log.</summary>

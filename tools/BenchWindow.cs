@@ -50,6 +50,23 @@ internal sealed class BenchWindow : IDisposable
         return new BenchWindow(host, handler, app);
     }
 
+    /// <summary>
+    /// The machine's load over the last minute, printed beside each figure: on a software GPU, other programs' work
+    /// shows in the frame times.
+    /// </summary>
+    public static string Load()
+    {
+        try
+        {
+            var first = File.ReadAllText("/proc/loadavg").Split(' ')[0];
+            return "charge " + first;
+        }
+        catch (IOException)
+        {
+            return "charge inconnue";
+        }
+    }
+
     public void Dispose()
     {
         App.Dispose();

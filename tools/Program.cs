@@ -19,6 +19,8 @@ public static class Program
         ["odds", .. var rest] => Slots.SlotOddsBench.Run(rest),
         ["slot-frames"] => Slots.SlotFrameBench.Run(10),
         ["summer-frames"] => Slots.DoraviDozeFrameBench.Run(10),
+        ["roulette-frames", .. var rest] => RouletteBench.Run(rest),
+        ["tour-part", var part, var folder] => TourPart.Run(part, folder),
         ["slot-draw", .. var rest] => Slots.SlotDrawBench.Run(rest.Length > 0 ? int.Parse(rest[0], System.Globalization.CultureInfo.InvariantCulture) : 600, rest.Length > 1 ? rest[1] : null),
         ["sounds", var directory] => Sound.RenderSounds.Run(directory),
         ["sounds"] => Sound.RenderSounds.Run("out/sounds"),

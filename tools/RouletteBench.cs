@@ -8,6 +8,7 @@ using Lantern.Net;
 using Lantern.Rendering;
 using Lantern.Storage;
 using Lantern.Time;
+using SkiaSharp;
 
 namespace Corvanthe.Tools;
 
@@ -17,7 +18,11 @@ namespace Corvanthe.Tools;
 /// </summary>
 internal static class RouletteBench
 {
-    public static int Run()
+    /// <summary>
+    /// <c>--trace</c> prints every frame (state, time, where it went); <c>--profile</c> times each part of the table's
+    /// frame; <c>--redraw</c> draws the still parts on every frame, as while the camera moves.
+    /// </summary>
+    public static int Run(string[] args)
     {
         using var bench = BenchWindow.Open("Corvanthe bench — roulette", "corvanthe-bench-roulette");
         if (bench is null)
@@ -34,10 +39,39 @@ internal static class RouletteBench
 
         var byState = new Dictionary<RouletteRoundState, List<double>>();
         var launched = false;
+        var trace = args.Contains("--trace");
+        var parts = new Dictionary<(RouletteRoundState, string), List<double>>();
+        var mark = Stopwatch.StartNew();
+        var cpuOnly = args.Contains("--cpu");
+        if (args.Contains("--profile"))
+        {
+            // Each part of the table's frame is finished on the GPU before the next starts, so that its time is its own.
+            RouletteTableView.ForceRedraw = args.Contains("--redraw");
+            using (app.Enter())
+            {
+                // A mark drawn after the interface, the last thing of the table's canvas.
+                var canvasRoot = app.Scenes.AllRoots().First(r => r.Name == "RouletteCanvas");
+                canvasRoot.AddChild("ProfileMark").Stretch().Add(new Mark());
+            }
+            RouletteTableView.ProfileMark = (canvas, name) =>
+            {
+                if (!cpuOnly && canvas.Context is GRContext gr) gr.Flush(submit: true, synchronous: true);
+                var key = (table.Round.State, name);
+                if (!parts.TryGetValue(key, out var l)) parts[key] = l = [];
+                l.Add(mark.Elapsed.TotalMilliseconds);
+                mark.Restart();
+            };
+        }
         var watch = Stopwatch.StartNew();
         host.FrameTimed = ms =>
         {
             var state = table.Round.State;
+            if (trace)
+            {
+                var p = host.LastFrameParts;
+                Console.WriteLine(FormattableString.Invariant(
+                    $"{watch.Elapsed.TotalSeconds:0.000} {state} {ms:0.00} ms: draw {p.Draw * 1000:0.0}, flush {p.Flush * 1000:0.0}, present {p.Present * 1000:0.0}; gc {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}; camera {table.UI.ViewPose.Position}"));
+            }
             if (!byState.TryGetValue(state, out var list)) byState[state] = list = [];
             list.Add(ms);
             if (state == RouletteRoundState.PlayerPlaceBets && !launched && watch.Elapsed.TotalSeconds > 1)
@@ -57,10 +91,20 @@ internal static class RouletteBench
             }
         };
         host.Run(app, () => watch.Elapsed.TotalSeconds < 60 && !(launched && table.Round.State == RouletteRoundState.ViewToResultPhase));
-        Report("roulette, la roue et la bille", byState.GetValueOrDefault(RouletteRoundState.CylinderRotation), host.UsesGl);
-        Report("roulette, gros gain", byState.GetValueOrDefault(RouletteRoundState.BigWinAnimation), host.UsesGl);
-        Report("roulette, mises", byState.GetValueOrDefault(RouletteRoundState.PlayerPlaceBets), host.UsesGl);
+        foreach (var ((state, name), l) in parts.OrderBy(k => k.Key.Item1))
+        {
+            l.Sort();
+            Console.WriteLine($"  {state}, {name} : médiane {l[l.Count / 2]:0.00} ms, p90 {l[(int)(l.Count * 0.9)]:0.00} ms, pire {l[^1]:0.00} ms ({l.Count})");
+        }
+        foreach (var (what, state) in new[] { ("roulette, la roue et la bille", RouletteRoundState.CylinderRotation), ("roulette, gros gain", RouletteRoundState.BigWinAnimation) })
+            Report(what, byState.GetValueOrDefault(state), host.UsesGl);
         return 0;
+    }
+
+    /// <summary>Marks the end of the interface's drawing for the profile.</summary>
+    private sealed class Mark : Lantern.UI.Graphic
+    {
+        public override void Draw(Lantern.UI.DrawContext ctx) => RouletteTableView.ProfileMark?.Invoke(ctx.Canvas, "interface");
     }
 
     private static void Report(string what, List<double>? times, bool gl)
@@ -75,6 +119,6 @@ internal static class RouletteBench
         if (steady.Count == 0) steady = [.. times.OrderBy(t => t)];
         var median = steady[steady.Count / 2];
         var p99 = steady[Math.Min(steady.Count - 1, (int)(steady.Count * 0.99))];
-        Console.WriteLine($"{what} : {times.Count} images, médiane {median:0.00} ms, p99 {p99:0.00} ms, pire des premières {times.Take(3).Max():0.00} ms ({(gl ? "OpenGL" : "CPU")})");
+        Console.WriteLine($"{what} : {times.Count} images, médiane {median:0.00} ms, p99 {p99:0.00} ms, pire des premières {times.Take(3).Max():0.00} ms ({(gl ? "OpenGL" : "CPU")}, {BenchWindow.Load()})");
     }
 }

@@ -45,6 +45,9 @@ public sealed unsafe class SdlHost : IDisposable
     /// <summary>Called after each presented frame with the time the frame took, for the benchmark.</summary>
     public Action<double>? FrameTimed { get; set; }
 
+    /// <summary>Where the last frame's time went (seconds), for the benchmark's profile.</summary>
+    public FrameParts LastFrameParts { get; private set; }
+
     /// <summary>For the benchmark: reads back the middle pixel of each frame into <see cref="LastProbe"/>.</summary>
     public bool ProbeFrames { get; set; }
 
@@ -159,11 +162,12 @@ public sealed unsafe class SdlHost : IDisposable
             if (m_quit)
                 break;
             app.Step();
+            m_stepped = watch.Elapsed.TotalSeconds;
             var minimised = (SDL_GetWindowFlags(m_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
             app.Minimised = minimised;
             if (!minimised)
             {
-                Present(app);
+                Present(app, watch);
                 FrameTimed?.Invoke((watch.Elapsed.TotalSeconds - frameStart) * 1000);
             }
             if (AfterFirstFrame is { } first)
@@ -231,7 +235,9 @@ public sealed unsafe class SdlHost : IDisposable
         return new Vector2(x * pw / Math.Max(1, w), y * ph / Math.Max(1, h));
     }
 
-    private void Present(App app)
+    private double m_stepped;
+
+    private void Present(App app, Stopwatch watch)
     {
         int pw, ph;
         SDL_GetWindowSizeInPixels(m_window, &pw, &ph);
@@ -246,11 +252,14 @@ public sealed unsafe class SdlHost : IDisposable
                 return;
             surface.Canvas.Clear(SKColors.Black);
             Renderer.Draw(app, surface.Canvas);
+            var drawn = watch.Elapsed.TotalSeconds;
             surface.Canvas.Flush();
             if (ProbeFrames)
                 Probe(surface, pw, ph);
             m_grContext.Flush();
+            var flushed = watch.Elapsed.TotalSeconds;
             SDL_GL_SwapWindow(m_window);
+            LastFrameParts = new FrameParts(drawn - m_stepped, flushed - drawn, watch.Elapsed.TotalSeconds - flushed);
             return;
         }
         var windowSurface = SDL_GetWindowSurface(m_window);
@@ -267,7 +276,9 @@ public sealed unsafe class SdlHost : IDisposable
             if (ProbeFrames)
                 Probe(cpu, info.Width, info.Height);
         }
+        var painted = watch.Elapsed.TotalSeconds;
         SDL_UpdateWindowSurface(m_window);
+        LastFrameParts = new FrameParts(painted - m_stepped, 0, watch.Elapsed.TotalSeconds - painted);
     }
 
     private void Probe(SKSurface surface, int width, int height)
@@ -295,3 +306,6 @@ public sealed unsafe class SdlHost : IDisposable
         SDL_Quit();
     }
 }
+
+/// <summary>A frame's time after the app's step: drawing the tree, sending it to the GPU, and presenting it (seconds).</summary>
+public readonly record struct FrameParts(double Draw, double Flush, double Present);

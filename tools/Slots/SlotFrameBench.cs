@@ -59,7 +59,7 @@ public static class SlotFrameBench
         }
         var median = times[times.Count / 2];
         var p99 = times[Math.Min(times.Count - 1, (int)(times.Count * 0.99))];
-        Console.WriteLine($"machine à sous (tours automatiques, flou, gros gain et pièces) : {times.Count} images, médiane {median:0.00} ms, p99 {p99:0.00} ms ({(host.UsesGl ? "OpenGL" : "CPU")})");
+        Console.WriteLine($"machine à sous (tours automatiques, flou, gros gain et pièces) : {times.Count} images, médiane {median:0.00} ms, p99 {p99:0.00} ms ({(host.UsesGl ? "OpenGL" : "CPU")}, {BenchWindow.Load()})");
         return p99 <= 16 ? 0 : 1;
     }
 

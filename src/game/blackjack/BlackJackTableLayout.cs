@@ -15,6 +15,9 @@ namespace Brisquel.RaRudozaded.BlackJack;
 public static class BlackJackTableLayout
 {
     public const float BoardHeight = 1280;
+
+    /// <summary>The resources bar's visible band, down to its gold rim.</summary>
+    private const float ResourcesBand = 112;
     public static readonly Vector2 CardSize = new(150, 213);
     private static readonly SKColor Lilac = new(0xCD, 0xBF, 0xF0);
     private static readonly SKColor FeltInk = new(0x04, 0x30, 0x1C);
@@ -39,9 +42,11 @@ public static class BlackJackTableLayout
         Kit.Block(salon, Theme.NightDeep);
         salon.AddChild("Art").Stretch().Add(new Image { Picture = Art("salon"), RaycastTarget = false });
 
-        // On a narrower window the table shrinks and sits on the bottom edge; the salon fills the room above it.
+        // On a narrower window the table shrinks and sits on the bottom edge; the salon fills the room above it. The
+        // table also stays below the band of the resources bar, which is laid over the top of the screen: raised for
+        // the bets, its limits sign would be under it.
         var area = Kit.Place(root, "Table", new Vector2(0.5f, 0), new Vector2(1920, 1080), pivot: new Vector2(0.5f, 0));
-        area.Add(new FitToCanvas());
+        area.Add(new FitToCanvas { topMargin = ResourcesBand });
         var board = area.AddChild("Board");
         board.AnchorMin = new Vector2(0, 0);
         board.AnchorMax = new Vector2(1, 0);
@@ -55,9 +60,11 @@ public static class BlackJackTableLayout
         Lettering(board);
 
         var limits = Decor(board, "Limits", "limits_sign", 400, 990, 600, 265);
-        // The second line is set at half size; 44 keeps it at the 22 units that every text needs.
-        var maxBet = Kit.Text(Kit.Center(limits.Node, "Text", 470, 80, 0, -30), "", 44, FontWeight.Bold, Theme.GoldLight);
-        maxBet.AutoSize = false;
+        // The second line is set at 55 %: from 44 down to 40, the size that a larger limit (5 000) shrinks to, it stays
+        // at the 22 units that every text needs.
+        var maxBet = Kit.Text(Kit.Center(limits.Node, "Text", 500, 80, 0, -24), "", 44, FontWeight.Bold, Theme.GoldLight);
+        maxBet.AutoSize = true;
+        maxBet.MinFontSize = 40;
         maxBet.Wrap = false;
         maxBet.LineSpacing = 1.0f;
 

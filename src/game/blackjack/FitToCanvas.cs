@@ -4,12 +4,16 @@ using Lantern.Scenes;
 namespace Brisquel.RaRudozaded.BlackJack;
 
 /// <summary>
-/// Keeps a design-sized node whole on any window: at 16:9 it fills the canvas, on a narrower one it shrinks to the
-/// canvas's width and stays centred, so the table is never cut at the sides.
+/// Keeps a design-sized node whole on any window: it shrinks to the canvas's width on a narrow one and stays centred,
+/// so the table is never cut at the sides, and to the height below <see cref="topMargin"/>, so that a bar laid over
+/// the top of the screen does not hide the table's top.
 /// </summary>
 public sealed class FitToCanvas : Component
 {
     public Vector2 designSize = new(1920, 1080);
+
+    /// <summary>Canvas units at the top that the node stays clear of.</summary>
+    public float topMargin;
 
     protected override void Awake() => Fit();
 
@@ -18,7 +22,7 @@ public sealed class FitToCanvas : Component
     private void Fit()
     {
         var canvas = Node.Parent?.Size ?? designSize;
-        var scale = Math.Min(1, Math.Min(canvas.X / designSize.X, canvas.Y / designSize.Y));
+        var scale = Math.Min(1, Math.Min(canvas.X / designSize.X, (canvas.Y - topMargin) / designSize.Y));
         Node.SizeDelta = designSize;
         Node.LocalScale = new Vector3(scale, scale, 1);
     }

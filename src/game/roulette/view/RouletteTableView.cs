@@ -10,22 +10,22 @@ namespace Brisquel.RaRudozaded.Roulette;
 /// <summary>
 /// Draws the table in perspective from the round's camera: the padded rail, the printed felt and its lit zones, the
 /// wheel with its turning head and ball, the chip stacks, the chips being dragged, and the fountains and confetti of
-/// a win. What does not move (rail, felt, bowl) is kept in a layer while the camera stands still.
+/// a win. The body of the table lies on flat images (<see cref="TableLayers"/>) laid in perspective; what does not
+/// move this frame is kept in an image while the camera stands still (see <see cref="DrawStill"/>).
 /// </summary>
 public sealed class RouletteTableView : Graphic, IPointerClickHandler
 {
     public const float ChipRadius = 0.3f;
     public const float ChipHeight = 0.055f;
     public const float ChipMargin = 0.006f;
-    public const float RailHeight = 0.45f;
-    public const float BowlHeight = 0.55f;
     public const float RotorHeight = 0.32f;
 
     private static readonly int[] s_chipValues = [500, 100, 50, 10];
 
     private readonly Dictionary<int, SKImage> chipFaces = [];
     private readonly OwnedImages ownedImages = new();
-    private SKImage? felt, rotor, coin;
+    private SKImage? felt, rotor, coin, room;
+    private TableLayers? layers;
     private SKImage? staticLayer;
     private (CameraPose Pose, float W, float H, float Scale) staticKey, lastKey;
     private TableProjection projection;
@@ -37,43 +37,45 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
 
     private RouletteUIController UI => table.UI;
 
+    /// <summary>Called between the parts of a frame with their names, for the bench's profile.</summary>
+    public static Action<SKCanvas, string>? ProfileMark;
+
+    /// <summary>Draws the still parts on every frame, as while the camera moves, for the bench's profile.</summary>
+    public static bool ForceRedraw;
+
     public override void Draw(DrawContext ctx)
     {
+        ProfileMark?.Invoke(ctx.Canvas, "start");
         var c = ctx.Canvas;
         width = ctx.Width;
         height = ctx.Height;
+        pixelScale = ctx.PixelScale;
         UI.ViewAspect = width / height;
         var pose = UI.ViewPose;
         projection = new TableProjection(pose, width / height);
 
         felt ??= TableArt.Felt();
         rotor ??= TableArt.Rotor();
+        layers ??= new TableLayers();
 
-        // While the camera moves the table is drawn as it goes; once it stands still for a frame, the parts that do
-        // not move are kept in an image and the frames only add what moves.
         var key = (pose, width, height, ctx.PixelScale);
-        if (staticLayer is not null && staticKey == key)
-        {
-            c.DrawImage(staticLayer, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
-        }
-        else if (key == lastKey)
-        {
-            staticLayer?.Dispose();
-            staticLayer = BakeStatic(ctx.PixelScale);
-            staticKey = key;
-            c.DrawImage(staticLayer, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
-        }
-        else
-        {
-            DrawStatic(c);
-        }
+        var (moving, won) = GatherStacks(c);
+        DrawStill(c, key, ctx.PixelScale);
         lastKey = key;
-
-        DrawZones(c);
+        lastStillStacks.Clear();
+        lastStillStacks.AddRange(stillStacks);
+        lastTintedZones.Clear();
+        lastTintedZones.AddRange(tintedZones);
+        ProfileMark?.Invoke(c, "still");
         DrawWheel(c);
-        DrawStacks(c);
+        ProfileMark?.Invoke(c, "wheel");
+        foreach (var (at, stack) in won) DrawWonRing(c, at, stack);
+        foreach (var (_, draw) in moving.OrderByDescending(i => i.Depth)) draw();
+        ProfileMark?.Invoke(c, "moving stacks");
         DrawFountains(c);
+        ProfileMark?.Invoke(c, "fountains");
         DrawConfetti(c);
+        ProfileMark?.Invoke(c, "confetti");
         if (UI.FadeToBlackAmount > 0.001f)
         {
             using var veil = new SKPaint { Color = SKColors.Black.WithAlpha((byte)(UI.FadeToBlackAmount * 255)) };
@@ -81,29 +83,179 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         }
     }
 
+    /// <summary>
+    /// Mipmapped: the layers are drawn smaller than their images in the wide views. The nearest level, filtered, looks
+    /// as smooth as blending two levels here and costs half the reads on a software GPU.
+    /// </summary>
+    private static readonly SKSamplingOptions s_layerSampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    /// <summary>
+    /// What does not move this frame: the room, the table, the tinted zones and the stacks that stand still. While the
+    /// camera moves it is drawn as it goes. Once the camera has stood still for a frame the room and the table are kept
+    /// in an image; a frame later, if the zones and stacks have not changed either, an image of everything still is
+    /// made from it, and the frames only add what moves. A payout holds a dozen stacks still for seconds.
+    /// </summary>
+    private void DrawStill(SKCanvas c, (CameraPose, float, float, float) key, float pixelScale)
+    {
+        var full = new SKRect(0, 0, width, height);
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        var overlay = stillStacks.Count > 0 || tintedZones.Count > 0;
+        if (ForceRedraw || key != lastKey)
+        {
+            DrawStatic(c);
+            DrawZonesAndStillStacks(c);
+            return;
+        }
+        if (staticLayer is null || staticKey != key)
+        {
+            staticLayer?.Dispose();
+            staticLayer = BakeStatic(c, pixelScale);
+            staticKey = key;
+            c.DrawImage(staticLayer, full, sampling);
+            DrawZonesAndStillStacks(c);
+            return;
+        }
+        if (!overlay)
+        {
+            c.DrawImage(staticLayer, full, sampling);
+            return;
+        }
+        var baked = sceneLayer is not null && sceneKey == key && bakedStillStacks.SequenceEqual(stillStacks) && bakedTintedZones.SequenceEqual(tintedZones);
+        if (!baked && lastStillStacks.SequenceEqual(stillStacks) && lastTintedZones.SequenceEqual(tintedZones))
+        {
+            sceneLayer?.Dispose();
+            var still = staticLayer;
+            sceneLayer = Bake(c, pixelScale, s =>
+            {
+                s.DrawImage(still, full, sampling);
+                DrawZonesAndStillStacks(s);
+            }, opaque: true);
+            sceneKey = key;
+            bakedStillStacks.Clear();
+            bakedStillStacks.AddRange(stillStacks);
+            bakedTintedZones.Clear();
+            bakedTintedZones.AddRange(tintedZones);
+            baked = true;
+        }
+        if (baked)
+        {
+            c.DrawImage(sceneLayer!, full, sampling);
+            return;
+        }
+        c.DrawImage(staticLayer, full, sampling);
+        DrawZonesAndStillStacks(c);
+    }
+
     private void DrawStatic(SKCanvas c)
     {
         DrawRoom(c);
-        DrawRail(c);
+        ProfileMark?.Invoke(c, "room");
+        DrawLayer(c, layers!.Floor);
+        ProfileMark?.Invoke(c, "floor");
         DrawFelt(c);
-        DrawBowl(c);
+        ProfileMark?.Invoke(c, "felt");
+        DrawLayer(c, layers.Rail);
+        ProfileMark?.Invoke(c, "rail");
+        DrawLayer(c, layers.Bowl);
+        ProfileMark?.Invoke(c, "bowl");
     }
 
-    private float staticScale = 1;
-
-    private SKImage BakeStatic(float pixelScale)
+    private void DrawLayer(SKCanvas c, TableLayers.Layer layer)
     {
-        staticScale = pixelScale;
-        var w = Math.Max(1, (int)MathF.Ceiling(width * pixelScale));
-        var h = Math.Max(1, (int)MathF.Ceiling(height * pixelScale));
-        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
-        surface.Canvas.Clear(SKColors.Transparent);
+        var r = layer.Region;
+        var y = layer.Height;
+        var image = OnDevice(c, layer.Image);
+        // Image (0,0) is the far left corner; image y comes toward the player.
+        var m = Homography.FromRect(image.Width, image.Height, P(r.X, y, r.YMax), P(r.XMax, y, r.YMax), P(r.XMax, y, r.Y), P(r.X, y, r.Y));
+        c.Save();
+        c.Concat(m);
+        if (layer.Pieces is { } pieces)
+        {
+            // One fill of the pieces with the image as its paint: drawn rectangle by rectangle from a part of the
+            // image, each would need a copy of that part to keep its mip levels.
+            var sx = image.Width / r.Width;
+            var sy = image.Height / r.Height;
+            using var shape = new SKPath();
+            foreach (var p in pieces)
+                shape.AddRect(new SKRect((p.X - r.X) * sx, (r.YMax - p.YMax) * sy, (p.XMax - r.X) * sx, (r.YMax - p.Y) * sy));
+            using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, s_layerSampling);
+            using var paint = new SKPaint { Shader = shader };
+            c.DrawPath(shape, paint);
+        }
+        else
+        {
+            c.DrawImage(image, 0, 0, s_layerSampling);
+        }
+        c.Restore();
+    }
+
+    /// <summary>Device pixels per view unit, this frame.</summary>
+    private float pixelScale = 1;
+
+    private readonly Dictionary<SKImage, SKImage> onDevice = [];
+
+    /// <summary>
+    /// The GPU copy of a large image, with its mip levels, made once. Drawn from the processor's memory, an image this
+    /// large that is only partly in view is sent again in tiles on every frame.
+    /// </summary>
+    private SKImage OnDevice(SKCanvas c, SKImage image)
+    {
+        if (c.Context is not GRContext gpu) return image;
+        if (onDevice.TryGetValue(image, out var copy)) return copy;
+        copy = image.ToTextureImage(gpu, true) ?? image;
+        onDevice[image] = copy;
+        return copy;
+    }
+
+    private SKImage BakeStatic(SKCanvas target, float pixelScale)
+    {
+        return Bake(target, pixelScale, DrawStatic, opaque: true);
+    }
+
+    /// <summary>
+    /// A layer the size of the view, made on the canvas's own device (a GPU texture in the window) so that it is not
+    /// uploaded. An opaque one (the room covers it all) is then drawn without blending.
+    /// </summary>
+    private SKImage Bake(SKCanvas target, float pixelScale, Action<SKCanvas> draw, bool opaque = false)
+    {
+        var w = Math.Max(1, (int)MathF.Ceiling(width * pixelScale - 0.01f));
+        var h = Math.Max(1, (int)MathF.Ceiling(height * pixelScale - 0.01f));
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        using var surface = (target.Context is { } gpu ? SKSurface.Create(gpu, true, info) : null) ?? SKSurface.Create(info);
+        surface.Canvas.Clear(opaque ? SKColors.Black : SKColors.Transparent);
         surface.Canvas.Scale(w / width, h / height);
-        DrawStatic(surface.Canvas);
+        draw(surface.Canvas);
         return surface.Snapshot();
     }
 
     // ---- Projection ----
+
+    /// <summary>Whether any of a rectangle of the felt can be in the view: its corners' bounds meet it.</summary>
+    private bool InView(RectF area)
+    {
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var (x, z) in new[] { (area.X, area.Y), (area.XMax, area.Y), (area.XMax, area.YMax), (area.X, area.YMax) })
+        {
+            var (v, depth) = projection.Project(new Vector3(x, 0.03f, z));
+            if (depth <= 0) return true;
+            left = Math.Min(left, v.X * width);
+            right = Math.Max(right, v.X * width);
+            top = Math.Min(top, (1 - v.Y) * height);
+            bottom = Math.Max(bottom, (1 - v.Y) * height);
+        }
+        return right > 0 && left < width && bottom > 0 && top < height;
+    }
+
+    /// <summary>Whether a point falls in the view or within a margin of it (a fraction of its height): what lies
+    /// further out is not drawn.</summary>
+    private bool InView(Vector3 world, float margin)
+    {
+        var (v, depth) = projection.Project(world);
+        var m = margin * height;
+        var x = v.X * width;
+        var y = (1 - v.Y) * height;
+        return depth > 0 && x > -m && x < width + m && y > -m && y < height + m;
+    }
 
     private SKPoint P(Vector3 world)
     {
@@ -148,73 +300,27 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     /// <summary>The night room behind the table, drawn with the table's still layer rather than on every frame.</summary>
     private void DrawRoom(SKCanvas c)
     {
-        using var deep = new SKPaint { Color = Theme.NightDeep };
-        c.DrawRect(0, 0, width, height, deep);
         var night = App.Pictures.Get("art/backgrounds/night.svg");
-        if (night is null) return;
-        var image = night.Raster((int)(width * Math.Max(1, staticScale)), (int)(height * Math.Max(1, staticScale)));
-        c.DrawImage(image, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
-    }
-
-    /// <summary>The rail's outline on the table: around the wheel on the left and the felt on the right.</summary>
-    private SKPath Outline(float y, float grow)
-    {
-        var left = RouletteTable.WheelCentre.X - RouletteTable.WheelRadius - 0.7f - grow;
-        var right = RouletteFeltLayout.Bounds.XMax + 0.9f + grow;
-        var near = RouletteFeltLayout.Bounds.Y - 0.9f - grow;
-        var far = Math.Max(RouletteFeltLayout.Bounds.YMax, RouletteTable.WheelCentre.Z + RouletteTable.WheelRadius) + 0.8f + grow;
-        var radius = 2.2f + grow;
-        var path = new SKPath();
-        var corners = new (float X, float Z, float Start)[]
+        if (night is null)
         {
-            (right - radius, near + radius, -90), (right - radius, far - radius, 0), (left + radius, far - radius, 90), (left + radius, near + radius, 180),
-        };
-        var first = true;
-        foreach (var (x, z, start) in corners)
-        {
-            for (var i = 0; i <= 12; i++)
-            {
-                var a = (start + i * 90f / 12) * MathF.PI / 180;
-                var p = P(x + MathF.Cos(a) * radius, y, z + MathF.Sin(a) * radius);
-                if (first) path.MoveTo(p);
-                else path.LineTo(p);
-                first = false;
-            }
+            using var deep = new SKPaint { Color = Theme.NightDeep };
+            c.DrawRect(0, 0, width, height, deep);
+            return;
         }
-        path.Close();
-        return path;
-    }
-
-    private void DrawRail(SKCanvas c)
-    {
-        using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 50) };
-        using (var s = Outline(0, 0.75f)) c.DrawPath(s, shadow);
-        using (var s = Outline(0, 0.55f)) c.DrawPath(s, shadow);
-        using var side = new SKPaint { IsAntialias = true, Color = new SKColor(0x2A, 0x0E, 0x3E) };
-        using (var s = Outline(0, 0.35f)) c.DrawPath(s, side);
-        using var top = new SKPaint
+        // At the size it is shown, pixel for pixel.
+        var w = Math.Max(1, (int)MathF.Ceiling(width * pixelScale - 0.01f));
+        var h = Math.Max(1, (int)MathF.Ceiling(height * pixelScale - 0.01f));
+        if (room is null || room.Width != w || room.Height != h)
         {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, height),
-                [new SKColor(0x7A, 0x3A, 0x9E), new SKColor(0x55, 0x1F, 0x78), new SKColor(0x3A, 0x12, 0x57)], [0, 0.5f, 1], SKShaderTileMode.Clamp),
-        };
-        using (var s = Outline(RailHeight, 0.35f)) c.DrawPath(s, top);
-        using var gold = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(2, height * 0.004f), Color = Theme.Gold };
-        using (var s = Outline(RailHeight, -0.25f)) c.DrawPath(s, gold);
-        using var shine = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1.5f, height * 0.003f), Color = new SKColor(0xE0, 0xB8, 0xFF, 90) };
-        using (var s = Outline(RailHeight, 0.2f)) c.DrawPath(s, shine);
-
-        // The cloth inside the rail, lit from above the middle.
-        using var cloth = Outline(0.02f, -0.3f);
-        var centre = P(4f, 0, 1f);
-        using var felt = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(centre, width * 0.6f, [Theme.Felt, new SKColor(0x0E, 0x66, 0x3F), Theme.FeltDeep], [0, 0.55f, 1], SKShaderTileMode.Clamp),
-        };
-        c.DrawPath(cloth, felt);
-        using var inner = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(3, height * 0.008f), Color = new SKColor(0, 0, 0, 70) };
-        c.DrawPath(cloth, inner);
+            // An opaque copy: drawn on every frame of a camera move, it then needs no blending.
+            if (room is not null && onDevice.Remove(room, out var old) && old != room) old.Dispose();
+            room?.Dispose();
+            using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Opaque));
+            surface.Canvas.Clear(Theme.NightDeep);
+            surface.Canvas.DrawImage(night.Raster(w, h), 0, 0);
+            room = surface.Snapshot();
+        }
+        c.DrawImage(OnDevice(c, room), new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
     }
 
     private void DrawFelt(SKCanvas c)
@@ -225,19 +331,28 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
             P(region.X, 0.02f, region.YMax), P(region.XMax, 0.02f, region.YMax), P(region.XMax, 0.02f, region.Y), P(region.X, 0.02f, region.Y));
         c.Save();
         c.Concat(m);
-        using var paint = new SKPaint { IsAntialias = true };
-        c.DrawImage(felt, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        // The print has an empty margin: its edges need no smoothing.
+        c.DrawImage(OnDevice(c, felt), 0, 0, s_layerSampling);
         c.Restore();
+    }
+
+    /// <summary>The zones that show a tint this frame: marked by a bet, or lit.</summary>
+    private void TintedZones(List<(BetZone Zone, ZoneTint Tint, bool Lit)> into)
+    {
+        into.Clear();
+        foreach (var zone in table.Zones)
+        {
+            var tint = zone.Highlighted != ZoneTint.None ? zone.Highlighted : zone.Marker;
+            if (tint != ZoneTint.None) into.Add((zone, tint, zone.Highlighted != ZoneTint.None));
+        }
     }
 
     private void DrawZones(SKCanvas c)
     {
         using var paint = new SKPaint { IsAntialias = true };
-        foreach (var zone in table.Zones)
+        foreach (var (zone, tint, lit) in tintedZones)
         {
-            var tint = zone.Highlighted != ZoneTint.None ? zone.Highlighted : zone.Marker;
-            if (tint == ZoneTint.None) continue;
-            var lit = zone.Highlighted != ZoneTint.None;
+            if (!InView(zone.Area)) continue;
             paint.Color = tint switch
             {
                 ZoneTint.Direct => new SKColor(0xFF, 0xE0, 0x7A, (byte)(lit ? 120 : 55)),
@@ -259,51 +374,6 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
 
     // ---- The wheel ----
 
-    private void DrawBowl(SKCanvas c)
-    {
-        var centre = RouletteTable.WheelCentre;
-        var r = RouletteTable.WheelRadius;
-        using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 55) };
-        using (var s = Ring(centre + new Vector3(0.25f, 0, -0.2f), r * 1.08f)) c.DrawPath(s, shadow);
-        using (var s = Ring(centre + new Vector3(0.2f, 0, -0.15f), r * 1.03f)) c.DrawPath(s, shadow);
-        using var side = new SKPaint { IsAntialias = true, Color = new SKColor(0x4A, 0x22, 0x0C) };
-        using (var s = Ring(centre, r)) c.DrawPath(s, side);
-        var top = centre + new Vector3(0, BowlHeight, 0);
-        using var wood = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(P(top + new Vector3(-r, 0, r)), P(top + new Vector3(r, 0, -r)),
-                [new SKColor(0xC0, 0x78, 0x3C), new SKColor(0x8C, 0x48, 0x1E), new SKColor(0x5E, 0x2C, 0x10)], [0, 0.5f, 1], SKShaderTileMode.Clamp),
-        };
-        using (var s = Ring(top, r)) c.DrawPath(s, wood);
-        using var gold = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(2, height * 0.004f), Color = Theme.Gold };
-        using (var s = Ring(top, r * 0.97f)) c.DrawPath(s, gold);
-        // The ball track, sunk into the bowl.
-        using var track = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(P(top), r * Scale(top), [new SKColor(0x2A, 0x12, 0x06), new SKColor(0x6E, 0x36, 0x16)], [0.6f, 1], SKShaderTileMode.Clamp),
-        };
-        using (var s = Ring(top + new Vector3(0, -0.04f, 0), r * 0.88f)) c.DrawPath(s, track);
-        using var lip = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = Math.Max(1.5f, height * 0.003f), Color = new SKColor(0xF2, 0xC1, 0x4E, 160) };
-        using (var s = Ring(top + new Vector3(0, -0.04f, 0), r * 0.88f)) c.DrawPath(s, lip);
-        // Diamond deflectors around the track.
-        using var deflector = new SKPaint { IsAntialias = true, Color = Theme.GoldLight };
-        for (var i = 0; i < 8; i++)
-        {
-            var a = (i * 45 + 22.5f) * MathF.PI / 180;
-            var p = P(top + new Vector3(MathF.Cos(a) * r * 0.8f, -0.02f, MathF.Sin(a) * r * 0.8f));
-            var s = Scale(top) * 0.09f;
-            using var d = new SKPath();
-            d.MoveTo(p.X, p.Y - s);
-            d.LineTo(p.X + s * 0.6f, p.Y);
-            d.LineTo(p.X, p.Y + s);
-            d.LineTo(p.X - s * 0.6f, p.Y);
-            d.Close();
-            c.DrawPath(d, deflector);
-        }
-    }
-
     private void DrawWheel(SKCanvas c)
     {
         var cylinder = table.Cylinder;
@@ -322,8 +392,8 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         var m = Homography.FromRect(rotor!.Width, rotor.Height, P(Corner(-1, -1)), P(Corner(1, -1)), P(Corner(1, 1)), P(Corner(-1, 1)));
         c.Save();
         c.Concat(m);
-        using var paint = new SKPaint { IsAntialias = true };
-        c.DrawImage(rotor, 0, 0, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        // The head is round in a square image: the image's edges are empty and need no smoothing.
+        c.DrawImage(OnDevice(c, rotor), 0, 0, s_layerSampling);
         c.Restore();
 
         var (ballAngle, ballRadius, ballHeight) = cylinder.BallPlace;
@@ -374,32 +444,70 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         };
         using (var dome = Ring(centre + new Vector3(0, 0.05f, 0), 0.42f, 36)) c.DrawPath(dome, gold);
         var top = P(centre + new Vector3(0, 0.75f, 0));
-        using var stem = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeWidth = s * 0.12f, Color = Theme.GoldDeep };
-        c.DrawLine(baseP, top, stem);
-        stem.StrokeWidth = s * 0.07f;
+        using var stem = new SKPaint { IsAntialias = true, Color = Theme.GoldDeep };
+        Capsule(c, baseP, top, s * 0.12f, stem);
         stem.Color = Theme.Gold;
         for (var k = 0; k < 4; k++)
         {
             var a = angle + k * MathF.PI / 2;
             var end = P(centre + new Vector3(MathF.Cos(a) * 0.8f, 0.55f, MathF.Sin(a) * 0.8f));
             var mid = P(centre + new Vector3(0, 0.55f, 0));
-            c.DrawLine(mid, end, stem);
+            Capsule(c, mid, end, s * 0.07f, stem);
             c.DrawCircle(end, s * 0.07f, gold);
         }
         c.DrawCircle(top, s * 0.1f, gold);
     }
 
+    /// <summary>
+    /// A thick line with round ends, filled as a band and two discs: a GPU without tessellation rasterises a
+    /// round-capped stroke on the processor, and these shapes it draws directly.
+    /// </summary>
+    private static void Capsule(SKCanvas c, SKPoint a, SKPoint b, float thickness, SKPaint fill)
+    {
+        var r = thickness / 2;
+        var d = b - a;
+        var length = d.Length;
+        if (length > 0.01f)
+        {
+            var n = new SKPoint(-d.Y / length * r, d.X / length * r);
+            using var band = new SKPath();
+            band.MoveTo(a + n);
+            band.LineTo(b + n);
+            band.LineTo(b - n);
+            band.LineTo(a - n);
+            band.Close();
+            c.DrawPath(band, fill);
+        }
+        c.DrawCircle(a, r, fill);
+        c.DrawCircle(b, r, fill);
+    }
+
     // ---- Chips ----
 
-    private void DrawStacks(SKCanvas c)
+    /// <summary>A stack as it is drawn when nothing about it moves: what the layer of still stacks remembers.</summary>
+    private readonly record struct StillStack(Vector3 At, int Chips, int Value, string? Label);
+
+    private readonly List<StillStack> stillStacks = [], lastStillStacks = [], bakedStillStacks = [];
+    private readonly List<(BetZone Zone, ZoneTint Tint, bool Lit)> tintedZones = [], lastTintedZones = [], bakedTintedZones = [];
+    private SKImage? sceneLayer;
+    private (CameraPose Pose, float W, float H, float Scale) sceneKey;
+
+    /// <summary>
+    /// Sorts this frame's stacks: those that stand still (in help, placed, or won) go with the still part of the view;
+    /// falling, lost and dragged chips, and the rings of a win, are drawn over it as they go.
+    /// </summary>
+    private (List<(float Depth, Action Draw)> Moving, List<(Vector3 At, ChipStack Stack)> Won) GatherStacks(SKCanvas c)
     {
-        var items = new List<(float Depth, Action Draw)>();
+        TintedZones(tintedZones);
+        stillStacks.Clear();
+        var moving = new List<(float Depth, Action Draw)>();
+        var won = new List<(Vector3 At, ChipStack Stack)>();
         if (UI.HelpMode)
         {
             foreach (var help in UI.helpStacks.Where(h => h.Shown))
             {
                 var at = new Vector3(help.HighlightedBetZone.Center.X, 0.03f, help.HighlightedBetZone.Center.Y);
-                items.Add((Depth(at), () => DrawStack(c, at, 3, 10, help.GainMultiplier + "x", 1, null)));
+                stillStacks.Add(new StillStack(at, 3, 10, help.GainMultiplier + "x"));
             }
         }
         else if (UI.ChipStacksShown)
@@ -409,13 +517,24 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
                 if (zone.ChipsOnBetZone is not { ShownChips: > 0 } stack && zone.ChipsOnBetZone is not { TotalChipsValue: > 0 }) continue;
                 var s = zone.ChipsOnBetZone!;
                 var at = new Vector3(zone.Center.X, 0.03f, zone.Center.Y);
-                items.Add((Depth(at), () => DrawStack(c, at, Math.Max(1, s.ShownChips), ChipValue(s), s.TotalChipsValue.ToString(System.Globalization.CultureInfo.InvariantCulture), StackScale(s), s)));
+                var chips = Math.Max(1, s.ShownChips);
+                var label = s.TotalChipsValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                if (s.Collapsed) continue;
+                if (s.Animation is ChipStackAnimation.None or ChipStackAnimation.Won)
+                {
+                    stillStacks.Add(new StillStack(at, chips, ChipValue(s), label));
+                    if (s.Animation == ChipStackAnimation.Won) won.Add((at, s));
+                }
+                else
+                {
+                    moving.Add((Depth(at), () => DrawStack(c, at, chips, ChipValue(s), label, StackScale(s), s)));
+                }
             }
         }
         if (UI.DraggedChip is { Position: { } held } dragged)
         {
             var ground = held with { Y = 0.03f };
-            items.Add((Depth(held) - 100, () =>
+            moving.Add((Depth(held) - 100, () =>
             {
                 using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 70) };
                 using var ring = Ring(ground, ChipRadius * 1.05f, 24);
@@ -424,7 +543,29 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
             }
             ));
         }
-        foreach (var (_, draw) in items.OrderByDescending(i => i.Depth)) draw();
+        stillStacks.Sort((a, b) => Depth(b.At).CompareTo(Depth(a.At)));
+        return (moving, won);
+    }
+
+    private void DrawZonesAndStillStacks(SKCanvas c)
+    {
+        DrawZones(c);
+        foreach (var s in stillStacks) DrawStack(c, s.At, s.Chips, s.Value, s.Label, 1, null);
+    }
+
+    /// <summary>The ring of light that spreads from a winning stack.</summary>
+    private void DrawWonRing(SKCanvas c, Vector3 at, ChipStack stack)
+    {
+        var t = stack.AnimationTime / ChipStack.WonDuration;
+        using var glow = new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeWidth = Math.Max(3, height * 0.006f) * (1 - t),
+            Color = Theme.GoldLight.WithAlpha((byte)(255 * (1 - t))),
+        };
+        using var ring = Ring(at, ChipRadius * (1.2f + 1.6f * t), 36);
+        c.DrawPath(ring, glow);
     }
 
     private static float StackScale(ChipStack stack) =>
@@ -440,7 +581,7 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
 
     private void DrawStack(SKCanvas c, Vector3 at, int chips, int value, string? label, float scale, ChipStack? stack)
     {
-        if (scale <= 0.01f) return;
+        if (scale <= 0.01f || !InView(at, 0.2f)) return;
         if (scale < 1 && label is not null) label = null;
         var radius = ChipRadius * scale;
         var step = (ChipHeight + ChipMargin) * scale;
@@ -482,20 +623,6 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
             c.Concat(m);
             c.DrawImage(face, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
             c.Restore();
-        }
-
-        if (stack is { Animation: ChipStackAnimation.Won })
-        {
-            var t = stack.AnimationTime / ChipStack.WonDuration;
-            using var glow = new SKPaint
-            {
-                IsAntialias = true,
-                Style = SKPaintStyle.Stroke,
-                StrokeWidth = Math.Max(3, height * 0.006f) * (1 - t),
-                Color = Theme.GoldLight.WithAlpha((byte)(255 * (1 - t))),
-            };
-            using var ring = Ring(at, radius * (1.2f + 1.6f * t), 36);
-            c.DrawPath(ring, glow);
         }
 
         if (label is null) return;
@@ -675,7 +802,13 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     {
         felt?.Dispose();
         rotor?.Dispose();
+        room?.Dispose();
+        layers?.Dispose();
         staticLayer?.Dispose();
+        sceneLayer?.Dispose();
+        foreach (var (image, copy) in onDevice)
+            if (copy != image) copy.Dispose();
+        onDevice.Clear();
         ownedImages.Dispose();
     }
 }

@@ -26,7 +26,9 @@ public sealed partial class ClassicMachineScreen : Component
     private CoinBurstGraphic coins = null!;
     private Label summary = null!, bet = null!, lines = null!, spinLabel = null!, spinData = null!, lineWin = null!;
     private Label? balance;
-    private Node lineWinNode = null!, bigWin = null!, transition = null!, help = null!, spinner = null!;
+    private Node lineWinNode = null!, bigWin = null!, transition = null!, help = null!, spinner = null!, panel = null!;
+    private readonly List<Node> stages = [];
+    private bool resourcesBar;
     private Label bigWinTitle = null!, bigWinAmount = null!, transitionTitle = null!;
     private Image bigWinVeil = null!, transitionVeil = null!;
     private Button spinButton = null!;
@@ -37,6 +39,12 @@ public sealed partial class ClassicMachineScreen : Component
     private int lastBurst = -1;
 
     public const float ReelWidth = 1100, ReelHeight = 600, ReelTop = 215;
+
+    /// <summary>
+    /// The machine is laid out on a 1920 × 1080 stage centred on the screen; a screen narrower than this keeps the
+    /// cabinet whole by shrinking the stage, and the panel below by shrinking its controls.
+    /// </summary>
+    public const float StageWidth = 1480, PanelWidth = 1880;
 
     protected override void Awake()
     {
@@ -64,6 +72,32 @@ public sealed partial class ClassicMachineScreen : Component
     private static Node At(Node parent, string name, float x, float y, float w, float h) =>
         Kit.Place(parent, name, new Vector2(0, 1), new Vector2(w, h), new Vector2(x, -y));
 
+    /// <summary>A 1920 × 1080 frame centred at the top of the screen, for parts laid out in stage coordinates.</summary>
+    private Node Stage(Node parent, string name)
+    {
+        var stage = Kit.Place(parent, name, new Vector2(0.5f, 1), new Vector2(1920, 1080), Vector2.Zero, new Vector2(0.5f, 1));
+        stages.Add(stage);
+        return stage;
+    }
+
+    /// <summary>Fits the stages and the panel to the screen's width (4:3 to 21:9).</summary>
+    private void FitToScreen()
+    {
+        var width = App.Screen.CanvasSize.X;
+        var stageScale = Math.Min(1, width / StageWidth);
+        // The game's resources bar lies over the top of the screen: the title's ribbon comes down below its band.
+        var drop = resourcesBar ? 16f : 0;
+        if (resourcesBar) stageScale *= 0.985f;
+        foreach (var stage in stages)
+        {
+            stage.LocalScale = new Vector3(stageScale, stageScale, 1);
+            stage.AnchoredPosition = new Vector2(0, -drop);
+        }
+        var panelScale = Math.Min(1, width / PanelWidth);
+        panel.LocalScale = new Vector3(panelScale, panelScale, 1);
+        helpPages.Fit(width);
+    }
+
     private void Build()
     {
         var root = Node;
@@ -71,13 +105,14 @@ public sealed partial class ClassicMachineScreen : Component
         Kit.Block(bg, Theme.NightDeep);
         Kit.Fill(bg, "Picture").Add(new Image { Picture = Kit.Art(look.Art("background")), PreserveAspect = false, RaycastTarget = false });
 
-        cabinet = At(root, "Cabinet", 960, 500, 1330, 740).Add(new CabinetGraphic { Look = look });
-        var title = At(root, "Title", 960, 150, 760, 100);
+        var stage = Stage(root, "Stage");
+        cabinet = At(stage, "Cabinet", 960, 500, 1330, 740).Add(new CabinetGraphic { Look = look });
+        var title = At(stage, "Title", 960, 150, 760, 100);
         Kit.Picture(title, "ui/ribbon").SliceScale = 0.9f;
         var titleLabel = Kit.Title(Kit.Fill(title, "Text", 80, 22, 80, 18), Parameters!.Template.Title.ToUpperInvariant(), 58);
         titleLabel.Wrap = false;
 
-        var window = At(root, "Reels", 960, ReelTop + ReelHeight / 2, ReelWidth, ReelHeight);
+        var window = At(stage, "Reels", 960, ReelTop + ReelHeight / 2, ReelWidth, ReelHeight);
         reels = window.Add(new ReelsGraphic { Look = look });
 
         // Line numbers down both sides of the window: lines 1 to 10 on the left, 11 to 20 on the right, each
@@ -89,18 +124,18 @@ public sealed partial class ClassicMachineScreen : Component
                 .OrderBy(n => side == 0 ? standard[n][0] : standard[n][^1]).ThenBy(n => n).ToList();
             for (var k = 0; k < numbers.Count; k++)
             {
-                var badge = At(root, "Line" + numbers[k], side == 0 ? 382 : 1538, ReelTop + 28 + k * 60, 48, 48);
+                var badge = At(stage, "Line" + numbers[k], side == 0 ? 382 : 1538, ReelTop + 28 + k * 60, 48, 48);
                 Kit.Picture(badge, "ui/badge");
                 Kit.Text(badge, (numbers[k] + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 22, FontWeight.Black, SKColors.White);
             }
         }
 
-        var summaryBar = At(root, "Summary", 960, 852, 980, 60);
+        var summaryBar = At(stage, "Summary", 960, 852, 980, 60);
         Kit.Picture(summaryBar, "ui/panel_dark", preserveAspect: false).SliceScale = 0.6f;
         summary = Kit.Text(Kit.Fill(summaryBar, "Text", 24, 6, 24, 6), "Faites vos jeux", 32, FontWeight.Bold, Theme.GoldLight);
         summary.Wrap = false;
 
-        lineWinNode = At(root, "LineWin", 960, 500, 230, 76);
+        lineWinNode = At(stage, "LineWin", 960, 500, 230, 76);
         Kit.Picture(lineWinNode, "ui/counter", preserveAspect: false).SliceScale = 0.6f;
         lineWin = Kit.Title(Kit.Fill(lineWinNode, "Amount", 16, 8, 16, 8), "", 44);
         lineWinNode.SetActive(false);
@@ -108,20 +143,22 @@ public sealed partial class ClassicMachineScreen : Component
         BuildPanel(root);
         BuildPanelHandle(root);
         // In the game the resources bar holds the balance and the way home; alone, the machine shows its own.
-        if (!GameSlotsHost.HasScreen(SlotScreens.PlayerResources)) BuildBalance(root);
+        resourcesBar = GameSlotsHost.HasScreen(SlotScreens.PlayerResources);
+        if (!resourcesBar) BuildBalance(root);
 
-        var burst = Kit.Fill(root, "Coins");
+        var burst = Kit.Fill(Stage(root, "CoinStage"), "Coins");
         coins = burst.Add(new CoinBurstGraphic());
 
         bigWin = Kit.Fill(root, "BigWin");
         bigWinVeil = Kit.Block(bigWin, new SKColor(0x0A, 0x04, 0x16, 0x90));
-        bigWinTitle = Kit.Title(At(bigWin, "Title", 960, 380, 1400, 160), "", 120);
-        bigWinAmount = Kit.Title(At(bigWin, "Amount", 960, 560, 1400, 200), "", 150);
+        var bigWinStage = Stage(bigWin, "Stage");
+        bigWinTitle = Kit.Title(At(bigWinStage, "Title", 960, 380, 1400, 160), "", 120);
+        bigWinAmount = Kit.Title(At(bigWinStage, "Amount", 960, 560, 1400, 200), "", 150);
         bigWin.SetActive(false);
 
         transition = Kit.Fill(root, "Transition");
         transitionVeil = Kit.Block(transition, new SKColor(0x0A, 0x04, 0x16, 0xC0));
-        transitionTitle = Kit.Title(At(transition, "Title", 960, 480, 1500, 200), "", 130);
+        transitionTitle = Kit.Title(At(Stage(transition, "Stage"), "Title", 960, 480, 1500, 200), "", 130);
         transition.SetActive(false);
 
         help = Kit.Fill(root, "Help");
@@ -131,8 +168,14 @@ public sealed partial class ClassicMachineScreen : Component
 
     private void BuildPanel(Node root)
     {
-        var bar = Kit.Place(root, "Panel", new Vector2(0.5f, 0), new Vector2(1920, 190), new Vector2(0, 95));
-        Kit.Picture(bar, "ui/top_bar", preserveAspect: false);
+        // The panel's back runs the screen's whole width; its controls keep their places on a 1920 row.
+        var back = root.AddChild("PanelBack");
+        back.AnchorMin = Vector2.Zero;
+        back.AnchorMax = new Vector2(1, 0);
+        back.Pivot = new Vector2(0.5f, 0);
+        back.SizeDelta = new Vector2(0, 190);
+        Kit.Picture(back, "ui/top_bar", preserveAspect: false);
+        var bar = panel = Kit.Place(root, "Panel", new Vector2(0.5f, 0), new Vector2(1920, 190), Vector2.Zero, new Vector2(0.5f, 0));
 
         var helpButton = Kit.IconButton(bar, "Help", "help", () => Manager?.Gui.CALLBACK_BUTTON_OnShowHelp(), 104);
         helpButton.Node.AnchoredPosition = new Vector2(-820, -8);
@@ -158,7 +201,8 @@ public sealed partial class ClassicMachineScreen : Component
             x += 134;
         }
 
-        var spin = Kit.Place(root, "Spin", new Vector2(1, 0), new Vector2(250, 250), new Vector2(-170, 150));
+        // Right of the controls, where a wide screen has it, and rising above the bar.
+        var spin = Kit.Place(bar, "Spin", new Vector2(0.5f, 0.5f), new Vector2(250, 250), new Vector2(790, 55));
         Kit.Picture(spin, "ui/button_round_ruby", raycast: true);
         spinLabel = Kit.Text(Kit.Place(spin, "Label", new Vector2(0.5f, 0.5f), new Vector2(200, 70), new Vector2(0, 26)), "Jouer", 54, FontWeight.Black);
         spinLabel.Wrap = false;
@@ -204,6 +248,7 @@ public sealed partial class ClassicMachineScreen : Component
 
     protected override void Update()
     {
+        FitToScreen();
         if (Manager is not { } m) return;
         var dt = (float)Math.Min(0.1, App.Time.DeltaTime);
         time += dt;

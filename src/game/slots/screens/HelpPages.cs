@@ -18,6 +18,7 @@ public sealed class HelpPages
     private readonly MachineLook look;
     private readonly Node[] pages = new Node[SlotsHelp.PageCount];
     private readonly Label pageLabel;
+    private readonly Node card;
     private Func<ISlotsHelpContent?> content = () => null;
     private bool filled;
 
@@ -26,7 +27,8 @@ public sealed class HelpPages
         this.root = root;
         this.look = look;
         Kit.Veil(root);
-        var body = Kit.Card(root, "Aide", 1500, 900, () => { content()?.Close(); close(); });
+        var body = Kit.Card(root, "Aide", CardWidth, 900, () => { content()?.Close(); close(); });
+        card = body.Parent!;
         for (var i = 0; i < pages.Length; i++) pages[i] = Kit.Fill(body, "Page" + i, 0, 70, 0, 0);
         var previous = Kit.IconButton(body, "Previous", "arrow_left", () => content()?.PreviousPage(), 90);
         previous.Node.AnchorMin = previous.Node.AnchorMax = new Vector2(0, 0);
@@ -37,9 +39,18 @@ public sealed class HelpPages
         pageLabel = Kit.Text(Kit.Place(body, "PageNumber", new Vector2(0.5f, 0), new Vector2(300, 50), new Vector2(0, 30)), "", 28, FontWeight.Bold, Theme.InkSoft);
     }
 
+    private const float CardWidth = 1500;
+
     public void Bind(SlotsManager m) => content = () => m.Help;
 
     public void Bind(ISlotsHelpContent help) => content = () => help;
+
+    /// <summary>Shrinks the card on a screen too narrow for it (4:3), with a margin for its close button.</summary>
+    public void Fit(float canvasWidth)
+    {
+        var scale = Math.Min(1, canvasWidth / (CardWidth + 80));
+        card.LocalScale = new Vector3(scale, scale, 1);
+    }
 
     public void Show(ISlotsHelpContent help)
     {
