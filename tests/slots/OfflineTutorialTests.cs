@@ -38,7 +38,7 @@ public sealed class OfflineTutorialTests
 
         // Every step points at what the player must press next.
         game.Run(1);
-        game.Click(Part(game, "Spin"));
+        game.Click(Part(game, "Panel/Spin"));
         game.RunUntil(() => Step() == 2, 30, "the first spin's win to be shown");
         Assert.False(game.In(() => manager.Gui.PanelIsOpen));
         game.Run(1);
@@ -56,7 +56,7 @@ public sealed class OfflineTutorialTests
         }
         game.RunUntil(() => Step() == 4, 5, "the step after five lines");
         game.Run(1);
-        game.Click(Part(game, "Spin"));
+        game.Click(Part(game, "Panel/Spin"));
         game.RunUntil(() => Step() == 5, 5, "the last step");
         game.Run(6);
         game.ClickButton("À vous de jouer !");

@@ -17,8 +17,11 @@ public sealed partial class ClassicMachineScreen
 
     private void BuildPanelHandle(Node root)
     {
-        foreach (var name in new[] { "Panel", "PanelBack" })
-            if (root.FindChild(name) is { } part)
+        // Everything of the panel slides but the spin button, which stays in reach.
+        if (root.FindChild("PanelBack") is { } back)
+            slidingPanel.Add((back, back.AnchoredPosition));
+        foreach (var part in root.FindChild("Panel")?.Children ?? [])
+            if (part.Name != "Spin")
                 slidingPanel.Add((part, part.AnchoredPosition));
         var handle = Kit.IconButton(root, "PanelHandle", "arrow_down", () => Manager?.Gui.CALLBACK_BUTTON_OnToggleMenu(), 84);
         panelHandle = handle.Node;
