@@ -55,13 +55,16 @@ public sealed partial class LuckyPotMenuScreen
         luckyHelp = LuckyPotHelpBox.Build(helpNode);
     }
 
-    /// <summary>In the lobby the gauge sits in the band under the tiles; in a machine, under the resources bar.</summary>
+    /// <summary>
+    /// Under the resources bar at the top left: in the lobby beside the logo (the band under the tiles holds the
+    /// check-in, the announcement and the bonus), in a machine beside its cabinet, a little smaller.
+    /// </summary>
     private void PlaceForScene()
     {
         if (placement is null) return;
         var inGame = CorvantheSceneManager.Instance?.IsInGame == true;
-        placement.AnchorMin = placement.AnchorMax = inGame ? new Vector2(0, 1) : new Vector2(0, 0);
-        placement.AnchoredPosition = inGame ? new Vector2(190, -158) : new Vector2(640, 80);
+        placement.AnchorMin = placement.AnchorMax = new Vector2(0, 1);
+        placement.AnchoredPosition = inGame ? new Vector2(190, -158) : new Vector2(270, -182);
         var scale = inGame ? 0.78f : 1;
         placement.LocalScale = new Vector3(scale, scale, 1);
     }
