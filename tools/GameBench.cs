@@ -64,12 +64,19 @@ internal sealed class GameBench
         m_phase = "splash";
         RunUntil(() => In(() => ScreenManager.Instance?.ScreenIsDisplayed(CorvantheScreenEnum.Menu) == true && Settled()), 60, "the lobby");
         m_phase = "transition";
-        RunFor(4);
+        // Once the tiles have landed the day's bonus comes up by itself; it is collected before anything else.
+        RunUntil(() => In(() => ScreenManager.Instance!.ScreenIsDisplayed(CorvantheScreenEnum.DailyBonus)
+            || (ScreenManager.Instance.GetScreen(CorvantheScreenEnum.Bonus) as BonusScreen)?.DailyBonusHasCompleted == true), 20, "the day's bonus");
         if (In(() => ScreenManager.Instance!.ScreenIsDisplayed(CorvantheScreenEnum.DailyBonus)))
         {
             RunUntil(() => In(() => (ScreenManager.Instance!.GetScreen(CorvantheScreenEnum.DailyBonus) as Brisquel.RaRudozaded.Screens.DailyBonusScreen)?.CanContinue ?? true), 10, "the day's bonus to be collected");
-            ClickLabel("Continuer");
-            RunFor(3);
+            // The card may still be settling from its collection; a press that lands early is made again.
+            for (var attempt = 0; attempt < 3 && In(() => ScreenManager.Instance!.ScreenIsDisplayed(CorvantheScreenEnum.DailyBonus)); attempt++)
+            {
+                RunFor(1.5);
+                ClickLabel("Continuer");
+                RunFor(2);
+            }
         }
 
         var memory = new List<long>();
