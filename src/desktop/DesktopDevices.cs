@@ -10,7 +10,7 @@ namespace Corvanthe.Desktop;
 internal static class DesktopDevices
 {
     public static DeviceServices Create(string dataPath, Log log, Action minimise, Action quit) => new(
-        new Clipboard(), new Links(log), new Sharer(log), new SdlCamera(log), new Notifications(log), new Info(dataPath), new Bridge(minimise, quit));
+        new Clipboard(), new Links(log), new Sharer(log), new SdlCamera(log), new DesktopNotifications(log), new Info(dataPath), new Bridge(minimise, quit));
 
     private sealed class Clipboard : IClipboard
     {
@@ -44,28 +44,6 @@ internal static class DesktopDevices
             log.Info("Shared text placed on the clipboard.");
             return true;
         }
-    }
-
-    /// <summary>Reminders are kept while the game runs; the game shows those that fall due.</summary>
-    private sealed class Notifications(Log log) : INotificationService
-    {
-        private readonly Dictionary<int, LocalNotification> m_scheduled = [];
-        private int m_next;
-
-        public IReadOnlyDictionary<string, string>? LaunchedFrom => null;
-
-        public void RegisterTypes() { }
-
-        public int Schedule(LocalNotification notification)
-        {
-            m_scheduled[++m_next] = notification;
-            log.Info($"Reminder scheduled for {notification.FireDate:u}.");
-            return m_next;
-        }
-
-        public void Cancel(int id) => m_scheduled.Remove(id);
-
-        public void CancelAll() => m_scheduled.Clear();
     }
 
     private sealed class Info(string dataPath) : IDeviceInfo
