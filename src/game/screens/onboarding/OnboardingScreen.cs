@@ -177,8 +177,14 @@ public partial class OnboardingScreen : AbstractScreen
     {
         currentEntry++;
         transitionPhase = TransitionPhase.ShowNext;
-        if (currentEntry == focusEntries.Count)
+        // Two moves on that end together (a press and a game's "continue") can both step past the last entry;
+        // the tour ends once.
+        if (currentEntry >= focusEntries.Count)
         {
+            var ending = currentEntry == focusEntries.Count;
+            currentEntry = focusEntries.Count;
+            if (!ending)
+                return;
             QVLAnalyticsManager.PushScreenEvent(analyticsScreenName, "complete");
             HideScreen();
             return;
