@@ -1,3 +1,4 @@
+using Brisquel.RaRudozaded;
 using Brisquel.RaRudozaded.API;
 using Brisquel.RaRudozaded.Roulette;
 using Lantern.Net;
@@ -25,7 +26,7 @@ internal sealed class RouletteStandInHost : IRouletteHost
     public void SendScreenMessage(RouletteScreen screen, string command, object? value = null) { }
     public void ShowScreen(RouletteScreen screen, IReadOnlyDictionary<string, object?> parameters) { }
     public bool IsScreenDisplayed(RouletteScreen screen) => false;
-    public void PlaySound(RouletteSound sound) { }
-    public void PlayMusic(RouletteSound music) { }
+    public void PlaySound(CorvantheSoundsEnum sound) { }
+    public void PlayMusic(CorvantheSoundsEnum music) { }
     public void ReturnHome() { }
 }

@@ -1,3 +1,4 @@
+using Brisquel.RaRudozaded;
 using Brisquel.RaRudozaded.Roulette;
 using Corvanthe.Server.Hosting;
 using Xunit;
@@ -134,7 +135,7 @@ public sealed class RoundTests : IAsyncLifetime
         t.RunUntil(RouletteRoundState.FocusOnDrawnNumber);
         t.RunUntil(next);
         Assert.Equal(2000 - 10 + earnings, host.PlayerCoins);
-        Assert.Equal(earnings == 0, host.Sounds.Contains(RouletteSound.Sound_NoRouletteGain));
+        Assert.Equal(earnings == 0, host.Sounds.Contains(CorvantheSoundsEnum.Sound_NoRouletteGain));
         t.RunUntil(RouletteRoundState.PlayerPlaceBets);
     }
 }

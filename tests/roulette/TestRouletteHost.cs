@@ -1,3 +1,4 @@
+using Brisquel.RaRudozaded;
 using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -25,7 +26,7 @@ public sealed class TestRouletteHost : IRouletteHost
 
     public List<(RouletteScreen Screen, IReadOnlyDictionary<string, object?> Parameters)> Shown { get; } = [];
 
-    public List<RouletteSound> Sounds { get; } = [];
+    public List<CorvantheSoundsEnum> Sounds { get; } = [];
 
     public List<string> Routes { get; } = [];
 
@@ -97,9 +98,9 @@ public sealed class TestRouletteHost : IRouletteHost
 
     public bool IsScreenDisplayed(RouletteScreen screen) => false;
 
-    public void PlaySound(RouletteSound sound) => Sounds.Add(sound);
+    public void PlaySound(CorvantheSoundsEnum sound) => Sounds.Add(sound);
 
-    public void PlayMusic(RouletteSound music) => Sounds.Add(music);
+    public void PlayMusic(CorvantheSoundsEnum music) => Sounds.Add(music);
 
     public void ReturnHome() => WentHome = true;
 }

@@ -64,72 +64,12 @@ public static class SlotFrameBench
     }
 
     /// <summary>The offline machine needs nothing from a server: its balance stays here.</summary>
-    internal sealed class LocalHost : ISlotsHost
+    internal sealed class LocalHost() : QuietSlotsHost(100_000, 1_000_000, 1000, online: false)
     {
-        private sealed class LocalPlayer : ISlotsPlayer
-        {
-            public int Coins { get; set; } = 100_000;
+        public override void RefreshPlayer(Action onSuccess, Action onFailure) => onFailure();
 
-            public int OfflineCoins { get; set; } = 1_000_000;
+        public override void RequestConfig(string gameKey, Action<SlotsConfigData> onReply, Action onFailure) => onFailure();
 
-            public int Xp => 1000;
-
-            public bool IsOnline => false;
-
-            public bool IsGuest => true;
-        }
-
-        private IPausableProcess? held;
-
-        public ISlotsPlayer Player { get; } = new LocalPlayer();
-
-        public PreferenceStore Preferences { get; } = new();
-
-        public void RefreshPlayer(Action onSuccess, Action onFailure) => onFailure();
-
-        public void AnnouncePlayerUpdated()
-        {
-            var process = held;
-            held = null;
-            process?.ResumeProcess();
-        }
-
-        public void RequestConfig(string gameKey, Action<SlotsConfigData> onReply, Action onFailure) => onFailure();
-
-        public void RequestSpin(string gameKey, int lineCount, int betPerLine, Action<SlotsSpinResult> onReply, Action onFailure) => onFailure();
-
-        public void ConsumeOfflineCoins(int amount, Action<OfflineCoinsConsumptionResult> onReply) { }
-
-        public void UpdateOfflineProperties(int offlineCoins, Action onComplete) => onComplete();
-
-        public void ShowScreen(int screen, IReadOnlyDictionary<string, object?> parameters) { }
-
-        public void HideScreen(int screen) { }
-
-        public void SendScreenMessage(int screen, IReadOnlyDictionary<string, object?> message)
-        {
-            if (screen == SlotScreens.LevelUp && message.TryGetValue("blockDisplay", out var b) && b is false)
-                held = message["pausableProcess"] as IPausableProcess;
-        }
-
-        public void ShowEarnAnimation(EarnAnimation animation) { }
-
-        public ulong PlaySound(SlotSound sound) => 0;
-
-        public void StopSound(ulong playId) { }
-
-        public void PlayMusic(SlotSound music) { }
-
-        public void ShowLoading(string text) { }
-
-        public void HideLoading() { }
-
-        public void ShowNetworkError() { }
-
-        public void PushAnalytics(string type, string property, long value) { }
-
-        public IMicroGame? CreateMicroGame(string machineKey) => null;
-
-        public void InvokeLuckyPot(string token, Action onComplete) => onComplete();
+        public override void RequestSpin(string gameKey, int lineCount, int betPerLine, Action<SlotsSpinResult> onReply, Action onFailure) => onFailure();
     }
 }

@@ -71,44 +71,19 @@ public static class SlotMachineShots
     }
 
     /// <summary>Answers as the server would, drawing each grid with the server's own rules, in-process.</summary>
-    private sealed class TourHost : ISlotsHost
+    private sealed class TourHost() : QuietSlotsHost(20_000, 20_000, 100, online: true)
     {
         private static readonly SlotMachineCatalog Machines = SlotMachineCatalog.Load(new ContentSource(null));
         private readonly Random dice = new(9);
-        private IPausableProcess? held;
         private int owedFreeSpins;
 
-        private sealed class TourPlayer : ISlotsPlayer
-        {
-            public int Coins { get; set; } = 20_000;
-
-            public int OfflineCoins { get; set; } = 20_000;
-
-            public int Xp => 100;
-
-            public bool IsOnline => true;
-
-            public bool IsGuest => true;
-        }
-
-        public ISlotsPlayer Player { get; } = new TourPlayer();
-
-        public PreferenceStore Preferences { get; } = new();
-
-        public void RefreshPlayer(Action onSuccess, Action onFailure)
+        public override void RefreshPlayer(Action onSuccess, Action onFailure)
         {
             onSuccess();
             AnnouncePlayerUpdated();
         }
 
-        public void AnnouncePlayerUpdated()
-        {
-            var process = held;
-            held = null;
-            process?.ResumeProcess();
-        }
-
-        public void RequestConfig(string gameKey, Action<SlotsConfigData> onReply, Action onFailure)
+        public override void RequestConfig(string gameKey, Action<SlotsConfigData> onReply, Action onFailure)
         {
             var m = Machines.Find(gameKey)!;
             onReply(new SlotsConfigData
@@ -120,7 +95,7 @@ public static class SlotMachineShots
             });
         }
 
-        public void RequestSpin(string gameKey, int lineCount, int betPerLine, Action<SlotsSpinResult> onReply, Action onFailure)
+        public override void RequestSpin(string gameKey, int lineCount, int betPerLine, Action<SlotsSpinResult> onReply, Action onFailure)
         {
             var m = Machines.Find(gameKey)!;
             var outcome = SlotDraw.Spin(m, dice.Next, lineCount, betPerLine);
@@ -140,39 +115,5 @@ public static class SlotMachineShots
                 microGame = outcome.MicroGame,
             });
         }
-
-        public void ConsumeOfflineCoins(int amount, Action<OfflineCoinsConsumptionResult> onReply) { }
-
-        public void UpdateOfflineProperties(int offlineCoins, Action onComplete) => onComplete();
-
-        public void ShowScreen(int screen, IReadOnlyDictionary<string, object?> parameters) { }
-
-        public void HideScreen(int screen) { }
-
-        public void SendScreenMessage(int screen, IReadOnlyDictionary<string, object?> message)
-        {
-            if (screen == SlotScreens.LevelUp && message.TryGetValue("blockDisplay", out var b) && b is false)
-                held = message["pausableProcess"] as IPausableProcess;
-        }
-
-        public void ShowEarnAnimation(EarnAnimation animation) { }
-
-        public ulong PlaySound(SlotSound sound) => 0;
-
-        public void StopSound(ulong playId) { }
-
-        public void PlayMusic(SlotSound music) { }
-
-        public void ShowLoading(string text) { }
-
-        public void HideLoading() { }
-
-        public void ShowNetworkError() { }
-
-        public void PushAnalytics(string type, string property, long value) { }
-
-        public IMicroGame? CreateMicroGame(string machineKey) => null;
-
-        public void InvokeLuckyPot(string token, Action onComplete) => onComplete();
     }
 }

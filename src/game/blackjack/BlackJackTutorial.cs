@@ -47,31 +47,9 @@ public static class BlackJackTutorial
         return screen;
     }
 
-    /// <summary>A step that points at a part of the table and lets the player use it.</summary>
-    private static OnboardingFocusEntry Step(string name, string text, FocusedElementType focus, TextAnchor arrow, Vector2 textPlace) => new()
-    {
-        name = name,
-        text = text,
-        focusedElementType = focus,
-        additionalMargin = 14,
-        arrowPlacement = arrow,
-        focusAreaBlocksRaycast = false,
-        buttonIsVisible = false,
-        textAlignment = HAlign.Center,
-        textAnchoredPosition = textPlace,
-        textWidth = 700,
-    };
+    private static OnboardingFocusEntry Step(string name, string text, FocusedElementType focus, TextAnchor arrow, Vector2 textPlace) =>
+        OnboardingSteps.Pointing(name, text, focus, arrow, textPlace, 700);
 
-    /// <summary>A step that only tells what the table is doing; the table moves on from it.</summary>
-    private static OnboardingFocusEntry Waiting(string name, string text, bool keepText = false) => new()
-    {
-        name = name,
-        text = text,
-        hideArrow = true,
-        hideFocusOverlay = true,
-        buttonIsVisible = false,
-        dontTransitionTextOnShow = keepText,
-        textAnchoredPosition = Middle,
-        textWidth = 700,
-    };
+    private static OnboardingFocusEntry Waiting(string name, string text, bool keepText = false) =>
+        OnboardingSteps.Telling(name, text, Middle, 700, keepText);
 }

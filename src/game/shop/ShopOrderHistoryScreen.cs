@@ -221,23 +221,9 @@ public sealed partial class ShopOrderHistoryScreen : AbstractScreen
 
     public void CALLBACK_BUTTON_Back() => HideScreen();
 
-    public void CALLBACK_SCROLL_Moved()
-    {
-        if (scrollingValueChanged || scrollRect is null || scrollbar is null)
-            return;
-        scrollingValueChanged = true;
-        scrollbar.Value = scrollRect.HorizontalNormalizedPosition;
-        scrollingValueChanged = false;
-    }
+    public void CALLBACK_SCROLL_Moved() => ShopStrip.ShowPosition(ref scrollingValueChanged, scrollRect, scrollbar);
 
-    public void CALLBACK_SCROLLBAR_Moved(float value)
-    {
-        if (scrollingValueChanged || scrollRect is null)
-            return;
-        scrollingValueChanged = true;
-        scrollRect.HorizontalNormalizedPosition = value;
-        scrollingValueChanged = false;
-    }
+    public void CALLBACK_SCROLLBAR_Moved(float value) => ShopStrip.MoveTo(ref scrollingValueChanged, scrollRect, value);
 
     private bool InView(Node tile)
     {

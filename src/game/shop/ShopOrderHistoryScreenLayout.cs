@@ -29,23 +29,12 @@ public sealed partial class ShopOrderHistoryScreen
         back.Node.AnchorMin = back.Node.AnchorMax = new Vector2(0, 1);
         back.Node.AnchoredPosition = new Vector2(128, -170);
 
-        var strip = Node.AddChild("Strip");
-        strip.AnchorMin = new Vector2(0, 0);
-        strip.AnchorMax = new Vector2(1, 0);
-        strip.Pivot = new Vector2(0.5f, 0);
-        strip.SizeDelta = new Vector2(0, TileHeight + 60);
-        strip.AnchoredPosition = new Vector2(0, 130);
-        Kit.Block(strip, SKColors.Transparent, raycast: true);
-        var viewport = Kit.Fill(strip, "Viewport");
-        m_content = viewport.AddChild("Content");
-        m_content.AnchorMin = new Vector2(0, 0);
-        m_content.AnchorMax = new Vector2(0, 1);
-        m_content.Pivot = new Vector2(0, 0.5f);
-        m_strip = m_content.Add(new StillStrip { View = viewport, Stride = TileWidth + 40, Margin = 60, CellWidth = TileWidth });
-        scrollRect = strip.Add(new ScrollRect { Content = m_content, Viewport = viewport, Horizontal = true, Vertical = false });
-        scrollRect.onValueChanged.AddListener(_ => CALLBACK_SCROLL_Moved());
-        m_rests = Kit.Fill(strip, "Tiles");
-        m_rests.Add(new VisibleChildrenRenderer());
+        var parts = ShopStrip.Build(Node, TileWidth, TileHeight, 40, 60, 130, CALLBACK_SCROLL_Moved);
+        var strip = parts.Band;
+        m_content = parts.Content;
+        m_strip = parts.Cells;
+        scrollRect = parts.Scroll;
+        m_rests = parts.Tiles;
 
         noOrderText = Kit.Text(Kit.Center(strip, "NoOrder", 1100, 200), "Vous n'avez passé aucune commande pour le moment.\nVos cadeaux commandés apparaîtront ici.", 40, FontWeight.Bold, Theme.GoldLight);
         noOrderText.Node.SetActive(false);

@@ -212,23 +212,9 @@ public sealed partial class ShopScreen : AbstractScreen
         shopProductDetailsScreenShown = true;
     }
 
-    public void CALLBACK_SCROLL_Moved()
-    {
-        if (scrollingValueChanged || scrollRect is null || scrollbar is null)
-            return;
-        scrollingValueChanged = true;
-        scrollbar.Value = scrollRect.HorizontalNormalizedPosition;
-        scrollingValueChanged = false;
-    }
+    public void CALLBACK_SCROLL_Moved() => ShopStrip.ShowPosition(ref scrollingValueChanged, scrollRect, scrollbar);
 
-    public void CALLBACK_SCROLLBAR_Moved(float value)
-    {
-        if (scrollingValueChanged || scrollRect is null)
-            return;
-        scrollingValueChanged = true;
-        scrollRect.HorizontalNormalizedPosition = value;
-        scrollingValueChanged = false;
-    }
+    public void CALLBACK_SCROLLBAR_Moved(float value) => ShopStrip.MoveTo(ref scrollingValueChanged, scrollRect, value);
 
     private static void RefillDropdown(QVLUIDropdownControl? dropdown, IEnumerable<string> labels)
     {

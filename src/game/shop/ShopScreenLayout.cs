@@ -40,25 +40,12 @@ public sealed partial class ShopScreen
         dropdownCategories.Node.AnchoredPosition = new Vector2(-285, 0);
         dropdownCategories.onValueChanged.AddListener(CALLBACK_DROPDOWN_Category);
 
-        var strip = Node.AddChild("Strip");
-        strip.AnchorMin = new Vector2(0, 0);
-        strip.AnchorMax = new Vector2(1, 0);
-        strip.Pivot = new Vector2(0.5f, 0);
-        strip.SizeDelta = new Vector2(0, TileHeight + 40);
-        strip.AnchoredPosition = new Vector2(0, 96);
-        // Catches drags between the tiles too.
-        Kit.Block(strip, SKColors.Transparent, raycast: true);
-        var viewport = Kit.Fill(strip, "Viewport");
-        m_content = viewport.AddChild("Content");
-        m_content.AnchorMin = new Vector2(0, 0);
-        m_content.AnchorMax = new Vector2(0, 1);
-        m_content.Pivot = new Vector2(0, 0.5f);
-        m_strip = m_content.Add(new StillStrip { View = viewport, Stride = TileWidth + 36, Margin = 60, CellWidth = TileWidth });
-        scrollRect = strip.Add(new ScrollRect { Content = m_content, Viewport = viewport, Horizontal = true, Vertical = false });
-        scrollRect.onValueChanged.AddListener(_ => CALLBACK_SCROLL_Moved());
-        // Tiles live beside the scrolled content, so that a drag on a tile still scrolls the strip.
-        m_rests = Kit.Fill(strip, "Tiles");
-        m_rests.Add(new VisibleChildrenRenderer());
+        var parts = ShopStrip.Build(Node, TileWidth, TileHeight, 36, 40, 96, CALLBACK_SCROLL_Moved);
+        var strip = parts.Band;
+        m_content = parts.Content;
+        m_strip = parts.Cells;
+        scrollRect = parts.Scroll;
+        m_rests = parts.Tiles;
 
         noProductText = Kit.Text(Kit.Center(strip, "NoProduct", 1100, 200), "Aucun cadeau ne correspond à votre recherche pour le moment.", 40, FontWeight.Bold, Theme.GoldLight);
         noProductText.Node.SetActive(false);

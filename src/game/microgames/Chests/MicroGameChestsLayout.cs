@@ -12,19 +12,11 @@ public sealed partial class MicroGameChests
     /// <summary>The treasure chamber of the Pharaoh: sandstone, lapis and gold, two grids of chests, the end panel.</summary>
     public static MicroGameChests Build(Node root)
     {
-        var world = Kit.Fill(root, "World");
-        Kit.Block(world, Theme.NightDeep);
-        Kit.Fill(world, "Chamber").Add(new Image { Picture = Kit.Art("microgames/chests/chamber"), PreserveAspect = false, RaycastTarget = true });
-        // The game is laid out on a 1920 × 1080 stage that shrinks to fit narrower windows.
-        var rect = Kit.Center(root, "Chests", 1920, 1080);
-        rect.Add(new BlackJack.FitToCanvas());
-        var title = Kit.Place(rect, "Title", new Vector2(0.5f, 1), new Vector2(900, 120), new Vector2(0, -150));
-        Kit.Picture(title, "ui/ribbon").SliceScale = 0.9f;
-        Kit.Title(Kit.Fill(title, "Text", 90, 26, 90, 20), "Le trésor du Pharaon", 52);
+        var world = MicroGameStage.World(root, "microgames/chests/chamber");
+        var rect = MicroGameStage.Stage(root, "Chests");
+        MicroGameStage.Title(rect, "Le trésor du Pharaon");
 
-        var infos = Kit.Place(rect, "Infos", new Vector2(0.5f, 1), new Vector2(1200, 70), new Vector2(0, -250));
-        var infosText = Kit.Text(infos, FirstInstruction, 40, FontWeight.Bold, Theme.GoldLight);
-        infosText.ShadowOffset = new SKPoint(0, 3);
+        var infosText = MicroGameStage.Instructions(rect, FirstInstruction, 1200, 70, -250, 40);
 
         var prizeFolder = Kit.Center(rect, "Prizes", 1400, 600, 0, -110);
         var multiplierFolder = Kit.Center(rect, "Multipliers", 1400, 600, 0, -110);

@@ -12,21 +12,11 @@ public sealed partial class GameManager
     /// <summary>A neon-lit card table of Vegas: the first card and five cells in a row, under a chrome marquee.</summary>
     public static GameManager Build(Node root)
     {
-        var world = Kit.Fill(root, "World");
-        Kit.Block(world, Theme.NightDeep);
-        world.Add(new Image { Picture = Kit.Art("microgames/highlow/lounge"), PreserveAspect = false, RaycastTarget = true });
-
-        var title = Kit.Place(root, "Title", new Vector2(0.5f, 1), new Vector2(900, 120), new Vector2(0, -150));
-        Kit.Picture(title, "ui/ribbon").SliceScale = 0.9f;
-        Kit.Title(Kit.Fill(title, "Text", 90, 26, 90, 20), "Plus ou moins", 52);
-
-        // The game is laid out on a 1920 × 1080 stage that shrinks to fit narrower windows.
-        var game = Kit.Center(root, "HigherLower", 1920, 1080);
-        game.Add(new BlackJack.FitToCanvas());
+        var world = MicroGameStage.World(root, "microgames/highlow/lounge");
+        MicroGameStage.Title(root, "Plus ou moins");
+        var game = MicroGameStage.Stage(root, "HigherLower");
         var group = game.Add(new CanvasGroup());
-        var infos = Kit.Place(game, "Infos", new Vector2(0.5f, 1), new Vector2(1400, 70), new Vector2(0, -255));
-        var infosText = Kit.Text(infos, "Plus haute ou plus basse ? Devinez la carte suivante !", 40, FontWeight.Bold, Theme.GoldLight);
-        infosText.ShadowOffset = new SKPoint(0, 3);
+        var infosText = MicroGameStage.Instructions(game, "Plus haute ou plus basse ? Devinez la carte suivante !", 1400, 70, -255, 40);
 
         var panel = Kit.Center(game, "Panel", 1640, 640, 0, -110);
         Kit.Picture(panel, "microgames/highlow/rail", preserveAspect: false);

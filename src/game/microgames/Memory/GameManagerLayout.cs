@@ -12,21 +12,11 @@ public sealed partial class GameManager
     /// <summary>A red-lacquer pavilion under lanterns: the grid of cards, the three counters, the end panel.</summary>
     public static GameManager Build(Node root)
     {
-        var world = Kit.Fill(root, "World");
-        Kit.Block(world, Theme.NightDeep);
-        world.Add(new Image { Picture = Kit.Art("microgames/memory/pavilion"), PreserveAspect = false, RaycastTarget = true });
-
-        var title = Kit.Place(root, "Title", new Vector2(0.5f, 1), new Vector2(900, 120), new Vector2(0, -150));
-        Kit.Picture(title, "ui/ribbon").SliceScale = 0.9f;
-        Kit.Title(Kit.Fill(title, "Text", 90, 26, 90, 20), "Le jeu des paires", 52);
-
-        // The game is laid out on a 1920 × 1080 stage that shrinks to fit narrower windows.
-        var game = Kit.Center(root, "Memory", 1920, 1080);
-        game.Add(new BlackJack.FitToCanvas());
+        var world = MicroGameStage.World(root, "microgames/memory/pavilion");
+        MicroGameStage.Title(root, "Le jeu des paires");
+        var game = MicroGameStage.Stage(root, "Memory");
         var group = game.Add(new CanvasGroup());
-        var infos = Kit.Place(game, "Infos", new Vector2(0.5f, 1), new Vector2(1300, 64), new Vector2(0, -250));
-        var instructions = Kit.Text(infos, "Retournez deux cartes pour former une paire", 38, FontWeight.Bold, Theme.GoldLight);
-        instructions.ShadowOffset = new SKPoint(0, 3);
+        var instructions = MicroGameStage.Instructions(game, "Retournez deux cartes pour former une paire", 1300, 64, -250, 38);
 
         var board = Kit.Center(game, "Board", 1300, 700, -120, -130);
         Kit.Picture(board, "microgames/memory/board", preserveAspect: false);

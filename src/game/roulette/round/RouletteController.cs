@@ -186,7 +186,7 @@ public sealed class RouletteController : Component, IGoHomeResponder, IFocusedEl
             if (Enum.TryParse<RouletteTableIdentifier>(table.tableIdentifier, out var identifier)) tableIdentifier = identifier;
             InTutorial = !table.hasDoneTutorial;
             SetupValidBetZones(false);
-            host.PlayMusic(RouletteSound.Music_BedSlots);
+            host.PlayMusic(CorvantheSoundsEnum.Music_BedSlots);
             NextState();
             return;
         }
@@ -274,9 +274,9 @@ public sealed class RouletteController : Component, IGoHomeResponder, IFocusedEl
             case RouletteRoundState.CylinderRotation:
                 rouletteCamera.OnCameraReachedNewPosition += NextState;
                 rouletteCamera.TryChangePhase(RouletteCameraPhase.RotatingCylinderPhase);
-                host.PlaySound(RouletteSound.Sound_AllBetsAreOff);
+                host.PlaySound(CorvantheSoundsEnum.Sound_AllBetsAreOff);
                 uiController.Display("Rien ne va plus!");
-                host.PlaySound(RouletteSound.Sound_StartCylinderRotation);
+                host.PlaySound(CorvantheSoundsEnum.Sound_StartCylinderRotation);
                 uiController.HideUXElements(false, 0.3f, null);
                 uiController.cylinder.StartBallAnimation(lastLaunchResult!.numberDrawn);
                 break;
@@ -285,12 +285,12 @@ public sealed class RouletteController : Component, IGoHomeResponder, IFocusedEl
                 rouletteCamera.OnCameraReachedNewPosition -= NextState;
                 rouletteCamera.OnCameraReachedNewPosition += OnDrawnNumberCameraArrived;
                 rouletteCamera.TryChangePhase(RouletteCameraPhase.DrawnNumberResultPhase);
-                host.PlaySound(RouletteSound.Sound_RouletteDrawnNumber);
+                host.PlaySound(CorvantheSoundsEnum.Sound_RouletteDrawnNumber);
                 betController.PlayerCoins += lastLaunchResult!.totalEarningsForPlayer;
                 break;
             case RouletteRoundState.BigWinAnimation:
                 {
-                    host.PlaySound(RouletteSound.Sound_BigRouletteGain);
+                    host.PlaySound(CorvantheSoundsEnum.Sound_BigRouletteGain);
                     rouletteCamera.TryChangePhase(RouletteCameraPhase.BigWinAnimationPhase);
                     uiController.DisplayCoinFountain(lastLaunchResult!.totalEarningsForPlayer, true);
                     var delay = uiController.DisplayGainText(lastLaunchResult.totalEarningsForPlayer, true);
@@ -300,7 +300,7 @@ public sealed class RouletteController : Component, IGoHomeResponder, IFocusedEl
                 }
             case RouletteRoundState.SmallWinAnimation:
                 {
-                    host.PlaySound(RouletteSound.Sound_SmallRouletteGain);
+                    host.PlaySound(CorvantheSoundsEnum.Sound_SmallRouletteGain);
                     rouletteCamera.TryChangePhase(RouletteCameraPhase.SmallWinAnimationPhase);
                     uiController.DisplayCoinFountain(lastLaunchResult!.totalEarningsForPlayer, false);
                     var delay = uiController.DisplayGainText(lastLaunchResult.totalEarningsForPlayer, false);
@@ -331,7 +331,7 @@ public sealed class RouletteController : Component, IGoHomeResponder, IFocusedEl
             case RouletteRoundState.OpeningBetPhase:
                 rouletteCamera.OnCameraReachedNewPosition -= NextState;
                 if (!InTutorial) uiController.Display("Faites vos jeux!");
-                host.PlaySound(RouletteSound.Sound_PlaceYourBets);
+                host.PlaySound(CorvantheSoundsEnum.Sound_PlaceYourBets);
                 break;
             case RouletteRoundState.PlayerPlaceBets:
                 isInBetPhase = false;
@@ -367,7 +367,7 @@ public sealed class RouletteController : Component, IGoHomeResponder, IFocusedEl
         else if (earnings >= 1) fsm.SetTrigger(RouletteRoundMachine.FSM_STANDARD_WIN_PARAM);
         else
         {
-            host.PlaySound(RouletteSound.Sound_NoRouletteGain);
+            host.PlaySound(CorvantheSoundsEnum.Sound_NoRouletteGain);
             NextState();
         }
     }
@@ -397,7 +397,7 @@ public sealed class RouletteController : Component, IGoHomeResponder, IFocusedEl
         }
         Delay(0.3f, () =>
         {
-            host.PlaySound(RouletteSound.Sound_RouletteLosingBet);
+            host.PlaySound(CorvantheSoundsEnum.Sound_RouletteLosingBet);
             foreach (var zone in loosedBetZones)
             {
                 var stack = zone.ChipsOnBetZone!;
@@ -432,7 +432,7 @@ public sealed class RouletteController : Component, IGoHomeResponder, IFocusedEl
         Delay(0.3f, () =>
         {
             zone.Highlight();
-            host.PlaySound(RouletteSound.Sound_RouletteWinningBet);
+            host.PlaySound(CorvantheSoundsEnum.Sound_RouletteWinningBet);
             HighlightDrawnNumber();
             var number = lastLaunchResult!.numberDrawn;
             var won = RouletteHelpers.ComputeWinningValueForBetsAndNumber(number, zone.LinkedBets, false);

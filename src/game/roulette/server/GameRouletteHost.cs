@@ -52,9 +52,9 @@ public sealed class GameRouletteHost : IRouletteHost
 
     public bool IsScreenDisplayed(RouletteScreen screen) => ScreenManager.Instance?.ScreenIsDisplayed((int)screen) ?? false;
 
-    public void PlaySound(RouletteSound sound) => SoundManager.Instance?.Play((int)sound, false);
+    public void PlaySound(CorvantheSoundsEnum sound) => SoundManager.Instance?.Play((int)sound, false);
 
-    public void PlayMusic(RouletteSound music) => SoundManager.Instance?.PlayMusic((int)music, SoundManager.CrossFadePolicy.Previous, 1);
+    public void PlayMusic(CorvantheSoundsEnum music) => SoundManager.Instance?.PlayMusic((int)music, SoundManager.CrossFadePolicy.Previous, 1);
 
     public void ReturnHome() => CorvantheSceneManager.ReturnHome(false);
 }

@@ -38,9 +38,9 @@ public interface IRouletteHost
 
     bool IsScreenDisplayed(RouletteScreen screen);
 
-    void PlaySound(RouletteSound sound);
+    void PlaySound(CorvantheSoundsEnum sound);
 
-    void PlayMusic(RouletteSound music);
+    void PlayMusic(CorvantheSoundsEnum music);
 
     /// <summary>Leaves the table for the lobby.</summary>
     void ReturnHome();
@@ -54,30 +54,4 @@ public enum RouletteScreen
     EarnResources = 24,
     RouletteList = 60,
     TutorialRoulette = 61,
-}
-
-/// <summary>The game's clips the table plays, by their index in the sound table.</summary>
-public enum RouletteSound
-{
-    Music_BedSlots = 1,
-    Sound_MenuIn = 27,
-    Sound_MenuOut = 28,
-    Sound_PlaceYourBets = 42,
-    Sound_AllBetsAreOff = 43,
-    Sound_ChipsFalling = 44,
-    Sound_ChipsClearing = 45,
-    Sound_StartCylinderRotation = 46,
-    Sound_BigRouletteGain = 47,
-    Sound_SmallRouletteGain = 48,
-    Sound_NoRouletteGain = 49,
-    Sound_BallLanding = 50,
-    Sound_RouletteWinningBet = 51,
-    Sound_RouletteLosingBet = 52,
-    Sound_RouletteDrawnNumber = 53,
-    Sound_RouletteBallHitCylinderWood1 = 54,
-    Sound_RouletteBallHitCylinderWood2 = 55,
-    Sound_RouletteBallHitCylinderWood3 = 56,
-    Sound_RouletteBallHitCylinderMetal1 = 57,
-    Sound_RouletteBallHitCylinderMetal2 = 58,
-    Sound_RouletteBallHitCylinderMetal3 = 59,
 }

@@ -318,7 +318,7 @@ public sealed class RouletteUIController : Component, IBetPlacement
 
     public void ClearChipStacks()
     {
-        RouletteController?.Host.PlaySound(RouletteSound.Sound_ChipsClearing);
+        RouletteController?.Host.PlaySound(CorvantheSoundsEnum.Sound_ChipsClearing);
         foreach (var zone in betZones) zone.UnlinkAllBets();
         LockClearButton();
         LockCancelButton();
@@ -338,7 +338,7 @@ public sealed class RouletteUIController : Component, IBetPlacement
         CheckUnlockRebetButton();
         RouletteController!.StartBetAnimation();
         betZone.LinkBet(newBet, SingleChipValue);
-        RouletteController.Host.PlaySound(RouletteSound.Sound_ChipsFalling);
+        RouletteController.Host.PlaySound(CorvantheSoundsEnum.Sound_ChipsFalling);
         if (Roulette.RouletteController.InTutorial) RouletteController.Host.SendScreenMessage(RouletteScreen.TutorialRoulette, "continue");
     }
 

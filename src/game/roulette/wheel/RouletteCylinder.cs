@@ -105,7 +105,7 @@ public sealed partial class RouletteCylinder : Component
 
     public void OnBallAnimationEnded()
     {
-        RouletteController.Instance?.Host.PlaySound(RouletteSound.Sound_BallLanding);
+        RouletteController.Instance?.Host.PlaySound(CorvantheSoundsEnum.Sound_BallLanding);
         ballAnimationIsTracking = true;
         SetPacing(Pacing.Slow, immediate: false, resetRotation: false);
     }
@@ -148,9 +148,9 @@ public sealed partial class RouletteCylinder : Component
 
     private void OnBallHit(bool metal)
     {
-        RouletteSound[] sounds = metal
-            ? [RouletteSound.Sound_RouletteBallHitCylinderMetal1, RouletteSound.Sound_RouletteBallHitCylinderMetal2, RouletteSound.Sound_RouletteBallHitCylinderMetal3]
-            : [RouletteSound.Sound_RouletteBallHitCylinderWood1, RouletteSound.Sound_RouletteBallHitCylinderWood2, RouletteSound.Sound_RouletteBallHitCylinderWood3];
+        CorvantheSoundsEnum[] sounds = metal
+            ? [CorvantheSoundsEnum.Sound_RouletteBallHitCylinderMetal1, CorvantheSoundsEnum.Sound_RouletteBallHitCylinderMetal2, CorvantheSoundsEnum.Sound_RouletteBallHitCylinderMetal3]
+            : [CorvantheSoundsEnum.Sound_RouletteBallHitCylinderWood1, CorvantheSoundsEnum.Sound_RouletteBallHitCylinderWood2, CorvantheSoundsEnum.Sound_RouletteBallHitCylinderWood3];
         RouletteController.Instance?.Host.PlaySound(sounds[App.Random.Next(0, sounds.Length)]);
     }
 

@@ -42,30 +42,8 @@ public static class SlotsTutorial
         return screen;
     }
 
-    /// <summary>A step that points at a part of the panel and lets the player use it.</summary>
-    private static OnboardingFocusEntry Step(string name, string text, FocusedElementType focus, TextAnchor arrow) => new()
-    {
-        name = name,
-        text = text,
-        focusedElementType = focus,
-        additionalMargin = 14,
-        arrowPlacement = arrow,
-        focusAreaBlocksRaycast = false,
-        buttonIsVisible = false,
-        textAlignment = HAlign.Center,
-        textAnchoredPosition = AbovePanel,
-        textWidth = 720,
-    };
+    private static OnboardingFocusEntry Step(string name, string text, FocusedElementType focus, TextAnchor arrow) =>
+        OnboardingSteps.Pointing(name, text, focus, arrow, AbovePanel, 720);
 
-    /// <summary>A step that only tells what the machine is doing; the machine moves on from it.</summary>
-    private static OnboardingFocusEntry Waiting(string name, string text) => new()
-    {
-        name = name,
-        text = text,
-        hideArrow = true,
-        hideFocusOverlay = true,
-        buttonIsVisible = false,
-        textAnchoredPosition = OverReels,
-        textWidth = 720,
-    };
+    private static OnboardingFocusEntry Waiting(string name, string text) => OnboardingSteps.Telling(name, text, OverReels, 720);
 }
