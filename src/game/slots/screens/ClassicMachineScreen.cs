@@ -217,21 +217,8 @@ public sealed partial class ClassicMachineScreen : Component
         spinButton.onClick.AddListener(() => Manager?.Gui.CALLBACK_BUTTON_OnClickSpin());
     }
 
-    private Label Stepper(Node bar, string title, float x, Action minus, Action plus)
-    {
-        var caption = Kit.Text(Kit.Place(bar, title + "Title", new Vector2(0.5f, 0.5f), new Vector2(300, 40), new Vector2(x, 50)), title, 28, FontWeight.Bold);
-        caption.Wrap = false;
-        var field = Kit.Place(bar, title + "Field", new Vector2(0.5f, 0.5f), new Vector2(150, 80), new Vector2(x, -18));
-        Kit.Picture(field, "ui/counter", preserveAspect: false).SliceScale = 0.6f;
-        var value = Kit.Text(field, "", 40, FontWeight.Black);
-        var less = Kit.IconButton(bar, title + "Minus", "minus", minus, 88, "ui/button_round_ruby");
-        less.Node.AnchoredPosition = new Vector2(x - 122, -16);
-        var more = Kit.IconButton(bar, title + "Plus", "plus", plus, 88, "ui/button_round_emerald");
-        more.Node.AnchoredPosition = new Vector2(x + 122, -16);
-        panelButtons.Add(less);
-        panelButtons.Add(more);
-        return value;
-    }
+    private Label Stepper(Node bar, string title, float x, Action minus, Action plus) =>
+        PanelStepper.Build(bar, title, x, minus, plus, 150, 88, panelButtons.Add);
     private void BuildBalance(Node root)
     {
         var home = Kit.IconButton(root, "Home", "home", () => CorvantheSceneManager.ReturnHome(false), 96, "ui/button_round_ruby");
