@@ -77,13 +77,15 @@ public class StartUpTests
     }
 
     [Fact]
-    public void A_launch_without_network_waits_on_the_maintenance_screen()
+    public void A_launch_that_cannot_reach_the_game_server_waits_on_the_maintenance_screen()
     {
         using var game = GameDriver.Start();
-        game.Link.Down = true;
+        // The server is out of reach while the connection itself stays up: with the connection lost too, a first
+        // launch ends on the dialog that asks for one, and which of the two comes first would be a race.
+        game.Link.Spoil(r => LinkHandler.RouteOf(r) != "ping", LinkFault.Cut, times: 1_000_000);
 
         game.RunUntilShown(CorvantheScreenEnum.Maintenance, 10);
-        game.Link.Down = false;
+        game.Link.Heal();
         game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
 
         game.AssertNoErrors();
