@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brisquel.RaRudozaded.Config;
 using Brisquel.RaRudozaded.Screens;
+using Brisquel.RaRudozaded.Sound;
 using Brisquel.RaRudozaded.Tools;
 using Brisquel.RaRudozaded.UserAPI;
 using Lantern.Scenes;
@@ -8,6 +9,7 @@ using Lantern.UI;
 using Morrowgate.Engine;
 using Morrowgate.LocalizationEngine;
 using Morrowgate.ScreenEngine;
+using Morrowgate.SoundEngine;
 
 namespace Brisquel.RaRudozaded.Screens;
 
@@ -92,7 +94,17 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
             m_currentStep = InitializationStep.None;
         }
         ProgressInitialization();
+        if (SoundManager.Instance is { } sound)
+        {
+            var playing = sound.CurrentMusicClipIndex;
+            if (playing != (int)CorvantheSoundsEnum.Music_Loading)
+                m_interruptedMusic = playing;
+            sound.PlayMusic(CorvantheSoundsEnum.Music_Loading, SoundManager.CrossFadePolicy.Previous, 1f);
+        }
     }
+
+    // The music that the splash interrupted when it came back over a game: the game gets it back on hand-over.
+    private int m_interruptedMusic = -1;
 
     private void BeginShow(Action<AbstractScreen>? onShowComplete)
     {
@@ -121,9 +133,12 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
                 // lobby with the list they had open (showing the menu again would bring the tiles back under it).
                 if (CorvantheSceneManager.Instance is not { IsInGame: true } && screens?.ScreenIsDisplayed(CorvantheScreenEnum.Menu) != true)
                     screens?.ShowScreen(CorvantheScreenEnum.Menu);
+                else if (m_interruptedMusic >= 0)
+                    SoundManager.Instance?.PlayMusic(m_interruptedMusic, SoundManager.CrossFadePolicy.Both, -1);
             }
             else
                 screens?.ShowScreen(CorvantheScreenEnum.ForceUpdate);
+            m_interruptedMusic = -1;
             base.Hide(onHideComplete);
         }
         if (m_animation is null)
