@@ -232,6 +232,13 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
                     return;
                 }
                 GamesScreen.LotteryConfigRefreshed += OnLotteryConfigRefreshed;
+                if (MaintenanceManager.InMaintenance)
+                {
+                    // The lobby asks nothing of a server in maintenance, and would never answer: wait for its end.
+                    MaintenanceManager.MaintenanceStatusReceived -= OnMaintenanceBeforeLotteryConfig;
+                    MaintenanceManager.MaintenanceStatusReceived += OnMaintenanceBeforeLotteryConfig;
+                    return;
+                }
                 screens.SendMessageToScreen(games, "update", null);
                 return;
             default:
@@ -286,6 +293,23 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
             return;
         }
         ProgressInitialization();
+    }
+
+    private void OnMaintenanceBeforeLotteryConfig(bool inMaintenance)
+    {
+        var screens = ScreenManager.Instance;
+        if (inMaintenance)
+        {
+            // A status left over from a lost connection is not news; one heard while online is.
+            if (InternetChecker.Instance is not { IsInternetReachable: false })
+                screens?.ShowScreen(CorvantheScreenEnum.Maintenance);
+            return;
+        }
+        MaintenanceManager.MaintenanceStatusReceived -= OnMaintenanceBeforeLotteryConfig;
+        if (screens?.ScreenIsDisplayed(CorvantheScreenEnum.Maintenance) == true)
+            screens.HideScreen(CorvantheScreenEnum.Maintenance);
+        if (m_currentStep == InitializationStep.LotteryConfig && screens?.GetScreen(CorvantheScreenEnum.Games) is { } games)
+            screens.SendMessageToScreen(games, "update", null);
     }
 
     private void OnLotteryConfigRefreshed()
