@@ -231,6 +231,14 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
                     ProgressInitialization();
                     return;
                 }
+                if (InternetChecker.Instance is { IsInternetReachable: false })
+                {
+                    // Offline the lobby marks its wheel inactive without a word (or, with a stale maintenance
+                    // status, not at all): nothing would ever answer, so go on as the login step does.
+                    screens.SendMessageToScreen(games, "update", null);
+                    ProgressInitialization();
+                    return;
+                }
                 GamesScreen.LotteryConfigRefreshed += OnLotteryConfigRefreshed;
                 if (MaintenanceManager.InMaintenance)
                 {
@@ -298,17 +306,21 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
     private void OnMaintenanceBeforeLotteryConfig(bool inMaintenance)
     {
         var screens = ScreenManager.Instance;
-        if (inMaintenance)
+        var offline = InternetChecker.Instance is { IsInternetReachable: false };
+        if (inMaintenance && !offline)
         {
-            // A status left over from a lost connection is not news; one heard while online is.
-            if (InternetChecker.Instance is not { IsInternetReachable: false })
-                screens?.ShowScreen(CorvantheScreenEnum.Maintenance);
+            screens?.ShowScreen(CorvantheScreenEnum.Maintenance);
             return;
         }
         MaintenanceManager.MaintenanceStatusReceived -= OnMaintenanceBeforeLotteryConfig;
         if (screens?.ScreenIsDisplayed(CorvantheScreenEnum.Maintenance) == true)
             screens.HideScreen(CorvantheScreenEnum.Maintenance);
-        if (m_currentStep == InitializationStep.LotteryConfig && screens?.GetScreen(CorvantheScreenEnum.Games) is { } games)
+        if (m_currentStep != InitializationStep.LotteryConfig)
+            return;
+        // The connection went meanwhile: there is no status to wait for.
+        if (offline)
+            OnLotteryConfigRefreshed();
+        else if (screens?.GetScreen(CorvantheScreenEnum.Games) is { } games)
             screens.SendMessageToScreen(games, "update", null);
     }
 
