@@ -203,6 +203,7 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
                     checker.Ping(ProgressInitialization, OnPingFailed);
                 return;
             case InitializationStep.ServerTime:
+                TimeManager.ServerTimeUpdated -= OnServerTimeUpdated;
                 TimeManager.ServerTimeUpdated += OnServerTimeUpdated;
                 TimeManager.StartManager();
                 if (!TimeManager.IsRunning)
@@ -239,6 +240,8 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
                     ProgressInitialization();
                     return;
                 }
+                // Once, even when a re-entry reaches this step while the first run still waits on it.
+                GamesScreen.LotteryConfigRefreshed -= OnLotteryConfigRefreshed;
                 GamesScreen.LotteryConfigRefreshed += OnLotteryConfigRefreshed;
                 if (MaintenanceManager.InMaintenance)
                 {
