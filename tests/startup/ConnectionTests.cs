@@ -117,4 +117,21 @@ public class ConnectionTests
         Assert.Empty(game.Link.SentTo(UserHelpers.CheckCredentialsRoute));
         game.AssertNoErrors();
     }
+
+    [Fact]
+    public void Playing_offline_after_the_configuration_failed_at_start_up_reaches_the_lobby()
+    {
+        using var first = GameDriver.Start();
+        first.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        using var game = first.Restart();
+        game.Link.Spoil("GameConfig.getConfig", LinkFault.Cut, times: -1);
+        game.Within(() => game.RunUntil(() => game.Dialog is not null, 30, "the network error"));
+        Assert.Equal("Erreur", game.Dialog!.title);
+
+        game.ClickButton("Jouer hors ligne");
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+
+        Assert.True(game.In(() => User.IsAccountOfType(UserType.offline)));
+        game.AssertNoErrors();
+    }
 }
