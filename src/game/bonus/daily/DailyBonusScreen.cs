@@ -235,6 +235,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
                 onSuccess(reply);
             };
             request.RequestFailed += (_, _, error) => onError(error);
+            request.ResponseParsingExceptionRaised += (_, _, e) => onError(e.Message);
             request.Send();
             return;
         }

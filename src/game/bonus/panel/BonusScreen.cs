@@ -119,6 +119,8 @@ public sealed partial class BonusScreen : AbstractScreen, IAnimationCompleteHand
             var request = APIRequest<JsonValue>.AuthenticatedGet("Checkin.status", false, 3);
             request.RequestComplete += (_, reply) => OnCheckinStatus(reply);
             request.RequestFailed += (_, _, _) => OnCheckinStatusFailed();
+            // An unreadable answer would otherwise leave the poll marked in flight for good.
+            request.ResponseParsingExceptionRaised += (_, _, _) => OnCheckinStatusFailed();
             request.Send();
             return;
         }
