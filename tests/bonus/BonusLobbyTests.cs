@@ -93,8 +93,8 @@ public class BonusLobbyTests
             // The campaign's template came with it, and gave the tiles their looks.
             Assert.NotNull(game.In(() => daily.Sprites.currentDaySprite));
             Assert.Equal(7, states.Length);
-            Assert.All(states.Take(d + 1), s => Assert.Equal(DailyBonusTile.State.Received, s));
-            Assert.All(states.Skip(d + 1), s => Assert.Equal(DailyBonusTile.State.Future, s));
+            Assert.All(states.Take(d + 1), s => Assert.Equal(DailyBonusVisual.State.Received, s));
+            Assert.All(states.Skip(d + 1), s => Assert.Equal(DailyBonusVisual.State.Future, s));
             coins += paid[d];
             Assert.Equal(coins, game.In(() => User.currentUser.coins));
             if (d == 1) game.SavePng(LobbyGame.Out("dailybonus-1280x720.png"));
@@ -113,7 +113,7 @@ public class BonusLobbyTests
         game.In(panel.CALLBACK_BUTTON_OnDailyBonusCheckClick);
         game.RunUntilShown(CorvantheScreenEnum.DailyBonus);
         game.Run(1.2);
-        Assert.True(game.In(() => daily.Tiles[1].Shown == DailyBonusTile.State.Received));
+        Assert.True(game.In(() => daily.Tiles[1].Shown == DailyBonusVisual.State.Received));
         // Its help covers the tiles until it is read.
         game.Click(game.In(() => daily.Node.Descendants().First(n => n.Name == "Help")));
         game.Run(0.3);

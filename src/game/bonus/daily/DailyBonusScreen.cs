@@ -22,11 +22,11 @@ public sealed partial class DailyBonusScreen : SlidingScreen
     public const string PARAM_ANIMATION = "dailyBonusNeedAnimation";
     public const string PARAM_TEMPLATE = "template";
 
-    private readonly List<DailyBonusTile> dailyBonuses = [];
+    private readonly List<DailyBonusVisual> dailyBonuses = [];
     private bool animateDailyBonus;
     private Routine? m_countdown;
 
-    public IReadOnlyList<DailyBonusTile> Tiles => dailyBonuses;
+    public IReadOnlyList<DailyBonusVisual> Tiles => dailyBonuses;
 
     /// <summary>The continue (or close) button is offered: the day's collection, when there is one, has ended.</summary>
     public bool CanContinue => continueButton is { Node.ActiveInHierarchy: true };
@@ -59,7 +59,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         m_countdown = null;
         // Closed by its cross before the day's stamp or its coins had flown: the server credited the reward when it
         // answered, so it is added here and the bar shown at the balance now held, rather than left behind.
-        if (animateDailyBonus && m_collecting is null && dailyBonuses.FirstOrDefault(t => t.Shown == DailyBonusTile.State.Current) is { } today)
+        if (animateDailyBonus && m_collecting is null && dailyBonuses.FirstOrDefault(t => t.Shown == DailyBonusVisual.State.Current) is { } today)
         {
             User.currentUser.coins += Math.Max(0, today.Entry.coins);
             User.currentUser.loyaltyPoints += Math.Max(0, today.Entry.loyaltyPoints);
@@ -71,7 +71,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
     }
 
     // Today's tile once its reward has been added to the local balances.
-    private DailyBonusTile? m_collecting;
+    private DailyBonusVisual? m_collecting;
 
     /// <summary>Which row a day sits in: up to four days in one row, then the first half (rounded up) above.</summary>
     public static bool ShouldDisplayOnUpperRow(int count, int day) =>
@@ -100,11 +100,11 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         {
             var row = ShouldDisplayOnUpperRow(count, entry.day) ? upperRow : lowerRow;
             if (row is null) continue;
-            var tile = DailyBonusTile.Build(row, entry, count, entry.day == count - 1, sprites);
+            var tile = DailyBonusVisual.Build(row, entry, count, entry.day == count - 1, sprites);
             var current = campaign!.bonusDay;
             tile.Show(entry.day < current || (entry.day == current && !animateDailyBonus)
-                ? DailyBonusTile.State.Received
-                : entry.day == current ? DailyBonusTile.State.Current : DailyBonusTile.State.Future);
+                ? DailyBonusVisual.State.Received
+                : entry.day == current ? DailyBonusVisual.State.Current : DailyBonusVisual.State.Future);
             dailyBonuses.Add(tile);
             if (animateDailyBonus && entry.day == current)
                 DelayedCall(1, () => StartCollectionAnimation(tile), realTime: true);
@@ -121,7 +121,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         Kit.Row(row, "Tiles", TileSpacing, [.. tiles]);
     }
 
-    private void StartCollectionAnimation(DailyBonusTile tile)
+    private void StartCollectionAnimation(DailyBonusVisual tile)
     {
         // Today's reward is added to the local balances as it is stamped; the server credited it when it answered.
         if (m_collecting is not null)
