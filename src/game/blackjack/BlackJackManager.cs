@@ -233,7 +233,7 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
         chipRackContainer?.SetActive(true);
         if (maxBetText is not null)
         {
-            maxBetText.Text = $"Mise max par main : {BlackJackFormat.Amount(maxAllowedBet)}\n<size=50%>Mise min par main : {minPossibleBet}</size>";
+            maxBetText.Text = $"Mise max par main : {BlackJackFormat.Amount(maxAllowedBet)}\n<size=55%>Mise min par main : {minPossibleBet}</size>";
             maxBetText.Node.SetActive(true);
         }
 
