@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brisquel.RaRudozaded.Analytics;
 using Brisquel.RaRudozaded.API;
 using Brisquel.RaRudozaded.Config;
@@ -205,6 +206,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         if (ScreenManager.Instance?.GetScreen(CorvantheScreenEnum.EarnResources) is not null)
             ShowScreen(CorvantheScreenEnum.EarnResources, new ScreenParameters("earnAnimationData", new EarnAnimationData
             {
+                viewportOrigin = ViewportOf(hourlyBonusContainer),
                 coinShowerParent = hourlyBonusContainer,
                 childIndex = -1,
                 speedMultiplier = 1,
@@ -213,6 +215,16 @@ public sealed partial class DailyBonusScreen : SlidingScreen
                 showFeedback = true,
                 forceUpdateOnCompletion = true,
             }));
+    }
+
+    /// <summary>Where a node stands as a share of the interface, for the gain's feedback to start there.</summary>
+    private Vector2 ViewportOf(Node? node)
+    {
+        var size = App.Screen.CanvasSize;
+        if (node is null || size.X <= 0 || size.Y <= 0)
+            return new Vector2(0.5f, 0.5f);
+        var at = node.LocalToRoot(Vector2.Zero);
+        return new Vector2(at.X / size.X, at.Y / size.Y);
     }
 
     /// <summary>
