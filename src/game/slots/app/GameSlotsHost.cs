@@ -111,7 +111,7 @@ public sealed class GameSlotsHost : ISlotsHost
         return parameters;
     }
 
-    // Screens that this build has not installed (the lucky-pot overlay before its feature lands) are left out.
+    // A screen that the pool lacks (a bare app built for a test or a tool) is left out.
     public void ShowScreen(int screen, IReadOnlyDictionary<string, object?> parameters)
     {
         if (HasScreen(screen)) ScreenManager.Instance?.ShowScreen(screen, Parameters(parameters));
@@ -128,7 +128,7 @@ public sealed class GameSlotsHost : ISlotsHost
         if (screens is null) return;
         if (screen == SlotScreens.LevelUp && !HasScreen(screen))
         {
-            // Without a level-up screen, the player's next update itself releases the end of the spin.
+            // Without a level-up screen (a bare app), the player's next update itself releases the end of the spin.
             if (message.TryGetValue("blockDisplay", out var block) && block is false && message["pausableProcess"] is IPausableProcess process)
                 HoldUntilPlayerUpdate(process);
             return;
