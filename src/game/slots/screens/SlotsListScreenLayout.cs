@@ -19,13 +19,14 @@ public sealed partial class SlotsListScreen
     {
         priority = 10;
         Kit.Night(Node);
-        var title = Kit.Place(Node, "Title", new Vector2(0.5f, 1), new Vector2(1000, 130), new Vector2(0, -150));
+        var title = Kit.Place(Node, "Title", new Vector2(0.5f, 1), new Vector2(1000, 130), new Vector2(40, -150));
         Kit.Title(title, "Machines à sous", 84);
         row = Kit.Place(Node, "Tiles", new Vector2(0.5f, 0.5f), new Vector2(1800, TileSize.Y), new Vector2(0, -50));
         rests = Kit.Fill(row, "Rests");
         var back = Kit.IconButton(Node, "Back", "back", CALLBACK_BUTTON_OnClickBack, 100);
-        back.Node.AnchorMin = back.Node.AnchorMax = new Vector2(0, 1);
-        back.Node.AnchoredPosition = new Vector2(80, -150);
+        // Beside the title: the top-left corner carries the lucky pot's gauge, the bottom the menu's bar.
+        back.Node.AnchorMin = back.Node.AnchorMax = new Vector2(0.5f, 1);
+        back.Node.AnchoredPosition = new Vector2(-410, -150);
     }
 
     /// <summary>A tile per machine of the scene list, "bientôt" when the list asks for it, then the offline machine's.</summary>
