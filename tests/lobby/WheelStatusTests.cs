@@ -11,7 +11,7 @@ public sealed class WheelStatusTests
     [Theory]
     [InlineData(27 * 3600, "Disponible dans\n<size=150%>1 jours</size>", false)]
     [InlineData(2 * 3600 + 5 * 60 + 9, "Disponible dans\n<size=150%><mspace=0.6em>02:05:09</mspace></size>", false)]
-    [InlineData(-1, "Ouverture imminente !</size>", true)]
+    [InlineData(-1, "Ouverture imminente !", true)]
     public void The_wheel_tile_counts_down_to_its_opening(int seconds, string text, bool expired)
     {
         Assert.Equal(text, AnchoredLotteryIcon.CountdownText(TimeSpan.FromSeconds(seconds), out var isExpired));
