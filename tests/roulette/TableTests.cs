@@ -76,7 +76,7 @@ public class TableTests
         t.DragChip(0, red);
         t.DragChip(1, split);
         Assert.Equal(ZoneTint.Indirect, eight.Marker);
-        Assert.Equal("Lancer\n<size=125%><sprite name=\"coins\"></size>60", t.UI.playButton.Text);
+        Assert.Equal("Lancer\n<size=125%><sprite name=\"red_token\"></size>60", t.UI.playButton.Text);
 
         t.In(t.UI.CALLBACK_BUTTON_OnCancelButtonClick);
         Assert.Equal(0, split.TotalBetValue);
