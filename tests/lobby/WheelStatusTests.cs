@@ -65,4 +65,22 @@ public sealed class WheelStatusTests
         Assert.Equal(polls, game.Link.SentTo(Route).Count);
         Assert.True(game.In(() => games.GetInfo<bool>(GamesScreen.INFO_CONFIG_READY)));
     }
+
+    [Fact]
+    public void A_connection_that_comes_back_leaves_a_played_wheel_closed()
+    {
+        using var game = Lobby.Enter();
+        game.In(() => game.App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1));
+        game.RunUntilTilesLanded();
+        var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
+        var (wheel, slots) = game.In(() =>
+        {
+            games.lotteryConfig = new LotteryConfig { wheelStatus = LotteryStatus.AlreadyPlayed };
+            games.lotteryIcon!.RefreshFromConfig(games.lotteryConfig);
+            ScreenManager.Instance!.SendMessageToScreen(CorvantheScreenEnum.Games, "internetStatus", true);
+            return (games.lotteryIcon.TileButton!.Interactable, games.slotsButton!.Interactable);
+        });
+        Assert.False(wheel);
+        Assert.True(slots);
+    }
 }

@@ -358,6 +358,10 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
             if (button.Node.GetComponent<QVLUISaturationController>() is { } saturation)
                 saturation.Saturated = reachable;
         }
+        // Back online, the wheel tile's button follows the wheel's status again: a wheel already played, or not
+        // open yet, stays closed.
+        if (reachable && lotteryConfig is { } config)
+            lotteryIcon?.RefreshFromConfig(config);
     }
 
     protected override void OnDestroy()
