@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brisquel.RaRudozaded.Screens;
 using Brisquel.RaRudozaded.UI;
 using Lantern.Rendering;
 using Lantern.Scenes;
@@ -17,6 +18,7 @@ public sealed partial class LuckyPotMenuScreen
     private Image? gaugeFill;
     private Node? placement;
     private ShrinkOnNarrowCanvas? m_fit;
+    private LobbyBandSlot? m_bandSlot;
 
     private static Picture? Kit(string art) => UI.Kit.Art(art);
 
@@ -26,8 +28,9 @@ public sealed partial class LuckyPotMenuScreen
         container = UI.Kit.Fill(Node, "Container");
         // The gauge in the band under the lobby's tiles; in a machine, under the resources bar (see PlaceForScene).
         placement = UI.Kit.Place(container, "Placement", new Vector2(0, 0), new Vector2(430, 140), new Vector2(640, 80));
-        // On a 4:3 window the gauge and the lobby's logo would touch.
+        // In a machine, on a 4:3 window, the gauge shrinks beside the cabinet; in the lobby it takes its slot in the band.
         m_fit = placement.Add(new ShrinkOnNarrowCanvas { narrowScale = 0.8f });
+        m_bandSlot = placement.Add(new LobbyBandSlot { slot = LobbyBand.Slot.Gauge, keepSize = true });
         var gauge = UI.Kit.Fill(placement, "Gauge");
         m_contentAnimation = gauge.Add(new ScreenMotion { m_type = ScreenMotion.AnimationType.TranslationFromLeft, m_distance = 240, m_showDuration = 0.4f });
 
@@ -59,16 +62,19 @@ public sealed partial class LuckyPotMenuScreen
     }
 
     /// <summary>
-    /// Under the resources bar at the top left: in the lobby beside the logo (the band under the tiles holds the
-    /// check-in, the announcement and the bonus), in a machine beside its cabinet, a little smaller.
+    /// In the lobby, the left end of the band under the tiles (the check-in, the announcement and the chest follow
+    /// it); in a machine, under the resources bar beside the cabinet, a little smaller.
     /// </summary>
     private void PlaceForScene()
     {
         if (placement is null) return;
         var inGame = CorvantheSceneManager.Instance?.IsInGame == true;
+        if (m_fit is not null) m_fit.Enabled = inGame;
+        if (m_bandSlot is not null) m_bandSlot.Enabled = !inGame;
+        if (!inGame) return;
         placement.AnchorMin = placement.AnchorMax = new Vector2(0, 1);
-        placement.AnchoredPosition = inGame ? new Vector2(190, -158) : new Vector2(270, -182);
-        if (m_fit is not null)
-            m_fit.baseScale = inGame ? 0.78f : 1;
+        placement.Pivot = new Vector2(0.5f, 0.5f);
+        placement.AnchoredPosition = new Vector2(190, -158);
+        if (m_fit is not null) m_fit.baseScale = 0.78f;
     }
 }

@@ -111,7 +111,11 @@ public static class Renderer
         {
             saved = canvas.Save();
             canvas.SetMatrix(box);
-            canvas.ClipRect(new SKRect(0, 0, rect.Width, rect.Height), antialias: true);
+            var clip = new SKRect(0, 0, rect.Width, rect.Height);
+            if (mask.CornerRadius > 0)
+                canvas.ClipRoundRect(new SKRoundRect(clip, mask.CornerRadius), antialias: true);
+            else
+                canvas.ClipRect(clip, antialias: true);
         }
         for (var i = 0; i < children.Count; i++)
             DrawNode(canvas, children[i], world, alpha, saturation);

@@ -45,4 +45,7 @@ public sealed class CanvasGroup : Component, IFadable
 public sealed class RectMask : Component
 {
     public float Softness { get; set; }
+
+    /// <summary>Rounds the clip's corners by this many units, for pictures set in a rounded panel.</summary>
+    public float CornerRadius { get; set; }
 }

@@ -26,43 +26,54 @@ public sealed partial class BonusScreen
 
     protected override void BuildLayout()
     {
-        // The band under the lobby's tiles: check-in on the left, the chest on the right.
-        var band = Kit.Place(Node, "Band", new Vector2(0.5f, 0), new Vector2(0, 160), pivot: new Vector2(0.5f, 0));
-        band.AnchorMin = new Vector2(0, 0);
-        band.AnchorMax = new Vector2(1, 0);
+        // Two pieces of the band under the lobby's tiles: the check-in, then the chest at the right end.
+        var band = Kit.Fill(Node, "Band");
 
-        var checkin = Kit.Place(band, "Checkin", new Vector2(0, 0.5f), new Vector2(330, 110), new Vector2(230, 0));
-        var coins = Kit.Fill(checkin, "Coins", -40, -30, -40, -30);
+        var checkin = band.AddChild("Checkin");
+        checkin.Add(new LobbyBandSlot { slot = LobbyBand.Slot.Checkin });
+        // Rays turning behind the button while a check-in is open, and coins that swell and fade around it.
+        var coins = Kit.Fill(checkin, "Coins", -40, -40, -40, -40);
         coinImagesContainer = coins.Add(new CanvasGroup());
-        haloImage1 = Kit.Picture(Kit.Place(coins, "Halo1", new Vector2(0, 0.5f), new Vector2(150, 150), new Vector2(50, 0)), "ui/ribbon_crest");
-        haloImage2 = Kit.Picture(Kit.Place(coins, "Halo2", new Vector2(0, 0.5f), new Vector2(120, 120), new Vector2(50, 0)), "ui/ribbon_crest");
-        // Coins that swell and fade around the button while a check-in is open.
+        haloImage1 = Kit.Picture(Kit.Place(coins, "Halo1", new Vector2(0, 0.5f), new Vector2(230, 230), new Vector2(126, 0)), "bonus/halo");
+        haloImage2 = Kit.Picture(Kit.Place(coins, "Halo2", new Vector2(0, 0.5f), new Vector2(180, 180), new Vector2(126, 0)), "bonus/halo");
+        haloImage2.Alpha = 0.7f;
         (Vector2 Anchor, Vector2 At, float Size)[] sparkles =
-            [(new(0, 1), new(34, -18), 44), (new(1, 1), new(-30, -14), 38), (new(1, 0.5f), new(-12, -26), 32), (new(0, 0.5f), new(12, -30), 30)];
+            [(new(0, 1), new(70, -34), 44), (new(1, 1), new(-56, -30), 38), (new(1, 0), new(-44, 34), 32), (new(0, 0), new(60, 36), 30)];
         for (var i = 0; i < sparkles.Length; i++)
             Kit.Picture(Kit.Place(coins, "Coin" + i, sparkles[i].Anchor, new Vector2(sparkles[i].Size), sparkles[i].At), "currency/coin");
-        checkinButton = Kit.Button(checkin, "Button", CHECKIN_LABEL, CALLBACK_BUTTON_Checkin, ButtonStyle.Secondary, 330, 110, 36);
+        checkinButton = Kit.Button(checkin, "Button", CHECKIN_LABEL, CALLBACK_BUTTON_Checkin, ButtonStyle.Special, 290, 116, 38);
         var label = checkinButton.Node.FindChild("Label")!;
-        label.Stretch(90, 9, 20, 0);
-        checkinButtonLabel = label.GetComponent<Label>();
-        checkinButtonIcon = Kit.Picture(Kit.Place(checkinButton.Node, "Icon", new Vector2(0, 0.5f), new Vector2(76, 76), new Vector2(58, 4)), "ui/icons/qr");
+        label.Stretch(104, 10, 16, 0);
+        checkinButtonLabel = label.GetComponent<Label>()!;
+        checkinButtonLabel.OutlineWidth = 3;
+        checkinButtonLabel.OutlineColor = new SKColor(0x06, 0x4A, 0x2D);
+        checkinButtonIcon = Kit.Picture(Kit.Place(checkinButton.Node, "Icon", new Vector2(0, 0.5f), new Vector2(82, 82), new Vector2(60, 4)), "bonus/qr_tile");
 
-        var chest = Kit.Place(band, "Chest", new Vector2(1, 0.5f), new Vector2(420, 150), new Vector2(-260, 4));
-        chestParticles = Kit.Place(chest, "Sparkles", new Vector2(0, 0.5f), new Vector2(180, 180), new Vector2(80, 0));
-        Kit.Picture(chestParticles, "ui/ribbon_crest").Alpha = 0.8f;
-        var chestNode = Kit.Place(chest, "Button", new Vector2(0, 0.5f), new Vector2(140, 140), new Vector2(80, 0));
-        var chestPicture = Kit.Picture(chestNode, "ui/icons/chest", raycast: true);
+        var chest = band.AddChild("Chest");
+        chest.Add(new LobbyBandSlot { slot = LobbyBand.Slot.Chest });
+        var plate = Kit.Fill(chest, "Plate", 40, 0, 0, 0);
+        Kit.Picture(plate, "ui/panel_dark").SliceScale = 0.7f;
+        chestParticles = Kit.Place(chest, "Sparkles", new Vector2(0, 0.5f), new Vector2(210, 210), new Vector2(86, 12));
+        Kit.Picture(chestParticles, "bonus/halo").Alpha = 0.75f;
+        var chestNode = Kit.Place(chest, "Button", new Vector2(0, 0.5f), new Vector2(176, 158), new Vector2(86, 8));
+        var chestPicture = Kit.Picture(chestNode, "bonus/chest_open", raycast: true);
         chestNode.Add(new QVLUISaturationController());
         bonusButton = chestNode.Add(new QVLUIButtonControl { TargetGraphic = chestPicture, Transition = Transition.None, PressScale = 0.94f });
         bonusButton.onClick.AddListener(CALLBACK_BUTTON_OnDailyBonusCheckClick);
         bonusButton.Interactable = false;
 
-        var plate = Kit.Place(chest, "Plate", new Vector2(0, 0.5f), new Vector2(260, 110), new Vector2(290, 0));
-        Kit.Picture(plate, "ui/counter");
-        timerGroup = Kit.Fill(plate, "Timer");
-        hourlyBonusTimerLabel = Kit.Text(Kit.Fill(timerGroup, "Label", 14, 8, 14, 8), "", 40, FontWeight.Black, Theme.GoldLight);
-        availableGroup = Kit.Fill(plate, "Available");
-        var ready = Kit.Text(Kit.Fill(availableGroup, "Label", 14, 8, 14, 8), "Bonus\ndisponible !", 32, FontWeight.Black, Theme.Emerald);
+        // The countdown: its heading over a gold-rimmed well that holds the time.
+        var words = Kit.Fill(chest, "Words", 180, 0, 14, 0);
+        timerGroup = Kit.Fill(words, "Timer");
+        Kit.Picture(Kit.Place(timerGroup, "Well", new Vector2(0.5f, 0.5f), new Vector2(236, 58), new Vector2(0, -20)), "ui/counter").SliceScale = 0.8f;
+        hourlyBonusTimerLabel = Kit.Text(Kit.Fill(timerGroup, "Label", 0, 6, 0, 8), "", 54, FontWeight.Black, Theme.GoldLight);
+        hourlyBonusTimerLabel.Wrap = false;
+        hourlyBonusTimerLabel.LineSpacing = 1.05f;
+        hourlyBonusTimerLabel.ShadowOffset = new SKPoint(0, 2);
+        hourlyBonusTimerLabel.ShadowColor = new SKColor(0, 0, 0, 170);
+        availableGroup = Kit.Fill(words, "Available");
+        var ready = Kit.Title(Kit.Fill(availableGroup, "Label", 0, 8, 0, 8), "Bonus\ndisponible !", 40);
+        ready.Wrap = true;
         ready.LineSpacing = 0.95f;
         availableGroup.SetActive(false);
     }

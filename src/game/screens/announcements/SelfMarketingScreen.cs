@@ -23,6 +23,7 @@ public sealed partial class SelfMarketingScreen : AbstractScreen
     public bool verbose;
     private DateTime lastDataUpdate;
     private string? ApiToken;
+    private float m_placedWidth;
 
     // The service's address and account are settings of the app, never written in the code nor in the log.
     private static string Endpoint => GameContext.Settings.AnnouncementsUrl?.ToString().TrimEnd('/') ?? "";
@@ -147,14 +148,29 @@ public sealed partial class SelfMarketingScreen : AbstractScreen
         adBannerContainer?.SetActive(selectedEntry is not null);
         if (selectedEntry is not { imageTexture: { } picture } entry || adBannerImage is null)
             return;
-        var parent = adBannerImage.Node.Parent!.Size;
+        PlacePicture(entry, picture);
+        adBannerImage.Picture = picture;
+        if (adBannerTitle is not null) adBannerTitle.Text = entry.title;
+        if (m_summary is not null) m_summary.Text = Tools.HTMLParser.CleanupString(entry.summary ?? "").Replace('\n', ' ');
+        QVLAnalyticsManager.PushGenericEvent("SelfMarketing", "display-banner", "ad", entry.id);
+    }
+
+    private void PlacePicture(SelfMarketingData.Entry entry, Picture picture)
+    {
+        var parent = adBannerImage!.Node.Parent!.Size;
         var (height, y) = Placement(parent.X, parent.Y, picture.Size.Width, picture.Size.Height, entry.normalizedHotspot.Y);
         var node = adBannerImage.Node;
         node.SizeDelta = new System.Numerics.Vector2(node.SizeDelta.X, height);
         node.AnchoredPosition = new System.Numerics.Vector2(0, y);
-        adBannerImage.Picture = picture;
-        if (adBannerTitle is not null) adBannerTitle.Text = entry.title;
-        QVLAnalyticsManager.PushGenericEvent("SelfMarketing", "display-banner", "ad", entry.id);
+        m_placedWidth = parent.X;
+    }
+
+    // The banner widens and narrows with the window: the picture is fitted again to its new width.
+    protected override void LateUpdate()
+    {
+        if (selectedEntry is { imageTexture: { } picture } entry && adBannerImage?.Node.Parent is { } parent
+            && adBannerContainer is { ActiveSelf: true } && MathF.Abs(parent.Size.X - m_placedWidth) > 0.5f)
+            PlacePicture(entry, picture);
     }
 
     public void CALLBACK_BUTTON_ClickBanner()
