@@ -35,6 +35,10 @@ internal static class BonusTour
         game.ClickButton("Continuer");
         game.Run(3);
         Save("1-lobby");
+        // The recurring bonus taken a little while ago: the chest counts down to the next one.
+        game.In(() => Brisquel.RaRudozaded.UserAPI.User.currentUser.LastTimeGotHourlyBonus = game.App.Clock.Now.UtcDateTime.AddMinutes(-17.8));
+        game.Run(1.2);
+        Save("1b-lobby-countdown");
         var banner = game.Screen<SelfMarketingScreen>(CorvantheScreenEnum.SelfMarketing)!;
         game.In(banner.CALLBACK_BUTTON_ClickBanner);
         game.Run(1.5);

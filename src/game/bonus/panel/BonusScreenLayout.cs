@@ -65,10 +65,11 @@ public sealed partial class BonusScreen
         // The countdown: its heading over a gold-rimmed well that holds the time.
         var words = Kit.Fill(chest, "Words", 180, 0, 14, 0);
         timerGroup = Kit.Fill(words, "Timer");
-        Kit.Picture(Kit.Place(timerGroup, "Well", new Vector2(0.5f, 0.5f), new Vector2(236, 58), new Vector2(0, -20)), "ui/counter").SliceScale = 0.8f;
-        hourlyBonusTimerLabel = Kit.Text(Kit.Fill(timerGroup, "Label", 0, 6, 0, 8), "", 54, FontWeight.Black, Theme.GoldLight);
+        Kit.Picture(Kit.Place(timerGroup, "Well", new Vector2(0.5f, 0.5f), new Vector2(240, 60), new Vector2(0, -28)), "ui/counter").SliceScale = 0.8f;
+        hourlyBonusTimerLabel = Kit.Text(Kit.Fill(timerGroup, "Label", 0, 0, 0, 2), "", 52, FontWeight.Black, Theme.GoldLight);
+        hourlyBonusTimerLabel.Gradient = Theme.GoldText;
         hourlyBonusTimerLabel.Wrap = false;
-        hourlyBonusTimerLabel.LineSpacing = 1.05f;
+        hourlyBonusTimerLabel.LineSpacing = 1.3f;
         hourlyBonusTimerLabel.ShadowOffset = new SKPoint(0, 2);
         hourlyBonusTimerLabel.ShadowColor = new SKColor(0, 0, 0, 170);
         availableGroup = Kit.Fill(words, "Available");
