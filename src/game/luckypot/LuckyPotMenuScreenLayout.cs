@@ -30,7 +30,7 @@ public sealed partial class LuckyPotMenuScreen
         placement = UI.Kit.Place(container, "Placement", new Vector2(0, 0), new Vector2(430, 140), new Vector2(640, 80));
         // In a machine, on a 4:3 window, the gauge shrinks beside the cabinet; in the lobby it takes its slot in the band.
         m_fit = placement.Add(new ShrinkOnNarrowCanvas { narrowScale = 0.8f });
-        m_bandSlot = placement.Add(new LobbyBandSlot { slot = LobbyBand.Slot.Gauge, keepSize = true });
+        m_bandSlot = placement.Add(new LobbyBandSlot { slot = LobbyBand.Slot.Gauge, keepSize = true, scale = 1.08f, lift = 6 });
         var gauge = UI.Kit.Fill(placement, "Gauge");
         m_contentAnimation = gauge.Add(new ScreenMotion { m_type = ScreenMotion.AnimationType.TranslationFromLeft, m_distance = 240, m_showDuration = 0.4f });
 

@@ -18,7 +18,7 @@ public static class LobbyBand
     public const float Height = 124;
 
     // Widths of the fixed pieces at full size, and the banner's narrowest and widest.
-    private const float GaugeWidth = 440, CheckinWidth = 300, ChestWidth = 450;
+    private const float GaugeWidth = 470, CheckinWidth = 300, ChestWidth = 450;
     private const float BannerMin = 430, BannerMax = 760;
     private const float Margin = 22, Gap = 16;
 
@@ -54,9 +54,10 @@ public static class LobbyBand
     }
 
     /// <summary>Puts a node, anchored at the canvas's bottom left and pivoted at its centre, in its slot.</summary>
-    public static void Apply(Node node, Slot slot, float canvasWidth, bool keepSize = false)
+    public static void Apply(Node node, Slot slot, float canvasWidth, bool keepSize = false, float scale = 1, float lift = 0)
     {
         var place = For(slot, canvasWidth);
+        place = place with { Centre = place.Centre + new Vector2(0, lift * place.Scale), Scale = place.Scale * scale };
         node.AnchorMin = node.AnchorMax = Vector2.Zero;
         node.Pivot = new Vector2(0.5f, 0.5f);
         if (node.AnchoredPosition != place.Centre) node.AnchoredPosition = place.Centre;
@@ -74,9 +75,14 @@ public sealed class LobbyBandSlot : Component
     /// <summary>The piece keeps its own size and is only moved and scaled.</summary>
     public bool keepSize;
 
+    /// <summary>For a piece drawn at another size than the band's: its own scale and how far its centre sits low.</summary>
+    public float scale = 1;
+
+    public float lift;
+
     protected override void OnEnable() => Fit();
 
     protected override void LateUpdate() => Fit();
 
-    private void Fit() => LobbyBand.Apply(Node, slot, App.Screen.CanvasSize.X, keepSize);
+    private void Fit() => LobbyBand.Apply(Node, slot, App.Screen.CanvasSize.X, keepSize, scale, lift);
 }

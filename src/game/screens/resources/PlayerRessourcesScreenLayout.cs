@@ -33,26 +33,28 @@ public sealed partial class PlayerRessourcesScreen
         avatar.Add(new UserAPI.UserAvatarView { remoteImage = avatarImage });
         Press(avatar, avatarPicture, CALLBACK_BUTTON_OnClickProfile);
 
-        xpContainer = Kit.Place(Node, "Experience", new Vector2(0, 1), new Vector2(100, 100), new Vector2(174, Row - 2));
+        // The star with the level overlaps the left end of the experience gauge, which runs out from behind it.
+        xpContainer = Kit.Place(Node, "Experience", new Vector2(0, 1), new Vector2(116, 116), new Vector2(180, Row - 2));
         goldStar = Kit.Art("ui/icons/star");
         silverStar = Kit.Art("lobby/star_silver");
         starIcon = Kit.Picture(xpContainer, "ui/icons/star", raycast: true);
-        levelText = Kit.Text(Kit.Fill(xpContainer, "Level", 20, 24, 20, 26), "1", 34, FontWeight.Black, Theme.Ink);
+        levelText = Kit.Text(Kit.Fill(xpContainer, "Level", 24, 28, 24, 30), "1", 40, FontWeight.Black, Theme.Ink);
         levelText.Wrap = false;
         Press(xpContainer, starIcon, CALLBACK_BUTTON_OnClickExperience);
 
-        jaugeContainer = Kit.Place(Node, "Gauge", new Vector2(0, 1), new Vector2(240, 44), new Vector2(334, Row));
+        jaugeContainer = Kit.Place(Node, "Gauge", new Vector2(0, 1), new Vector2(240, 40), new Vector2(332, Row - 2));
         var track = Kit.Picture(jaugeContainer, "ui/gauge_track", raycast: true);
-        track.SliceScale = 1;
-        var fill = Kit.Fill(jaugeContainer, "Fill", 6, 6, 6, 6);
+        track.SliceScale = 0.9f;
+        var fill = Kit.Fill(jaugeContainer, "Fill", 5, 5, 5, 5);
         xpTargetImage = Kit.Picture(fill, "ui/gauge_fill");
         xpTargetImage.Type = ImageType.Filled;
         xpTargetImage.FillMethod = FillMethod.Horizontal;
         xpTargetImage.FillAmount = 0;
-        maxLevelText = Kit.Text(Kit.Fill(jaugeContainer, "Max", 10, 4, 10, 4), "Niveau maximum", 24, FontWeight.Black, Theme.Ivory);
+        maxLevelText = Kit.Text(Kit.Fill(jaugeContainer, "Max", 40, 4, 8, 4), "Niveau maximum", 24, FontWeight.Black, Theme.Ivory);
         maxLevelText.OutlineWidth = 2;
         maxLevelText.OutlineColor = Theme.Ink;
         Press(jaugeContainer, track, CALLBACK_BUTTON_OnClickExperience);
+        xpContainer.SiblingIndex = jaugeContainer.SiblingIndex;
 
         // Middle: the three balances.
         offlineCoinsText = Counter("OfflineCoins", "currency/offline_coin", -114, 200, out var offline);
