@@ -23,7 +23,8 @@ public sealed class LuckyPotGaugeTests
         void Hide() => game.In(() => ScreenManager.Instance!.HideScreen(CorvantheScreenEnum.LuckyPotMenu));
         void Show() => game.In(() => ScreenManager.Instance!.ShowScreen(CorvantheScreenEnum.LuckyPotMenu));
 
-        // The status read that each show makes comes back well after the gauge's slide.
+        // The status read that each show makes comes back well after the gauge's slide (frames, unlike Run, do not
+        // wait for the answers in flight).
         game.Link.Spoil(LuckyPotMenuScreen.LUCKY_POT_CONFIG_ROUTE, LinkFault.Delay, -1, TimeSpan.FromMilliseconds(1500));
         if (backWhileSlidingOut)
         {
