@@ -58,6 +58,9 @@ public static class Soak
             Console.WriteLine("Last actions:");
             foreach (var a in run.LastActions)
                 Console.WriteLine("  " + a);
+            Console.WriteLine("Last exchanges:");
+            foreach (var e in run.Game.Link.SentSnapshot().TakeLast(25))
+                Console.WriteLine($"  {e.Method} {e.Route} {(e.Body.Length > 120 ? e.Body[..120] + "..." : e.Body)}");
             Console.WriteLine("Recent log:");
             foreach (var l in run.RecentLog)
                 Console.WriteLine("  " + l);
