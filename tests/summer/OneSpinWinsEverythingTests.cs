@@ -224,6 +224,19 @@ public sealed class OneSpinWinsEverythingTests
         Assert.All(counts, c => Assert.Equal(c.Server, c.Panel));
         Assert.Equal([10, 9, 18], counts.Take(3).Select(c => c.Panel));
         AssertServersBalances(table);
+
+        // The bet panel went down with the first spin and stays down, deaf, until its handle brings it back.
+        Assert.False(game.In(() => panel.PanelIsOpen));
+        var more = Part(game, machine.Node, "Interface/Panel/LignesPlus");
+        game.ClickNode(more);
+        game.Run(0.5);
+        Assert.Equal(1, game.In(() => panel.LinesPlayed));
+        game.Click(Part(game, machine.Node, "Interface/PanelHandle"));
+        game.Run(0.5);
+        Assert.True(game.In(() => panel.PanelIsOpen));
+        game.ClickNode(more);
+        game.Run(0.5);
+        Assert.Equal(2, game.In(() => panel.LinesPlayed));
         game.AssertNoErrors();
     }
 
