@@ -84,10 +84,11 @@ public sealed class OneSpinWinsEverythingTests
         public void Dispose() => Game.Dispose();
     }
 
-    private static Table OpenLobby(int seed)
+    private static Table OpenLobby(int seed, int width = 1280, int height = 720)
     {
         var dice = new RiggedRandomSource(seed);
         var game = GameDriver.Start(new GameDriver.Options { Seed = seed, Random = dice });
+        if (width != 1280 || height != 720) game.App.Screen.Resize(width, height);
         game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
         game.SettleInLobby();
         return new Table(game, dice);
@@ -106,6 +107,19 @@ public sealed class OneSpinWinsEverythingTests
 
     private static Node Part(GameDriver game, Node root, string path) => game.In(() =>
         path.Split('/').Aggregate(root, (node, name) => node.FindChild(name) ?? throw new InvalidOperationException($"No {name} under {node.Name}.")));
+
+    /// <summary>The node lies within the canvas's width: nothing of it is cut at the sides.</summary>
+    private static void AssertWhole(GameDriver game, Node node)
+    {
+        var (left, right, width) = game.In(() =>
+        {
+            var r = node.Rect;
+            var a = node.LocalToRoot(new System.Numerics.Vector2(r.X, r.Y));
+            var b = node.LocalToRoot(new System.Numerics.Vector2(r.X + r.Width, r.Y + r.Height));
+            return (Math.Min(a.X, b.X), Math.Max(a.X, b.X), game.App.Screen.CanvasSize.X);
+        });
+        Assert.True(left >= -1 && right <= width + 1, $"{game.In(() => node.Name)} spans {left:0} to {right:0} of a canvas {width:0} wide");
+    }
 
     /// <summary>Closes a micro-game's end panel by its button once it can be pressed.</summary>
     private static void CloseConclusion(GameDriver game, MicroGame microGame)
@@ -133,7 +147,8 @@ public sealed class OneSpinWinsEverythingTests
     [Fact]
     public void On_the_seaside_machine_the_lines_then_the_drums_then_the_micro_game_then_the_free_spins_and_the_servers_balances()
     {
-        using var table = OpenLobby(seed: 12);
+        // On a 4:3 window, where the machine and the drums must still show whole.
+        using var table = OpenLobby(seed: 12, 1024, 768);
         var game = table.Game;
         // The seaside machine opens at level 6.
         table.Execute("UPDATE players SET level = 6, xp = 9000");
@@ -153,6 +168,8 @@ public sealed class OneSpinWinsEverythingTests
         var controller = machine.Controller!;
         var view = controller.DozeView;
         var definition = controller.Definition!;
+        foreach (var part in new[] { "Interface/Panel/Help", "Interface/Panel/MiseMinus", "Interface/Panel/Auto50", "Interface/Spin", "Interface/Summary" })
+            AssertWhole(game, Part(game, machine.Node, part));
 
         int[]? stoppedOn = null;
         var counts = new List<(int Panel, int Server)>();
@@ -189,6 +206,8 @@ public sealed class OneSpinWinsEverythingTests
         game.RunUntil(() => game.In(() => { Watch(); return table.Drums.Running; }), 60, "the drums");
         game.RunUntil(() => game.In(() => table.Drums.DrumView.Drum(2).Face(1).Visible == false || !table.Drums.Running), 60, "the jackpot's show");
         game.SavePng(Lobby.Lobby.Out("summer/everything_jackpot.png"));
+        var pot = game.In(() => game.App.Scenes.AllRoots().Select(r => r.GetComponentInChildren<LuckyPotMachineScreen>()).First(m => m is not null)!.Node);
+        AssertWhole(game, Part(game, pot, "Content/Cabinet"));
         game.RunUntil(() => game.In(() => { Watch(); return !table.Drums.Running; }), 60, "the drums to go");
         Assert.Equal(table.ServerGrid("SELECT grid FROM lucky_pot_spins"), table.DrumFaces());
         Assert.Equal(Jackpot, table.DrumFaces());

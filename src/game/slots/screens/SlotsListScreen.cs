@@ -35,6 +35,8 @@ public sealed class SlotsListScreen : AbstractScreen
         var title = Kit.Place(Node, "Title", new Vector2(0.5f, 1), new Vector2(1000, 130), new Vector2(0, -150));
         Kit.Title(title, "Machines à sous", 84);
         tiles = Kit.Fill(Node, "Tiles", 0, 120, 0, 220);
+        // The row of tiles is laid out for a wide screen: a narrower one (4:3) shrinks it to keep every tile whole.
+        tiles.Add(new ShrinkOnNarrowCanvas { wideWidth = 1880, narrowScale = 0.76f });
         var back = Kit.IconButton(Node, "Back", "back", CALLBACK_BUTTON_OnClickBack, 100);
         back.Node.AnchorMin = back.Node.AnchorMax = new Vector2(0, 1);
         back.Node.AnchoredPosition = new Vector2(80, -150);
