@@ -16,6 +16,7 @@ using Lantern.Scenes;
 using Lantern.UI;
 using Morrowgate.ScreenEngine;
 using Xunit;
+using static Brisquel.RaRudozaded.SlotsEngine.DoraviDozeView.OutcomeType;
 
 namespace Corvanthe.Tests.Summer;
 
@@ -173,6 +174,7 @@ public sealed class OneSpinWinsEverythingTests
 
         int[]? stoppedOn = null;
         var counts = new List<(int Panel, int Server)>();
+        List<DoraviDozeView.OutcomeType>? firstOutcomes = null;
         game.In(() =>
         {
             view.ReelsStopped += v =>
@@ -188,7 +190,11 @@ public sealed class OneSpinWinsEverythingTests
                 if (panel.InFreeSpin) table.Saw("free spins");
             };
             // Heard after the panel has taken its count: between two free spins both must agree.
-            view.OutcomeAnimationComplete += (_, _) => counts.Add((panel.RemainingFreeSpins, table.ServerFreeSpins("summer")));
+            view.OutcomeAnimationComplete += (_, _) =>
+            {
+                firstOutcomes ??= [.. view.PlayedOutcomes];
+                counts.Add((panel.RemainingFreeSpins, table.ServerFreeSpins("summer")));
+            };
         });
         void Watch()
         {
@@ -236,6 +242,10 @@ public sealed class OneSpinWinsEverythingTests
         game.SavePng(Lobby.Lobby.Out("summer/everything_after.png"));
 
         Assert.Equal(["lines", "drums", "micro-game", "free spins"], table.Journal);
+        // The spin's own queue: its win and line, the drums, then both announcements; the games they won follow it.
+        Assert.Equal(
+            [Win, WinLine, WinLine_LuckyPot, DoraviDozeView.OutcomeType.LuckyPot, WinLine_MiniGame, MiniGame, WinLine_FreeSpin, DoraviDozeView.OutcomeType.FreeSpin],
+            firstOutcomes);
         Assert.Equal(1 + FreeSpinsPlayed, (int)table.Scalar<long>("SELECT COUNT(*) FROM slot_spins WHERE game_key = 'summer'"));
         Assert.Equal(FreeSpinsPlayed, (int)table.Scalar<long>("SELECT COUNT(*) FROM slot_spins WHERE game_key = 'summer' AND free = 1"));
         // After each spin the panel's count is the server's, also once the second free spin won ten more.
