@@ -336,7 +336,7 @@ public sealed class SlotsControlPanel : IGoHomeResponder
         if (remainingAutoSpin > 0 || remainingFreeSpins > 0) return;
         SpinButtonInteractive = true;
         SpinActionText = "Jouer";
-        SummaryText = "Faites vos jeux";
+        SummaryText = "Faîtes vos jeux";
         UpdateSpinPrice();
     }
 
