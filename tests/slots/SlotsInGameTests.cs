@@ -49,6 +49,9 @@ public sealed class SlotsInGameTests
         game.AssertNoErrors();
     }
 
+    private static Node? Find(Node node, string name) =>
+        node.Name == name ? node : node.Children.Select(c => Find(c, name)).FirstOrDefault(n => n is not null);
+
     [Theory]
     [InlineData(1024, 768)]
     [InlineData(1680, 720)]
@@ -59,13 +62,13 @@ public sealed class SlotsInGameTests
         game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
         game.Run(2);
         var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
-        var spans = game.In(() => list.Node.FindChild("Tiles")!.Children.Select(tile =>
+        var spans = game.In(() => Enumerable.Range(0, SlotMachineList.Entries.Length + 1).Select(i =>
         {
+            var tile = Find(list.Node, "Tile" + i)!;
             var r = tile.Rect;
             return (tile.LocalToRoot(new System.Numerics.Vector2(r.X, r.Y)).X, tile.LocalToRoot(new System.Numerics.Vector2(r.X + r.Width, r.Y)).X);
         }).ToList());
         var canvas = game.In(() => game.App.Screen.CanvasSize.X);
-        Assert.Equal(SlotMachineList.Entries.Length + 1, spans.Count);
         Assert.All(spans, s => Assert.True(s.Item1 >= 0 && s.Item2 <= canvas, $"a tile spans {s.Item1:0} to {s.Item2:0} of {canvas:0}"));
         game.AssertNoErrors();
     }

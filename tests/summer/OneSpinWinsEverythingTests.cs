@@ -103,8 +103,11 @@ public sealed class OneSpinWinsEverythingTests
         game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
         game.Run(2);
         var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
-        game.Click(game.In(() => list.Node.FindChild("Tiles")!.FindChild("Tile" + tile))!);
+        game.Click(game.In(() => Find(list.Node, "Tile" + tile))!);
     }
+
+    private static Node? Find(Node node, string name) =>
+        node.Name == name ? node : node.Children.Select(c => Find(c, name)).FirstOrDefault(n => n is not null);
 
     private static Node Part(GameDriver game, Node root, string path) => game.In(() =>
         path.Split('/').Aggregate(root, (node, name) => node.FindChild(name) ?? throw new InvalidOperationException($"No {name} under {node.Name}.")));
