@@ -168,8 +168,9 @@ public static class UserHelpers
                 onError?.Invoke(answer.errno, answer.reason ?? "");
                 return;
             }
+            // Shown to the player by the error pop-up, so it is French.
             if (answer.userProfile is null || !onAccepted(answer))
-                onError?.Invoke(-1, "The answer lacks the account it should carry.");
+                onError?.Invoke(-1, "La réponse du serveur est incomplète.");
         };
         request.ResponseParsingExceptionRaised += (_, _, e) => onError?.Invoke(-1, e.Message);
         request.RequestFailed += (_, code, message) => onError?.Invoke(code, message);
