@@ -28,11 +28,7 @@ public abstract class AbstractScreenWithMiniMenu : SlidingScreen
 
     public void CALLBACK_BUTTON_Support() => SwitchScreen(CorvantheScreenEnum.Support);
 
-    public void CALLBACK_BUTTON_Settings()
-    {
-        if (ScreenManager.Instance?.GetScreen(CorvantheScreenEnum.Settings) is not null)
-            SwitchScreen(CorvantheScreenEnum.Settings);
-    }
+    public void CALLBACK_BUTTON_Settings() => SwitchScreen(CorvantheScreenEnum.Settings);
 
     public void CALLBACK_BUTTON_Ranking() => SwitchScreen(CorvantheScreenEnum.AppRate);
 
