@@ -53,6 +53,9 @@ public sealed class LuckyPotInGameTests
         game.AssertNoErrors();
     }
 
+    private static Lantern.Scenes.Node? Find(Lantern.Scenes.Node node, string name) =>
+        node.Name == name ? node : node.Children.Select(c => Find(c, name)).FirstOrDefault(n => n is not null);
+
     [Fact]
     public void A_machine_left_as_it_arrives_takes_its_drums_with_it()
     {
@@ -61,9 +64,9 @@ public sealed class LuckyPotInGameTests
         var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
         game.Click(game.In(() => games.TileArch("Slots"))!);
         game.RunUntilShown(CorvantheScreenEnum.SlotsList);
-        game.Run(1);
+        game.Run(2);
         var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
-        game.ClickNode(game.In(() => list.Node.Descendants().First(n => n.Name == "Tile0")));
+        game.Click(game.In(() => Find(list.Node, "Tile0"))!);
         game.RunUntil(() => game.In(() => CorvantheSceneManager.Instance!.sceneLoadingAsync is { AllowActivation: true, IsDone: false }), 20,
             "the transition to let the machine in");
 

@@ -59,12 +59,12 @@ public sealed class SlotsInGameTests
         var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
         game.Click(game.In(() => games.TileArch("Slots"))!);
         game.RunUntilShown(CorvantheScreenEnum.SlotsList);
-        game.Run(1);
+        game.Run(2);
 
         // Every try of the machine's configuration is cut on the way.
         game.Link.Spoil(ClassicMachines.VegasKey, LinkFault.Cut, -1);
         var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
-        game.ClickNode(game.In(() => list.Node.Descendants().First(n => n.Name == "Tile0")));
+        game.Click(game.In(() => Find(list.Node, "Tile0"))!);
         game.RunUntil(() => game.Dialog is not null, 30, "the network error");
         game.Run(1);
 
