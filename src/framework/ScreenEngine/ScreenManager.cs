@@ -186,6 +186,10 @@ public sealed class ScreenManager : Singleton<ScreenManager>
         }
         foreach (var s in collected)
         {
+            // A hide just done may have asked for a screen still to come in this list (leaving a game behind the
+            // splash shows the lobby): that show wins, and the screen is not hidden under it.
+            if (!transitionHidePending.Contains(s))
+                continue;
             try
             {
                 s.Hide(OnHideAllScreens);
