@@ -32,6 +32,11 @@ public sealed partial class Picture : IDisposable
 
     /// <summary>Bytes held by the rasters of every picture, for the benchmark.</summary>
     public static long RasterBytes => Interlocked.Read(ref s_rasterBytes);
+
+    private static long s_vectorBytes;
+
+    /// <summary>Bytes held by the recordings of every drawing, for the benchmark.</summary>
+    public static long VectorBytes => Interlocked.Read(ref s_vectorBytes);
     private readonly SKPicture? m_vector;
     private readonly SKImage? m_bitmap;
     private readonly LinkedList<(int W, int H, SKImage Image)> m_rasters = new();
@@ -42,6 +47,8 @@ public sealed partial class Picture : IDisposable
         Size = size;
         m_vector = vector;
         m_bitmap = bitmap;
+        if (vector is not null)
+            Interlocked.Add(ref s_vectorBytes, vector.ApproximateBytesUsed);
         Slice = slice;
     }
 
@@ -202,7 +209,11 @@ public sealed partial class Picture : IDisposable
             r.Image.Dispose();
         }
         m_rasters.Clear();
-        m_vector?.Dispose();
+        if (m_vector is not null)
+        {
+            Interlocked.Add(ref s_vectorBytes, -m_vector.ApproximateBytesUsed);
+            m_vector.Dispose();
+        }
         m_bitmap?.Dispose();
     }
 
