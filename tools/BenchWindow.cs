@@ -26,7 +26,7 @@ internal sealed class BenchWindow : IDisposable
     public static BenchWindow? Open(string title, string dataName)
     {
         var host = new SdlHost();
-        var error = host.Open(title, 1280, 720, Environment.GetEnvironmentVariable("CORVANTHE_CPU") == "1");
+        var error = host.Open(title, 1280, 720);
         if (error is not null)
         {
             Console.Error.WriteLine(error);

@@ -117,8 +117,6 @@ internal sealed class GameBench
             memory.Add(Process.GetCurrentProcess().WorkingSet64);
             Console.WriteLine($"  après le tour {round} :");
             In(() => MemoryBreakdown.Print(m_bench.Host.GpuCacheBytes));
-            if (Environment.GetEnvironmentVariable("CORVANTHE_TRIM") == "1")
-                MemoryBreakdown.Trim();
         }
         Measure("salon", 3);
 

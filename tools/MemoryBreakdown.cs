@@ -27,6 +27,11 @@ internal static class MemoryBreakdown
             + $" sons {clips} pour {Mb(clipBytes)}, images tramées {Mb(Lantern.Rendering.Picture.RasterBytes)}, dessins enregistrés {Mb(Lantern.Rendering.Picture.VectorBytes)},"
             + $" textures {Mb(gpuCacheBytes)}, cache Skia {Mb(SKGraphics.GetResourceCacheTotalBytesUsed())}"
             + $" (plafond {Mb(SKGraphics.GetResourceCacheTotalByteLimit())}), glyphes {Mb(SKGraphics.GetFontCacheUsed())}");
+        var rasters = Lantern.App.Current.Pictures.Loaded
+            .SelectMany(p => p.RasterSizes.Select(r => (p.Key, Bytes: 4L * r.Width * r.Height, r.Width, r.Height)))
+            .OrderByDescending(r => r.Bytes).ToList();
+        Console.WriteLine($"    images tramées du cache : {rasters.Count} pour {Mb(rasters.Sum(r => r.Bytes))}, dont "
+            + string.Join(", ", rasters.Take(6).Select(r => $"{r.Key} {r.Width}×{r.Height}")));
         var m = mallinfo2();
         Console.WriteLine($"    malloc : tas {Mb((long)m.arena)}, en usage {Mb((long)m.uordblks)}, libre {Mb((long)m.fordblks)}, mmap {Mb((long)m.hblkhd)} ({m.hblks} zones)");
         var (rows, anonBySize) = Mappings();
@@ -34,17 +39,6 @@ internal static class MemoryBreakdown
         Console.WriteLine($"    résident {Mb(total)} : " + string.Join(", ", rows.OrderByDescending(r => r.Value).Take(10).Select(r => $"{r.Key} {Mb(r.Value)}")));
         Console.WriteLine("    anonyme par taille de zone : " + string.Join(", ", anonBySize.OrderBy(r => r.Key).Select(r => $"{r.Key} {Mb(r.Value)}")));
     }
-
-    /// <summary>Gives free malloc pages back and says how much the resident size fell.</summary>
-    public static void Trim()
-    {
-        var before = Environment.WorkingSet;
-        malloc_trim(0);
-        Console.WriteLine($"    malloc_trim : {Mb(before)} -> {Mb(Environment.WorkingSet)}");
-    }
-
-    [System.Runtime.InteropServices.DllImport("libc")]
-    private static extern int malloc_trim(nuint pad);
 
     [System.Runtime.InteropServices.DllImport("libc")]
     private static extern MallInfo2 mallinfo2();

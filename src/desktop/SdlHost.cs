@@ -59,6 +59,7 @@ public sealed unsafe class SdlHost : IDisposable
     /// <summary>Opens the window; returns an error line when there is no display.</summary>
     public string? Open(string title, int width, int height, bool forceCpu = false)
     {
+        NativeHeap.Tune();
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         SDL_SetHint(SDL_HINT_APP_NAME, title);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
@@ -257,6 +258,7 @@ public sealed unsafe class SdlHost : IDisposable
             if (ProbeFrames)
                 Probe(surface, pw, ph);
             m_grContext.Flush();
+            ReleaseTextures(app);
             var flushed = watch.Elapsed.TotalSeconds;
             SDL_GL_SwapWindow(m_window);
             LastFrameParts = new FrameParts(drawn - m_stepped, flushed - drawn, watch.Elapsed.TotalSeconds - flushed);
@@ -279,6 +281,27 @@ public sealed unsafe class SdlHost : IDisposable
         var painted = watch.Elapsed.TotalSeconds;
         SDL_UpdateWindowSurface(m_window);
         LastFrameParts = new FrameParts(painted - m_stepped, 0, watch.Elapsed.TotalSeconds - painted);
+    }
+
+    // Textures that no frame has drawn for this long go back: those of screens and scenes left behind. The GL
+    // driver of a machine without a graphics card keeps them in the process's own memory.
+    private const long UnusedTextureMs = 5000;
+    private const int FramesBetweenTextureSweeps = 60;
+    private int m_framesToSweep = FramesBetweenTextureSweeps;
+
+    private void ReleaseTextures(App app)
+    {
+        if (app.TakeMemoryRelease())
+        {
+            m_grContext!.PurgeUnlockedResources(false);
+            NativeHeap.Trim();
+            m_framesToSweep = FramesBetweenTextureSweeps;
+        }
+        else if (--m_framesToSweep <= 0)
+        {
+            m_grContext!.PurgeUnusedResources(UnusedTextureMs);
+            m_framesToSweep = FramesBetweenTextureSweeps;
+        }
     }
 
     private void Probe(SKSurface surface, int width, int height)
