@@ -78,4 +78,28 @@ public class AnalyticsTests
         Assert.Contains("et=generic&ct=Slots&t=spin&v=3&session_id=77", single, StringComparison.Ordinal);
         Assert.DoesNotContain("&p=", single, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(false, "vegas", "Token", -40, "et=currency&ct=Slots&t=vegas&cu=token&v=-40")]
+    [InlineData(false, "classic7", "OfflineToken", 25, "et=currency&ct=Slots&t=classic7&cu=offline_token&v=25")]
+    [InlineData(false, "vegas", "screen", 0, "et=screen&ct=Slots&t=vegas&session_id")]
+    [InlineData(false, "vegas", "request_config", 120, "et=timed&ct=Slots&t=vegas&i=120&p=request_config")]
+    [InlineData(false, "pharaoh", "inc_bet", 3, "et=generic&ct=Slots&t=pharaoh&p=inc_bet&v=3")]
+    [InlineData(true, "summer", "Coins", -20, "et=currency&ct=SlotsV2&t=summer&cu=token&v=-20")]
+    [InlineData(true, "summer", "request_definition", 80, "et=timed&ct=SlotsAPI&t=summer&i=80&p=request_definition")]
+    [InlineData(true, "summer", "screen", 0, "et=screen&ct=Slots&t=summer&session_id")]
+    [InlineData(true, "LuckyPot", "spin", 0, "et=generic&ct=LuckyPot&t=spin&v=0")]
+    public void What_a_machine_reports_reaches_analytics_as_its_kind_of_event(bool engine, string key, string property, long value, string expected)
+    {
+        using var f = Open();
+        f.In(() =>
+        {
+            if (engine) new Brisquel.RaRudozaded.SlotsEngine.GameSlotsEngineHost().PushAnalytics(key, property, value);
+            else new Brisquel.RaRudozaded.Slots.GameSlotsHost().PushAnalytics(key, property, value);
+        });
+        f.T.Run(11);
+        f.Settle();
+
+        Assert.Contains(expected, Assert.Single(f.Http.To(Single)).Body, StringComparison.Ordinal);
+    }
 }

@@ -47,7 +47,7 @@ public class BonusDaysTests
             var states = game.In(() => daily.Tiles.Select(t => t.Shown).ToArray());
             Assert.Equal(7, states.Length);
             for (var i = 0; i < 7; i++)
-                Assert.Equal(i <= today ? DailyBonusTile.State.Received : DailyBonusTile.State.Future, states[i]);
+                Assert.Equal(i <= today ? DailyBonusVisual.State.Received : DailyBonusVisual.State.Future, states[i]);
             coins += Paid[today].Coins;
             gold += Paid[today].Gold;
             Assert.Equal((coins, gold), game.In(() => (User.currentUser.coins, User.currentUser.loyaltyPoints)));

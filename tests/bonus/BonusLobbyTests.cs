@@ -35,6 +35,33 @@ public class BonusLobbyTests
     }
 
     [Fact]
+    public void Unreadable_answers_of_the_daily_bonus_and_the_checkin_status_do_not_hold_the_panel_back()
+    {
+        using var game = LobbyGame.Enter();
+        var panel = game.Screen<BonusScreen>(CorvantheScreenEnum.Bonus)!;
+        game.Link.Spoil(DailyBonusHandler.DAILY_BONUS_ROUTE, Corvanthe.Driver.LinkFault.Garble);
+        game.RunUntilShown(CorvantheScreenEnum.Onboarding, 5);
+        game.Run(1);
+        game.Click(game.Screen<OnboardingScreen>(CorvantheScreenEnum.Onboarding)!.Node.FindChild("Close")!);
+        // The flow ends without a screen, and the chest wakes.
+        game.RunUntil(() => game.In(() => panel.DailyBonusHasCompleted), 10, "the daily flow to end");
+        Assert.False(game.IsShown(CorvantheScreenEnum.DailyBonus));
+
+        // A garbled status is a failed poll: the next one goes out thirty seconds later.
+        game.RunUntil(() => game.App.PendingWork == 0, 10, "the answers");
+        game.Link.Spoil("Checkin.status", Corvanthe.Driver.LinkFault.Garble);
+        int Polls() => game.Link.SentSnapshot().Count(e => e.Route == "Checkin.status");
+        var before = Polls();
+        game.In(() => panel.HandleScreenMessage(new Morrowgate.ScreenEngine.ScreenParameters(BonusScreen.MESSAGE_RESET, new BonusScreenResetData())));
+        game.Clock.Advance(TimeSpan.FromSeconds(1));
+        game.RunUntil(() => Polls() == before + 1, 10, "the garbled poll");
+        game.Run(1);
+        game.Clock.Advance(TimeSpan.FromSeconds(31));
+        game.RunUntil(() => Polls() == before + 2, 10, "the poll after it");
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void The_daily_tiles_follow_the_days_and_the_chest_pays_the_recurring_bonus_once_per_period()
     {
         using var game = LobbyGame.Enter();
@@ -66,8 +93,8 @@ public class BonusLobbyTests
             // The campaign's template came with it, and gave the tiles their looks.
             Assert.NotNull(game.In(() => daily.Sprites.currentDaySprite));
             Assert.Equal(7, states.Length);
-            Assert.All(states.Take(d + 1), s => Assert.Equal(DailyBonusTile.State.Received, s));
-            Assert.All(states.Skip(d + 1), s => Assert.Equal(DailyBonusTile.State.Future, s));
+            Assert.All(states.Take(d + 1), s => Assert.Equal(DailyBonusVisual.State.Received, s));
+            Assert.All(states.Skip(d + 1), s => Assert.Equal(DailyBonusVisual.State.Future, s));
             coins += paid[d];
             Assert.Equal(coins, game.In(() => User.currentUser.coins));
             if (d == 1) game.SavePng(LobbyGame.Out("dailybonus-1280x720.png"));
@@ -86,7 +113,7 @@ public class BonusLobbyTests
         game.In(panel.CALLBACK_BUTTON_OnDailyBonusCheckClick);
         game.RunUntilShown(CorvantheScreenEnum.DailyBonus);
         game.Run(1.2);
-        Assert.True(game.In(() => daily.Tiles[1].Shown == DailyBonusTile.State.Received));
+        Assert.True(game.In(() => daily.Tiles[1].Shown == DailyBonusVisual.State.Received));
         // Its help covers the tiles until it is read.
         game.Click(game.In(() => daily.Node.Descendants().First(n => n.Name == "Help")));
         game.Run(0.3);

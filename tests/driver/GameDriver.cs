@@ -130,14 +130,6 @@ public sealed class GameDriver : TestApp
         var pool = app.Scenes.AllRoots().Select(r => r.GetComponent<CorvantheScreenPool>()).FirstOrDefault(p => p is not null);
         if (pool is null)
             return;
-        pool.Menu ??= CorvantheScreens.Make<StandInScreen>("Menu");
-        pool.PlayerResources ??= CorvantheScreens.Make<StandInScreen>("PlayerResources");
-        pool.LoginEmail ??= CorvantheScreens.Make<StandInScreen>("LoginEmail");
-        // The lists that the lobby opens.
-        pool.SlotsList ??= CorvantheScreens.Make<StandInScreen>("SlotsList");
-        pool.BlackJackList ??= CorvantheScreens.Make<StandInScreen>("BlackJackList");
-        pool.RouletteList ??= CorvantheScreens.Make<StandInScreen>("RouletteList");
-        pool.Shop ??= CorvantheScreens.Make<StandInScreen>("Shop");
         // A screen slot the game leaves empty hears every message sent to all screens, for tests to read.
         // With every screen built, the debug screen's slot serves: the driver never opens it.
         var free = typeof(CorvantheScreenPool).GetFields().FirstOrDefault(f => f.FieldType == typeof(Morrowgate.ScreenEngine.AbstractScreen) && f.GetValue(pool) is null)

@@ -2,7 +2,7 @@ using Morrowgate.ScreenEngine;
 
 namespace Corvanthe.Driver;
 
-/// <summary>Takes the place of a screen the game does not have yet, so that runs can show and message it.</summary>
+/// <summary>Takes the place of one screen (the developer screen) and records every message it hears, for tests to read.</summary>
 public sealed class StandInScreen : AbstractScreen
 {
     public List<ScreenParameters> Messages { get; } = [];

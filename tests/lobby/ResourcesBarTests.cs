@@ -84,9 +84,10 @@ public sealed class ResourcesBarTests
         game.In(() => ScreenManager.Instance!.ShowScreen(CorvantheScreenEnum.SlotsList, null));
         Send(game, new ScreenParameters("mode", PlayerRessourcesScreen.LayoutMode.SubMenu).Add("displayedScreen", CorvantheScreenEnum.SlotsList));
         Assert.True(game.IsShown(CorvantheScreenEnum.SlotsList));
-        game.Frames(2);
+        // The list's tiles fly in before it takes input.
+        game.Run(2);
         game.Click(bar.btnHome!);
-        game.Run(0.5);
+        game.Run(2);
         Assert.False(game.IsShown(CorvantheScreenEnum.SlotsList));
         Assert.Equal(PlayerRessourcesScreen.LayoutMode.MainMenu, game.In(() => bar.layoutMode));
         game.AssertNoErrors();

@@ -11,7 +11,7 @@ public sealed class WheelStatusTests
     [Theory]
     [InlineData(27 * 3600, "Disponible dans\n<size=150%>1 jours</size>", false)]
     [InlineData(2 * 3600 + 5 * 60 + 9, "Disponible dans\n<size=150%><mspace=0.6em>02:05:09</mspace></size>", false)]
-    [InlineData(-1, "Ouverture imminente !</size>", true)]
+    [InlineData(-1, "Ouverture imminente !", true)]
     public void The_wheel_tile_counts_down_to_its_opening(int seconds, string text, bool expired)
     {
         Assert.Equal(text, AnchoredLotteryIcon.CountdownText(TimeSpan.FromSeconds(seconds), out var isExpired));
@@ -64,5 +64,23 @@ public sealed class WheelStatusTests
         // Offline or, since its status cannot be read, in maintenance: either way no request leaves.
         Assert.Equal(polls, game.Link.SentTo(Route).Count);
         Assert.True(game.In(() => games.GetInfo<bool>(GamesScreen.INFO_CONFIG_READY)));
+    }
+
+    [Fact]
+    public void A_connection_that_comes_back_leaves_a_played_wheel_closed()
+    {
+        using var game = Lobby.Enter();
+        game.In(() => game.App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1));
+        game.RunUntilTilesLanded();
+        var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
+        var (wheel, slots) = game.In(() =>
+        {
+            games.lotteryConfig = new LotteryConfig { wheelStatus = LotteryStatus.AlreadyPlayed };
+            games.lotteryIcon!.RefreshFromConfig(games.lotteryConfig);
+            ScreenManager.Instance!.SendMessageToScreen(CorvantheScreenEnum.Games, "internetStatus", true);
+            return (games.lotteryIcon.TileButton!.Interactable, games.slotsButton!.Interactable);
+        });
+        Assert.False(wheel);
+        Assert.True(slots);
     }
 }

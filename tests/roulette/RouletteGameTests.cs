@@ -13,9 +13,10 @@ namespace Corvanthe.Tests.Roulette;
 /// <summary>The roulette as a player meets it: from the lobby to the list, into the table, a round, and the tutorial.</summary>
 public class RouletteGameTests
 {
-    private static GameDriver OpenTable()
+    private static GameDriver OpenTable(Action<GameDriver>? before = null)
     {
         var game = Lobby.Lobby.Enter();
+        before?.Invoke(game);
         Lobby.Lobby.SettleInLobby(game);
         var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
         game.Click(game.In(() => games.TileArch("Roulette"))!);
@@ -99,5 +100,17 @@ public class RouletteGameTests
         game.SavePng(Lobby.Lobby.Out("roulette/game-after-round.png"));
         game.AssertNoErrors();
         _ = server;
+    }
+
+    [Fact]
+    public void A_table_with_a_level_lock_the_player_has_passed_opens_like_any_other()
+    {
+        // No level lists this key, so it is open from the first level; the tile still carries the lock.
+        using var game = OpenTable(g => g.In(() => CorvantheSceneManager.Instance!.releaseParameters.localRoulette =
+        [
+            new() { name = "Roulette classique", icon = "lobby/roulette", scene = RouletteScene.Name, rouletteParams = new RouletteParameters("classic"), lockKey = "roulette_open" },
+        ]));
+        Assert.Equal("classic", game.In(() => RouletteController.config!.tableIdentifier));
+        game.AssertNoErrors();
     }
 }

@@ -1,3 +1,4 @@
+using Brisquel.RaRudozaded;
 using Brisquel.RaRudozaded.Roulette;
 using Xunit;
 
@@ -76,7 +77,7 @@ public class TableTests
         t.DragChip(0, red);
         t.DragChip(1, split);
         Assert.Equal(ZoneTint.Indirect, eight.Marker);
-        Assert.Equal("Lancer\n<size=125%><sprite name=\"coins\"></size>60", t.UI.playButton.Text);
+        Assert.Equal("Lancer\n<size=125%><sprite name=\"red_token\"></size>60", t.UI.playButton.Text);
 
         t.In(t.UI.CALLBACK_BUTTON_OnCancelButtonClick);
         Assert.Equal(0, split.TotalBetValue);
@@ -166,5 +167,8 @@ public class TableTests
                 Assert.True(Math.Abs(miss) < 0.01, $"{n} missed its pocket by {miss} degrees");
             }
         }
+        // On its way the ball knocks on the wooden bowl and on the metal frets.
+        Assert.Contains(t.Host.Sounds, s => s is >= CorvantheSoundsEnum.Sound_RouletteBallHitCylinderWood1 and <= CorvantheSoundsEnum.Sound_RouletteBallHitCylinderWood3);
+        Assert.Contains(t.Host.Sounds, s => s is >= CorvantheSoundsEnum.Sound_RouletteBallHitCylinderMetal1 and <= CorvantheSoundsEnum.Sound_RouletteBallHitCylinderMetal3);
     }
 }

@@ -60,10 +60,14 @@ public class ContentTests
         Assert.DoesNotContain("shop", unlocked);
         Assert.Contains("blackjack.table.vip", levels.Take(9).SelectMany(l => l!["unlocks"]!.AsArray().Select(k => (string)k!)));
 
+        // Each avatar served is the game's own drawing of it, so the bar and the account screens show one face.
+        var drawings = Path.Combine(Path.GetDirectoryName(Corvanthe.Tests.Lobby.Lobby.Out("x"))!, "..", "assets", "art", "avatars");
         foreach (var avatar in config["avatars"]!.AsArray())
         {
             using var picture = await server.Http.GetAsync((string)avatar!["url"]!, TestContext.Current.CancellationToken);
             Assert.Equal("image/svg+xml", picture.Content.Headers.ContentType?.MediaType);
+            var drawing = await File.ReadAllTextAsync(Path.Combine(drawings, $"avatar_{(int)avatar["id"]!:00}.svg"), TestContext.Current.CancellationToken);
+            Assert.Equal(drawing, await picture.Content.ReadAsStringAsync(TestContext.Current.CancellationToken));
         }
         using var terms = await server.Http.GetAsync((string)config["tosURL"]!, TestContext.Current.CancellationToken);
         Assert.Equal(System.Net.HttpStatusCode.OK, terms.StatusCode);

@@ -48,4 +48,28 @@ public sealed class SlotsInGameTests
         Assert.Equal(local, server);
         game.AssertNoErrors();
     }
+
+    private static Node? Find(Node node, string name) =>
+        node.Name == name ? node : node.Children.Select(c => Find(c, name)).FirstOrDefault(n => n is not null);
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void On_a_4_3_or_21_9_window_every_machine_of_the_list_shows_whole(int width, int height)
+    {
+        using var game = Corvanthe.Tests.Lobby.Lobby.Enter(width, height);
+        game.In(SlotsListScreen.Open);
+        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
+        game.Run(2);
+        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        var spans = game.In(() => Enumerable.Range(0, SlotMachineList.Entries.Length + 1).Select(i =>
+        {
+            var tile = Find(list.Node, "Tile" + i)!;
+            var r = tile.Rect;
+            return (tile.LocalToRoot(new System.Numerics.Vector2(r.X, r.Y)).X, tile.LocalToRoot(new System.Numerics.Vector2(r.X + r.Width, r.Y)).X);
+        }).ToList());
+        var canvas = game.In(() => game.App.Screen.CanvasSize.X);
+        Assert.All(spans, s => Assert.True(s.Item1 >= 0 && s.Item2 <= canvas, $"a tile spans {s.Item1:0} to {s.Item2:0} of {canvas:0}"));
+        game.AssertNoErrors();
+    }
 }

@@ -98,4 +98,40 @@ public class ConnectionTests
         Assert.Empty(offline.Link.SentTo(UserHelpers.CheckCredentialsRoute));
         offline.AssertNoErrors();
     }
+
+    [Fact]
+    public void A_connection_lost_after_the_ping_still_brings_the_splash_to_the_lobby_offline()
+    {
+        using var first = GameDriver.Start();
+        first.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        using var game = first.Restart();
+        game.RunUntilShown(CorvantheScreenEnum.Initializing, 5);
+        var splash = game.Screen<Brisquel.RaRudozaded.Screens.InitializingScreen>(CorvantheScreenEnum.Initializing)!;
+        game.RunUntil(() => splash.m_currentStep > Brisquel.RaRudozaded.Screens.InitializingScreen.InitializationStep.PingInternet, 30, "the ping");
+
+        // The player goes offline before the login and the wheel's status: both are skipped.
+        game.In(() => InternetChecker.Instance!.ForceOfflineMode(120));
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+
+        Assert.True(game.In(() => User.IsAccountOfType(UserType.offline)));
+        Assert.Empty(game.Link.SentTo(UserHelpers.CheckCredentialsRoute));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Playing_offline_after_the_configuration_failed_at_start_up_reaches_the_lobby()
+    {
+        using var first = GameDriver.Start();
+        first.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        using var game = first.Restart();
+        game.Link.Spoil("GameConfig.getConfig", LinkFault.Cut, times: -1);
+        game.Within(() => game.RunUntil(() => game.Dialog is not null, 30, "the network error"));
+        Assert.Equal("Erreur", game.Dialog!.title);
+
+        game.ClickButton("Jouer hors ligne");
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+
+        Assert.True(game.In(() => User.IsAccountOfType(UserType.offline)));
+        game.AssertNoErrors();
+    }
 }

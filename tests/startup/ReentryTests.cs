@@ -2,7 +2,9 @@ using Brisquel.RaRudozaded;
 using Brisquel.RaRudozaded.Screens;
 using Corvanthe.Driver;
 using Corvanthe.Tests.Lobby;
+using Lantern.Audio;
 using Morrowgate.ScreenEngine;
+using Morrowgate.SoundEngine;
 using Xunit;
 
 namespace Corvanthe.Tests.Startup;
@@ -67,16 +69,26 @@ public class ReentryTests
         game.Run(1);
         game.In(() => CorvantheSceneManager.Instance!.LoadGame(TestGame));
         game.RunUntilShown(CorvantheScreenEnum.PlayerResources, 10);
+        var sound = game.In(() => SoundManager.Instance!);
+        game.In(() =>
+        {
+            // Short silent stand-ins, ready at once, in place of the rendered clips.
+            sound.clips = [.. Enumerable.Range(0, 60).Select(i => new AudioClip("clip" + i, new float[AudioClip.SampleRate * AudioClip.Channels], loopable: true))];
+            sound.PlayMusic((int)CorvantheSoundsEnum.Music_BedSlots, SoundManager.CrossFadePolicy.None, -1);
+        });
         game.Run(1);
 
         Reenter(game);
         game.RunUntilShown(CorvantheScreenEnum.Initializing, 5);
+        game.Run(1);
+        Assert.Equal((int)CorvantheSoundsEnum.Music_Loading, game.In(() => sound.CurrentMusicClipIndex));
         game.RunUntil(() => !game.IsShown(CorvantheScreenEnum.Initializing), 20, "the hand-over");
         game.Run(1);
 
         Assert.False(game.IsShown(CorvantheScreenEnum.Menu));
         Assert.True(game.IsShown(CorvantheScreenEnum.PlayerResources));
         Assert.NotNull(game.App.Scenes.Find(TestGame));
+        Assert.Equal((int)CorvantheSoundsEnum.Music_BedSlots, game.In(() => sound.CurrentMusicClipIndex));
         game.AssertNoErrors();
     }
 

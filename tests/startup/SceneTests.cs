@@ -1,6 +1,8 @@
 using Brisquel.RaRudozaded;
 using Corvanthe.Driver;
+using Lantern.Audio;
 using Morrowgate.ScreenEngine;
+using Morrowgate.SoundEngine;
 using Xunit;
 
 namespace Corvanthe.Tests.Startup;
@@ -15,11 +17,15 @@ public class SceneTests
         using var game = GameDriver.Start();
         game.In(() => game.App.Scenes.Register(TestGame, scene => scene.AddRoot("Table")));
         game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        var sound = game.In(() => SoundManager.Instance!);
+        // Short silent stand-ins, ready at once, in place of the rendered clips.
+        game.In(() => sound.clips = [.. Enumerable.Range(0, 60).Select(i => new AudioClip("clip" + i, new float[AudioClip.SampleRate * AudioClip.Channels], loopable: true))]);
         game.Run(1);
 
         game.In(() => CorvantheSceneManager.Instance!.LoadGame(TestGame));
         game.RunUntilShown(CorvantheScreenEnum.Transition, 5);
         var shownAt = game.App.Time.RealTime;
+        Assert.Equal((int)CorvantheSoundsEnum.Music_Loading, game.In(() => Array.IndexOf(sound.clips, sound.PlayingMusicSource.Clip)));
         Assert.False(game.IsShown(CorvantheScreenEnum.Menu));
         game.RunUntil(() => game.App.Scenes.Find(TestGame) is not null, 10, "the game scene");
         Assert.True(game.App.Time.RealTime - shownAt >= 2, "the new scene comes in after two seconds");
@@ -29,6 +35,7 @@ public class SceneTests
 
         game.In(() => CorvantheSceneManager.ReturnHome(false));
         game.RunUntilShown(CorvantheScreenEnum.Menu, 10);
+        Assert.Equal((int)CorvantheSoundsEnum.Music_MainMenu, game.In(() => Array.IndexOf(sound.clips, sound.PlayingMusicSource.Clip)));
         // The transition does not wait for the activation, which comes with the next frames.
         game.RunUntil(() => game.App.Scenes.Find(TestGame) is null, 2, "the game scene to go");
         Assert.NotNull(game.App.Scenes.Find(CorvantheScenes.Menu));

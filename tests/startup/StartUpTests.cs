@@ -77,6 +77,29 @@ public class StartUpTests
     }
 
     [Fact]
+    public void Maintenance_that_starts_after_the_first_step_holds_the_splash_only_until_it_ends()
+    {
+        using var game = GameDriver.Start();
+        game.RunUntilShown(CorvantheScreenEnum.Initializing, 5);
+        var splash = game.Screen<InitializingScreen>(CorvantheScreenEnum.Initializing)!;
+        game.RunUntil(() => splash.m_currentStep == InitializingScreen.InitializationStep.Autologin, 30, "the login step");
+        // The server goes into maintenance while the player logs in: the wheel's status is not asked for meanwhile.
+        game.In(() =>
+        {
+            game.Server.Maintenance = true;
+            MaintenanceManager.InMaintenance = true;
+        });
+        game.Run(15);
+        Assert.False(game.IsShown(CorvantheScreenEnum.Menu));
+        Assert.True(game.IsShown(CorvantheScreenEnum.Maintenance));
+
+        game.Server.Maintenance = false;
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        Assert.False(game.IsShown(CorvantheScreenEnum.Maintenance));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_launch_that_cannot_reach_the_game_server_waits_on_the_maintenance_screen()
     {
         using var game = GameDriver.Start();

@@ -129,6 +129,5 @@ public sealed class LocalizationManager : Singleton<LocalizationManager>
     {
         foreach (var label in LocalizedText.Live.ToArray())
             label.OnLocalize();
-        GlobalEvents.Instance?.OnLocalizationChange.Invoke();
     }
 }

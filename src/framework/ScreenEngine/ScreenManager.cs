@@ -24,6 +24,9 @@ public sealed class ScreenManager : Singleton<ScreenManager>
     public static readonly Lantern.PerRun<Action?> ReturnHomeHook = new();
     public static readonly Lantern.PerRun<int[]> ShopScreens = new(() => []);
 
+    /// <summary>How the manager hears the device turn: subscribe and unsubscribe a listener of the new orientation.</summary>
+    public static readonly Lantern.PerRun<(Action<Action<int>> Add, Action<Action<int>> Remove)?> OrientationEvents = new();
+
     public bool Interactable
     {
         get => canvasGroup?.Interactable ?? true;
@@ -49,7 +52,10 @@ public sealed class ScreenManager : Singleton<ScreenManager>
         transitionShowPending.Clear();
         transitionHidePending.Clear();
         pool?.Init();
+        OrientationEvents.Value?.Add(OnDeviceOrientationChanged);
     }
+
+    protected override void OnDestroyAnyInstance() => OrientationEvents.Value?.Remove(OnDeviceOrientationChanged);
 
     private AbstractScreen? ScreenAt(int index) =>
         pool is not null && index >= 0 && index < pool.screens.Length ? pool.screens[index] : throw new IndexOutOfRangeException($"No screen {index}.");
@@ -245,7 +251,7 @@ public sealed class ScreenManager : Singleton<ScreenManager>
     }
 
     /// <summary>Refits every displayed screen, after a change of the window's shape.</summary>
-    public void OnDeviceOrientationChanged()
+    public void OnDeviceOrientationChanged(int newOrientation)
     {
         foreach (var s in screenStack.ToArray())
             s.ConformsToSafeArea();

@@ -7,6 +7,9 @@ public abstract class ScreenPool : Component
 {
     private AbstractScreen?[]? m_screens;
 
+    /// <summary>The names of the screens by index, for tools that list them.</summary>
+    public ScreenEnumParameters? m_parameters;
+
     public AbstractScreen?[] screens => m_screens ??= GetScreens();
 
     public abstract AbstractScreen?[] GetScreens();

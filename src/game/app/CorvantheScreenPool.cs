@@ -5,6 +5,13 @@ namespace Brisquel.RaRudozaded;
 /// <summary>The 63 screens of the app, one field per index.</summary>
 public sealed class CorvantheScreenPool : ScreenPool
 {
+    public CorvantheScreenPool() => m_parameters = new ScreenEnumParameters
+    {
+        Namespace = "Brisquel.RaRudozaded",
+        ClassName = nameof(CorvantheScreenEnum),
+        EnumList = CorvantheScreenEnum.Names,
+    };
+
     public AbstractScreen? Initializing;
     public AbstractScreen? ForceUpdate;
     public AbstractScreen? Menu;

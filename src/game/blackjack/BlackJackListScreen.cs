@@ -40,6 +40,8 @@ public sealed partial class BlackJackListScreen : AbstractScreen
                 icon.Icon.lockKey = entry.lockKey;
                 icon.Icon.Init();
             }
+            if (CorvantheSceneManager.Instance?.Parameters.comingSoonBlackJackEnabled == true)
+                NewBlackJackListIcon("", null, null, "Bientôt").Icon.Init();
             LayOutIcons();
             localGameInitialized = true;
         }

@@ -446,8 +446,8 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
             ui?.SetActive(ButtonType.ClearBets, true, true);
             var all = response.hands.Sum(h => h.bet);
             ui?.SetActive(ButtonType.Bet, true, coins >= all);
-            var firstBets = playerControllers.Select(s => s.GetBet(HandController.HandType.FirstHand)).ToList();
-            var doubled = firstBets.Any(b => b > 0 && b <= maxAllowedBet / 2) && coins >= 2 * firstBets.Sum();
+            var doubled = playerControllers.Select(s => s.GetBet(HandController.HandType.FirstHand)).Any(b => b > 0 && b <= maxAllowedBet / 2)
+                && coins >= 2 * all;
             ui?.SetActive(ButtonType.DoubleBets, true, doubled);
         }
     }

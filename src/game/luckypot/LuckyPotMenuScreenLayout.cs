@@ -16,6 +16,7 @@ public sealed partial class LuckyPotMenuScreen
     public LuckyPotHelpBox? luckyHelp;
     private Image? gaugeFill;
     private Node? placement;
+    private ShrinkOnNarrowCanvas? m_fit;
 
     private static Picture? Kit(string art) => UI.Kit.Art(art);
 
@@ -25,6 +26,8 @@ public sealed partial class LuckyPotMenuScreen
         container = UI.Kit.Fill(Node, "Container");
         // The gauge in the band under the lobby's tiles; in a machine, under the resources bar (see PlaceForScene).
         placement = UI.Kit.Place(container, "Placement", new Vector2(0, 0), new Vector2(430, 140), new Vector2(640, 80));
+        // On a 4:3 window the gauge and the lobby's logo would touch.
+        m_fit = placement.Add(new ShrinkOnNarrowCanvas { narrowScale = 0.8f });
         var gauge = UI.Kit.Fill(placement, "Gauge");
         m_contentAnimation = gauge.Add(new ScreenMotion { m_type = ScreenMotion.AnimationType.TranslationFromLeft, m_distance = 240, m_showDuration = 0.4f });
 
@@ -65,7 +68,7 @@ public sealed partial class LuckyPotMenuScreen
         var inGame = CorvantheSceneManager.Instance?.IsInGame == true;
         placement.AnchorMin = placement.AnchorMax = new Vector2(0, 1);
         placement.AnchoredPosition = inGame ? new Vector2(190, -158) : new Vector2(270, -182);
-        var scale = inGame ? 0.78f : 1;
-        placement.LocalScale = new Vector3(scale, scale, 1);
+        if (m_fit is not null)
+            m_fit.baseScale = inGame ? 0.78f : 1;
     }
 }

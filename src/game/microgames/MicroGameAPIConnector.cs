@@ -41,8 +41,9 @@ public abstract class MicroGameAPIConnector
         };
         request.RequestFailed += (_, _, _) => HandleFailedRequest();
         request.ResponseParsingExceptionRaised += (_, _, _) => HandleFailedRequest();
-        request.Send();
+        // Marked before sending, so that a request failing at once does not leave the connector marked busy.
         requestInProgress = true;
+        request.Send();
     }
 
     protected void HandleFailedRequest()

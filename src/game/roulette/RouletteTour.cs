@@ -27,7 +27,7 @@ public static class RouletteTour
                 FocusedElementType.Specific, button: "Suivant"),
             Step("Jeton", "Faites glisser un <b>jeton</b> depuis votre réserve…", FocusedElementType.RAE_ChipStack, arrow: TextAnchor.UpperCenter),
             Step("Case", $"… et déposez-le sur le <b>{TutorialNumber}</b>.", FocusedElementType.RAE_BetZone, arrow: TextAnchor.LowerCenter),
-            Step("Lancer", "Touchez <b>« Lancer »</b> : la bille part, le numéro tiré est celui du serveur.", FocusedElementType.RAE_Bet,
+            Step("Lancer", "Touchez <b>« Lancer »</b> : la bille part, et la roue décide du numéro gagnant.", FocusedElementType.RAE_Bet,
                 arrow: TextAnchor.UpperCenter, waitAfterHide: true),
             Step("Aide", "Vos gains s'ajoutent à vos jetons. Touchez <b>« ? »</b> pour découvrir toutes les mises et ce qu'elles rapportent.",
                 FocusedElementType.RAE_Help, arrow: TextAnchor.UpperCenter, button: "Compris"),

@@ -12,10 +12,11 @@ public static class ShopFeature
         ScreenManager.ShopScreens.Value =
         [
             CorvantheScreenEnum.Shop,
-            CorvantheScreenEnum.ShopProductDetails,
-            CorvantheScreenEnum.ShopOrderInProgress,
-            CorvantheScreenEnum.ShopOrderHistory,
             CorvantheScreenEnum.ShopOrderDetails,
+            CorvantheScreenEnum.ShopProductDetails,
+            CorvantheScreenEnum.ShopOrderHistory,
+            CorvantheScreenEnum.ShopOrderInProgress,
+            CorvantheScreenEnum.CoinShop,
         ];
     }
 }

@@ -24,9 +24,6 @@ public static class UserHelpers
     public const string CoinIcon = "<sprite name=\"red_token\">";
     public const string GoldIcon = "<sprite name=\"corvanthe_or\">";
 
-    /// <summary>Plays the gain of a sponsorship bonus (coins, loyalty points) on the earn-resources screen.</summary>
-    public static readonly PerRun<Action<int, int>?> SponsorshipAnimation = new();
-
     public static void OnResultAllLogin(User userProfile, Action? callback)
     {
         var user = new OnlineUser();
@@ -140,7 +137,9 @@ public static class UserHelpers
             text.Append(string.Format(CultureInfo.InvariantCulture, "{0} {1}", bonus.loyaltyPoints, GoldIcon));
             user.loyaltyPoints += bonus.loyaltyPoints;
         }
-        SponsorshipAnimation.Value?.Invoke(Math.Max(0, bonus.coins), Math.Max(0, bonus.loyaltyPoints));
+        Morrowgate.ScreenEngine.ScreenManager.Instance?.ShowScreen(CorvantheScreenEnum.EarnResources, new Morrowgate.ScreenEngine.ScreenParameters(
+            Screens.EarnResourcesScreen.EarnAnimationDataKey,
+            new Screens.EarnAnimationData(new System.Numerics.Vector2(0.5f, 0.5f), null, -1, Math.Max(0, bonus.coins), 0, Math.Max(0, bonus.loyaltyPoints), 1, true, true, false)));
         var shown = text.ToString();
         PopUpTools.ShowLocalizedPopUpDialog(SponsorshipTitle, shown, "Ok", null, null);
         return shown;
@@ -169,8 +168,9 @@ public static class UserHelpers
                 onError?.Invoke(answer.errno, answer.reason ?? "");
                 return;
             }
+            // Shown to the player by the error pop-up, so it is French.
             if (answer.userProfile is null || !onAccepted(answer))
-                onError?.Invoke(-1, "The answer lacks the account it should carry.");
+                onError?.Invoke(-1, "La réponse du serveur est incomplète.");
         };
         request.ResponseParsingExceptionRaised += (_, _, e) => onError?.Invoke(-1, e.Message);
         request.RequestFailed += (_, code, message) => onError?.Invoke(code, message);

@@ -8,7 +8,7 @@ namespace Corvanthe.Server.Avatars;
 /// <summary>One avatar as served: its picture and the version tag the game caches it under.</summary>
 public sealed record Avatar(int Id, string Svg, string ETag);
 
-/// <summary>The avatars of avatars.json, drawn once at start.</summary>
+/// <summary>The avatars of avatars.json, each the game's own drawing or painted from its recipe, once at start.</summary>
 public sealed partial class AvatarCatalog
 {
     public const string File = "avatars.json";
@@ -33,7 +33,9 @@ public sealed partial class AvatarCatalog
                 Colour(node["skin"]), Colour(node["hair"]), OneOf(node["hairStyle"], AvatarLook.HairStyles),
                 Colour(node["outfit"]), Colour(node["background"]["inner"]), Colour(node["background"]["outer"]),
                 OneOf(node["accessory"], AvatarLook.Accessories));
-            var svg = AvatarPainter.Paint(look);
+            // The game's own drawing of the avatar when the content has it; otherwise one painted from the recipe.
+            var drawn = source.TryReadBytes($"avatars/avatar_{id:00}.svg");
+            var svg = drawn is not null ? Encoding.UTF8.GetString(drawn) : AvatarPainter.Paint(look);
             var tag = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(svg)))[..16];
             avatars.Add(new Avatar(id, svg, tag));
         }

@@ -20,7 +20,7 @@ public partial class DebugScreen : AbstractScreen
     public ScreenPool? m_pool;
 
     /// <summary>The names of the pool's screens, by index.</summary>
-    public static IReadOnlyList<string> ScreenNames => CorvantheScreenEnum.Names;
+    public static IReadOnlyList<string> ScreenNames => ScreenManager.Instance?.pool?.m_parameters?.EnumList ?? CorvantheScreenEnum.Names;
 
     public override void OnInit() => m_pool = ScreenManager.Instance?.Node.GetComponent<ScreenPool>();
 

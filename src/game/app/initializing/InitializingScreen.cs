@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brisquel.RaRudozaded.Config;
 using Brisquel.RaRudozaded.Screens;
+using Brisquel.RaRudozaded.Sound;
 using Brisquel.RaRudozaded.Tools;
 using Brisquel.RaRudozaded.UserAPI;
 using Lantern.Scenes;
@@ -8,6 +9,7 @@ using Lantern.UI;
 using Morrowgate.Engine;
 using Morrowgate.LocalizationEngine;
 using Morrowgate.ScreenEngine;
+using Morrowgate.SoundEngine;
 
 namespace Brisquel.RaRudozaded.Screens;
 
@@ -92,7 +94,17 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
             m_currentStep = InitializationStep.None;
         }
         ProgressInitialization();
+        if (SoundManager.Instance is { } sound)
+        {
+            var playing = sound.CurrentMusicClipIndex;
+            if (playing != (int)CorvantheSoundsEnum.Music_Loading)
+                m_interruptedMusic = playing;
+            sound.PlayMusic(CorvantheSoundsEnum.Music_Loading, SoundManager.CrossFadePolicy.Previous, 1f);
+        }
     }
+
+    // The music that the splash interrupted when it came back over a game: the game gets it back on hand-over.
+    private int m_interruptedMusic = -1;
 
     private void BeginShow(Action<AbstractScreen>? onShowComplete)
     {
@@ -121,9 +133,12 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
                 // lobby with the list they had open (showing the menu again would bring the tiles back under it).
                 if (CorvantheSceneManager.Instance is not { IsInGame: true } && screens?.ScreenIsDisplayed(CorvantheScreenEnum.Menu) != true)
                     screens?.ShowScreen(CorvantheScreenEnum.Menu);
+                else if (m_interruptedMusic >= 0)
+                    SoundManager.Instance?.PlayMusic(m_interruptedMusic, SoundManager.CrossFadePolicy.Both, -1);
             }
             else
                 screens?.ShowScreen(CorvantheScreenEnum.ForceUpdate);
+            m_interruptedMusic = -1;
             base.Hide(onHideComplete);
         }
         if (m_animation is null)
@@ -188,6 +203,7 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
                     checker.Ping(ProgressInitialization, OnPingFailed);
                 return;
             case InitializationStep.ServerTime:
+                TimeManager.ServerTimeUpdated -= OnServerTimeUpdated;
                 TimeManager.ServerTimeUpdated += OnServerTimeUpdated;
                 TimeManager.StartManager();
                 if (!TimeManager.IsRunning)
@@ -216,7 +232,24 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
                     ProgressInitialization();
                     return;
                 }
+                if (InternetChecker.Instance is { IsInternetReachable: false })
+                {
+                    // Offline the lobby marks its wheel inactive without a word (or, with a stale maintenance
+                    // status, not at all): nothing would ever answer, so go on as the login step does.
+                    screens.SendMessageToScreen(games, "update", null);
+                    ProgressInitialization();
+                    return;
+                }
+                // Once, even when a re-entry reaches this step while the first run still waits on it.
+                GamesScreen.LotteryConfigRefreshed -= OnLotteryConfigRefreshed;
                 GamesScreen.LotteryConfigRefreshed += OnLotteryConfigRefreshed;
+                if (MaintenanceManager.InMaintenance)
+                {
+                    // The lobby asks nothing of a server in maintenance, and would never answer: wait for its end.
+                    MaintenanceManager.MaintenanceStatusReceived -= OnMaintenanceBeforeLotteryConfig;
+                    MaintenanceManager.MaintenanceStatusReceived += OnMaintenanceBeforeLotteryConfig;
+                    return;
+                }
                 screens.SendMessageToScreen(games, "update", null);
                 return;
             default:
@@ -271,6 +304,27 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
             return;
         }
         ProgressInitialization();
+    }
+
+    private void OnMaintenanceBeforeLotteryConfig(bool inMaintenance)
+    {
+        var screens = ScreenManager.Instance;
+        var offline = InternetChecker.Instance is { IsInternetReachable: false };
+        if (inMaintenance && !offline)
+        {
+            screens?.ShowScreen(CorvantheScreenEnum.Maintenance);
+            return;
+        }
+        MaintenanceManager.MaintenanceStatusReceived -= OnMaintenanceBeforeLotteryConfig;
+        if (screens?.ScreenIsDisplayed(CorvantheScreenEnum.Maintenance) == true)
+            screens.HideScreen(CorvantheScreenEnum.Maintenance);
+        if (m_currentStep != InitializationStep.LotteryConfig)
+            return;
+        // The connection went meanwhile: there is no status to wait for.
+        if (offline)
+            OnLotteryConfigRefreshed();
+        else if (screens?.GetScreen(CorvantheScreenEnum.Games) is { } games)
+            screens.SendMessageToScreen(games, "update", null);
     }
 
     private void OnLotteryConfigRefreshed()

@@ -1,8 +1,10 @@
+using Brisquel.RaRudozaded.Sound;
 using Brisquel.RaRudozaded.UI;
 using Lantern.Tweening;
 using Lantern.UI;
 using Morrowgate.LocalizationEngine;
 using Morrowgate.ScreenEngine;
+using Morrowgate.SoundEngine;
 
 namespace Brisquel.RaRudozaded.Screens;
 
@@ -41,6 +43,7 @@ public sealed partial class TransitionScreen : AbstractScreen
         Node.SetActive(true);
         m_animation?.Show(OnShown);
         onShowComplete?.Invoke(this);
+        SoundManager.Instance?.PlayMusic(CorvantheSoundsEnum.Music_Loading, SoundManager.CrossFadePolicy.Previous, 1f);
         if (m_animation is null)
             OnShown();
     }

@@ -31,6 +31,7 @@ internal static class StartupFeature
                 onDone();
         };
         ScreenManager.ReturnHomeHook.Value = () => CorvantheSceneManager.ReturnHome(false);
+        ScreenManager.OrientationEvents.Value = (h => DeviceOrientationManager.OrientationChanged += h, h => DeviceOrientationManager.OrientationChanged -= h);
 
         ManagerHooks.Add(managers =>
         {

@@ -36,6 +36,8 @@ public static class DailyBonusHandler
         var request = APIRequest<DailyBonusCampaignObject>.AuthenticatedGet(DAILY_BONUS_ROUTE, false, 3);
         request.RequestComplete += (_, reply) => OnReply(reply);
         request.RequestFailed += (_, _, error) => OnError(error);
+        // An unreadable answer ends the flow too, or the lobby's chest would wait for it for good.
+        request.ResponseParsingExceptionRaised += (_, body, _) => OnError(body);
         request.Send();
     }
 

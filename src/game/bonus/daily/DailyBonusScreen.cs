@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brisquel.RaRudozaded.Analytics;
 using Brisquel.RaRudozaded.API;
 using Brisquel.RaRudozaded.Config;
@@ -22,11 +23,11 @@ public sealed partial class DailyBonusScreen : SlidingScreen
     public const string PARAM_ANIMATION = "dailyBonusNeedAnimation";
     public const string PARAM_TEMPLATE = "template";
 
-    private readonly List<DailyBonusTile> dailyBonuses = [];
+    private readonly List<DailyBonusVisual> dailyBonuses = [];
     private bool animateDailyBonus;
     private Routine? m_countdown;
 
-    public IReadOnlyList<DailyBonusTile> Tiles => dailyBonuses;
+    public IReadOnlyList<DailyBonusVisual> Tiles => dailyBonuses;
 
     /// <summary>The continue (or close) button is offered: the day's collection, when there is one, has ended.</summary>
     public bool CanContinue => continueButton is { Node.ActiveInHierarchy: true };
@@ -59,7 +60,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         m_countdown = null;
         // Closed by its cross before the day's stamp or its coins had flown: the server credited the reward when it
         // answered, so it is added here and the bar shown at the balance now held, rather than left behind.
-        if (animateDailyBonus && m_collecting is null && dailyBonuses.FirstOrDefault(t => t.Shown == DailyBonusTile.State.Current) is { } today)
+        if (animateDailyBonus && m_collecting is null && dailyBonuses.FirstOrDefault(t => t.Shown == DailyBonusVisual.State.Current) is { } today)
         {
             User.currentUser.coins += Math.Max(0, today.Entry.coins);
             User.currentUser.loyaltyPoints += Math.Max(0, today.Entry.loyaltyPoints);
@@ -86,7 +87,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
     }
 
     // Today's tile once its reward has been added to the local balances.
-    private DailyBonusTile? m_collecting;
+    private DailyBonusVisual? m_collecting;
 
     /// <summary>Which row a day sits in: up to four days in one row, then the first half (rounded up) above.</summary>
     public static bool ShouldDisplayOnUpperRow(int count, int day) =>
@@ -117,11 +118,11 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         {
             var row = ShouldDisplayOnUpperRow(count, entry.day) ? upperRow : lowerRow;
             if (row is null) continue;
-            var tile = DailyBonusTile.Build(row, entry, count, entry.day == count - 1, sprites);
+            var tile = DailyBonusVisual.Build(row, entry, count, entry.day == count - 1, sprites);
             var current = campaign!.bonusDay;
             tile.Show(entry.day < current || (entry.day == current && !animateDailyBonus)
-                ? DailyBonusTile.State.Received
-                : entry.day == current ? DailyBonusTile.State.Current : DailyBonusTile.State.Future);
+                ? DailyBonusVisual.State.Received
+                : entry.day == current ? DailyBonusVisual.State.Current : DailyBonusVisual.State.Future);
             dailyBonuses.Add(tile);
             if (animateDailyBonus && entry.day == current)
                 DelayedCall(1, () => StartCollectionAnimation(tile), realTime: true);
@@ -138,7 +139,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         Kit.Row(row, "Tiles", TileSpacing, [.. tiles]);
     }
 
-    private void StartCollectionAnimation(DailyBonusTile tile)
+    private void StartCollectionAnimation(DailyBonusVisual tile)
     {
         // Today's reward is added to the local balances as it is stamped; the server credited it when it answered.
         if (m_collecting is not null)
@@ -222,6 +223,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         if (ScreenManager.Instance?.GetScreen(CorvantheScreenEnum.EarnResources) is not null)
             ShowScreen(CorvantheScreenEnum.EarnResources, new ScreenParameters("earnAnimationData", new EarnAnimationData
             {
+                viewportOrigin = ViewportOf(hourlyBonusContainer),
                 coinShowerParent = hourlyBonusContainer,
                 childIndex = -1,
                 speedMultiplier = 1,
@@ -230,6 +232,16 @@ public sealed partial class DailyBonusScreen : SlidingScreen
                 showFeedback = true,
                 forceUpdateOnCompletion = true,
             }));
+    }
+
+    /// <summary>Where a node stands as a share of the interface, for the gain's feedback to start there.</summary>
+    private Vector2 ViewportOf(Node? node)
+    {
+        var size = App.Screen.CanvasSize;
+        if (node is null || size.X <= 0 || size.Y <= 0)
+            return new Vector2(0.5f, 0.5f);
+        var at = node.LocalToRoot(Vector2.Zero);
+        return new Vector2(at.X / size.X, at.Y / size.Y);
     }
 
     /// <summary>
@@ -252,6 +264,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
                 onSuccess(reply);
             };
             request.RequestFailed += (_, _, error) => onError(error);
+            request.ResponseParsingExceptionRaised += (_, _, e) => onError(e.Message);
             request.Send();
             return;
         }

@@ -35,6 +35,7 @@ public sealed partial class BonusScreen : AbstractScreen, IAnimationCompleteHand
     private Routine? m_countdown;
     private Routine? m_frames;
     private readonly List<Tween> m_fx = [];
+    private Tween? coinImageSequence;
     private bool dailyBonusHasCompleted;
 
     public bool DailyBonusHasCompleted => dailyBonusHasCompleted;
@@ -56,6 +57,7 @@ public sealed partial class BonusScreen : AbstractScreen, IAnimationCompleteHand
     protected override void OnDestroy()
     {
         LocalNotificationManager.Instance?.notificationProviders.Remove(this);
+        coinImageSequence?.Kill();
         MaintenanceManager.MaintenanceStatusReceived -= OnMaintenanceStatus;
         base.OnDestroy();
     }
@@ -119,6 +121,8 @@ public sealed partial class BonusScreen : AbstractScreen, IAnimationCompleteHand
             var request = APIRequest<JsonValue>.AuthenticatedGet("Checkin.status", false, 3);
             request.RequestComplete += (_, reply) => OnCheckinStatus(reply);
             request.RequestFailed += (_, _, _) => OnCheckinStatusFailed();
+            // An unreadable answer would otherwise leave the poll marked in flight for good.
+            request.ResponseParsingExceptionRaised += (_, _, _) => OnCheckinStatusFailed();
             request.Send();
             return;
         }
@@ -296,12 +300,38 @@ public sealed partial class BonusScreen : AbstractScreen, IAnimationCompleteHand
         if (haloImage1 is not null) m_fx.Add(haloImage1.Node.RotateTo(360, 30, Ease.Linear).SetLoops(-1));
         if (haloImage2 is not null) m_fx.Add(haloImage2.Node.RotateTo(-360, 42, Ease.Linear).SetLoops(-1));
         if (bonusButton is not null) m_fx.Add(bonusButton.Node.ScaleTo(1.06f, 0.9f, Ease.InOutSine).SetLoops(-1, LoopType.Yoyo));
+        Shimmer();
+    }
+
+    /// <summary>Each coin swells from 0.6 to 1.2 over three or four seconds and fades in its last fifth; then again.</summary>
+    private void Shimmer()
+    {
+        coinImageSequence?.Kill();
+        coinImageSequence = null;
+        if (coinImagesContainer is null)
+            return;
+        var coins = coinImagesContainer.Node.GetComponentsInChildren<Lantern.UI.Image>(includeInactive: true)
+            .Where(i => i != haloImage1 && i != haloImage2).ToList();
+        if (coins.Count == 0)
+            return;
+        var sequence = Tweening.Timeline(this);
+        foreach (var coin in coins)
+        {
+            coin.Node.LocalScale = new System.Numerics.Vector3(0.6f, 0.6f, 1);
+            coin.Alpha = 1;
+            float d = App.Current.Random.Next(3, 5);
+            sequence.At(0, coin.Node.ScaleTo(1.2f, d, Ease.Linear)).At(0.8f * d, coin.FadeTo(0, 0.2f * d, Ease.Linear));
+        }
+        coinImageSequence = sequence;
+        sequence.Then(Shimmer);
     }
 
     private void ShutdownFX()
     {
         foreach (var tween in m_fx) tween.Kill();
         m_fx.Clear();
+        coinImageSequence?.Kill();
+        coinImageSequence = null;
     }
 }
 

@@ -36,6 +36,11 @@ public sealed partial class BonusScreen
         coinImagesContainer = coins.Add(new CanvasGroup());
         haloImage1 = Kit.Picture(Kit.Place(coins, "Halo1", new Vector2(0, 0.5f), new Vector2(150, 150), new Vector2(50, 0)), "ui/ribbon_crest");
         haloImage2 = Kit.Picture(Kit.Place(coins, "Halo2", new Vector2(0, 0.5f), new Vector2(120, 120), new Vector2(50, 0)), "ui/ribbon_crest");
+        // Coins that swell and fade around the button while a check-in is open.
+        (Vector2 Anchor, Vector2 At, float Size)[] sparkles =
+            [(new(0, 1), new(34, -18), 44), (new(1, 1), new(-30, -14), 38), (new(1, 0.5f), new(-12, -26), 32), (new(0, 0.5f), new(12, -30), 30)];
+        for (var i = 0; i < sparkles.Length; i++)
+            Kit.Picture(Kit.Place(coins, "Coin" + i, sparkles[i].Anchor, new Vector2(sparkles[i].Size), sparkles[i].At), "currency/coin");
         checkinButton = Kit.Button(checkin, "Button", CHECKIN_LABEL, CALLBACK_BUTTON_Checkin, ButtonStyle.Secondary, 330, 110, 36);
         var label = checkinButton.Node.FindChild("Label")!;
         label.Stretch(90, 9, 20, 0);

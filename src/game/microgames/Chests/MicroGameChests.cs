@@ -133,7 +133,7 @@ public sealed partial class MicroGameChests : MicroGame
         var sequence = Tweening.Timeline(this)
             .At(0, fadeBlackImage.FadeTo(originalFadeBlackColor.Alpha / 255f, 0.75f, Ease.InCubic))
             .InsertCallback(0.5f, chest.Open)
-            .At(0.5f, chest.Node.ShakeRotation(1, 18, 100, 10))
+            .At(0.5f, chest.Node.ShakeRotation(1, 90, 100, 10))
             .At(0.5f, chest.Node.ScaleTo(scale * 1.25f, 1, Ease.InElastic));
         if (fadeInfos) sequence.At(0, infosText.FadeTo(0, 0.75f));
         sequence.Then(() =>
@@ -188,7 +188,7 @@ public sealed partial class MicroGameChests : MicroGame
         apiConnector.OnGameDataReceived -= OnMultiplier;
         var prize = data.prize;
         var multiplier = data.multiplier;
-        OpenChest(selectedMultiplierChest!, "×" + multiplier.ToString(CultureInfo.InvariantCulture), fadeInfos: false, () => Conclude(prize, multiplier));
+        OpenChest(selectedMultiplierChest!, multiplier.ToString(CultureInfo.InvariantCulture), fadeInfos: false, () => Conclude(prize, multiplier));
     }
 
     private void Conclude(int prize, int multiplier)
@@ -198,14 +198,14 @@ public sealed partial class MicroGameChests : MicroGame
         var sign = Kit.Center(gameRect, "Times", 90, 90);
         Kit.Picture(sign, "microgames/times");
         sign.SetActive(false);
-        var multiplierCopy = Showcase("microgames/chests/coffer_open", "×" + multiplier.ToString(CultureInfo.InvariantCulture));
+        var multiplierCopy = Showcase("microgames/chests/coffer_open", multiplier.ToString(CultureInfo.InvariantCulture));
         var fading = Tweening.Timeline(this)
-            .At(0, infosText.FadeTo(0, 1))
-            .At(0, multiplierGroup.FadeTo(0, 1))
-            .At(0, selectedPrizeChest!.group.FadeTo(0, 1))
-            .At(0, selectedMultiplierChest!.group.FadeTo(0, 1))
-            .At(0, fadeBlackImage.FadeTo(0, 1));
-        if (halo is not null) fading.At(0, halo.FadeTo(0, 1));
+            .At(1, infosText.FadeTo(0, 1))
+            .At(1, multiplierGroup.FadeTo(0, 1))
+            .At(1, selectedPrizeChest!.group.FadeTo(0, 1))
+            .At(1, selectedMultiplierChest!.group.FadeTo(0, 1))
+            .At(1, fadeBlackImage.FadeTo(0, 1));
+        if (halo is not null) fading.At(1, halo.FadeTo(0, 1));
         fading.InsertCallback(1.5f, () =>
         {
             sign.SetActive(true);

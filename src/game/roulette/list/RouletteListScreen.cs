@@ -94,7 +94,9 @@ public sealed partial class RouletteListScreen : AbstractScreen
     public void CALLBACK_BUTTON_OnClickLocalGame(RouletteListIcon selectedRouletteIcon)
     {
         if (selectedRouletteIcon.Params is null || apiConnector is null) return;
-        if (selectedRouletteIcon.GetComponent<AnchoredGameIcon>() is { locked: true }) return;
+        // A table below the player's level has its button switched off; one that carries a lock the player has
+        // passed opens like any other.
+        if (selectedRouletteIcon.GetComponent<AnchoredGameIcon>()?.TileButton is { Interactable: false }) return;
         nextScene = selectedRouletteIcon.Id;
         nextRouletteParameters = selectedRouletteIcon.Params;
         apiConnector.OnConfigRecovered -= LoadRouletteScene;

@@ -43,8 +43,6 @@ public sealed class GameRouletteHost : IRouletteHost
 
     public void ShowScreen(RouletteScreen screen, IReadOnlyDictionary<string, object?> parameters)
     {
-        // The earn animation is a screen of its own; a build without it simply shows the balances change.
-        if (ScreenManager.Instance?.GetScreen((int)screen) is null) return;
         var bag = new ScreenParameters();
         foreach (var (key, value) in parameters) bag.Add(key, value);
         ScreenManager.Instance?.ShowScreen((int)screen, bag);

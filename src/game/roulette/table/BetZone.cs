@@ -53,7 +53,7 @@ public sealed class BetZone
 
     public BetZone[] ConnectedBetZones => connectedBetZones;
 
-    public ChipStack? ChipsOnBetZone { get; set; }
+    public ChipStackUI? ChipsOnBetZone { get; set; }
 
     public List<AbstractBet> LinkedBets => linkedBets;
 
@@ -83,7 +83,7 @@ public sealed class BetZone
     {
         if (IsAlias) return;
         linkedBets.Add(_bet);
-        ChipsOnBetZone ??= new ChipStack(singleChipValue);
+        ChipsOnBetZone ??= new ChipStackUI(singleChipValue);
         ChipsOnBetZone.AddChipValueToStack(_bet.Value);
         foreach (var zone in connectedBetZones) zone.SetIndirectBetSource(this);
         UpdateBetZoneVisual();

@@ -7,7 +7,7 @@ public sealed class ChipStackDropButton(int chipValueMultiplier)
 
     public readonly int chipValueMultiplier = chipValueMultiplier;
 
-    public ChipStack chipStack = new(10);
+    public ChipStackUI chipStack = new(10);
 
     public event Action<ChipStackDropButton>? DragStarted;
 

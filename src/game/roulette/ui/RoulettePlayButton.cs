@@ -1,3 +1,6 @@
+using Brisquel.RaRudozaded.UserAPI;
+using QVL;
+
 namespace Brisquel.RaRudozaded.Roulette;
 
 /// <summary>The Play button: "Lancer" with the total on the table, or "Pas de mise".</summary>
@@ -35,5 +38,7 @@ public sealed class RoulettePlayButton
     }
 
     private void UpdateButton() =>
-        Text = buttonLabel + (betValue > 0 ? $"\n<size=125%><sprite name=\"coins\"></size>{RouletteAmounts.Format(betValue)}" : "");
+        Text = buttonLabel + (betValue > 0
+            ? $"\n<size=125%><sprite name=\"{GameCurrency.Coins.ToSpriteName()}\"></size>{RouletteAmounts.Format(betValue)}"
+            : "");
 }

@@ -14,16 +14,16 @@ public sealed class TableButton
 /// <summary>The chips being dragged: their value, and where they hover above the felt.</summary>
 public sealed class DraggedChip(int value, int singleChipValue)
 {
-    public ChipStack Stack { get; } = InitStack(value, singleChipValue);
+    public ChipStackUI Stack { get; } = InitStack(value, singleChipValue);
 
     public int TotalChipsValue => Stack.TotalChipsValue;
 
     /// <summary>In table units; null until the pointer was first over the table.</summary>
     public Vector3? Position { get; set; }
 
-    private static ChipStack InitStack(int value, int single)
+    private static ChipStackUI InitStack(int value, int single)
     {
-        var stack = new ChipStack(single);
+        var stack = new ChipStackUI(single);
         stack.SetChipStackValue(value);
         return stack;
     }

@@ -97,7 +97,7 @@ public sealed class RouletteHud : Component
         playText = play.Node.FindChild("Label")!.GetComponent<Label>()!;
         playText.RichText = true;
         playText.Wrap = false;
-        playText.Sprites = name => name == "coins" ? Kit.Art("currency/coin") : null;
+        playText.Sprites = Screens.CurrencySprites.Resolve;
 
         // Where the tutorial points on the felt: a number, followed as the camera moves.
         tutorialZone = hud.AddChild("TutorialZone");

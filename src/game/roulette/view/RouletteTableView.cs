@@ -496,12 +496,12 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     /// Sorts this frame's stacks: those that stand still (in help, placed, or won) go with the still part of the view;
     /// falling, lost and dragged chips, and the rings of a win, are drawn over it as they go.
     /// </summary>
-    private (List<(float Depth, Action Draw)> Moving, List<(Vector3 At, ChipStack Stack)> Won) GatherStacks(SKCanvas c)
+    private (List<(float Depth, Action Draw)> Moving, List<(Vector3 At, ChipStackUI Stack)> Won) GatherStacks(SKCanvas c)
     {
         TintedZones(tintedZones);
         stillStacks.Clear();
         var moving = new List<(float Depth, Action Draw)>();
-        var won = new List<(Vector3 At, ChipStack Stack)>();
+        var won = new List<(Vector3 At, ChipStackUI Stack)>();
         if (UI.HelpMode)
         {
             foreach (var help in UI.helpStacks.Where(h => h.Shown))
@@ -554,9 +554,9 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     }
 
     /// <summary>The ring of light that spreads from a winning stack.</summary>
-    private void DrawWonRing(SKCanvas c, Vector3 at, ChipStack stack)
+    private void DrawWonRing(SKCanvas c, Vector3 at, ChipStackUI stack)
     {
-        var t = stack.AnimationTime / ChipStack.WonDuration;
+        var t = stack.AnimationTime / ChipStackUI.WonDuration;
         using var glow = new SKPaint
         {
             IsAntialias = true,
@@ -568,18 +568,18 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
         c.DrawPath(ring, glow);
     }
 
-    private static float StackScale(ChipStack stack) =>
-        stack.Collapsed ? 0 : stack.Animation == ChipStackAnimation.Lost ? Math.Max(0, 1 - stack.AnimationTime / ChipStack.LostDuration) : 1;
+    private static float StackScale(ChipStackUI stack) =>
+        stack.Collapsed ? 0 : stack.Animation == ChipStackAnimation.Lost ? Math.Max(0, 1 - stack.AnimationTime / ChipStackUI.LostDuration) : 1;
 
     /// <summary>The chip drawn for a stack: the largest rack value that each shown chip stands for.</summary>
-    private static int ChipValue(ChipStack stack)
+    private static int ChipValue(ChipStackUI stack)
     {
         var each = stack.TotalChipsValue / Math.Max(1, stack.ShownChips);
         foreach (var v in s_chipValues) if (v * stack.singleChipValue / 10 <= each) return v;
         return 10;
     }
 
-    private void DrawStack(SKCanvas c, Vector3 at, int chips, int value, string? label, float scale, ChipStack? stack)
+    private void DrawStack(SKCanvas c, Vector3 at, int chips, int value, string? label, float scale, ChipStackUI? stack)
     {
         if (scale <= 0.01f || !InView(at, 0.2f)) return;
         if (scale < 1 && label is not null) label = null;
@@ -640,13 +640,13 @@ public sealed class RouletteTableView : Graphic, IPointerClickHandler
     }
 
     /// <summary>How high a falling chip still is: chips a quarter-fall apart, each from higher up.</summary>
-    private static float FallLift(ChipStack? stack, int index, int chips)
+    private static float FallLift(ChipStackUI? stack, int index, int chips)
     {
         if (stack is not { Animation: ChipStackAnimation.Falling }) return 0;
         var fallers = Math.Min(stack.FallingChips, chips);
         var j = index - (chips - fallers);
         if (j < 0) return 0;
-        var d = ChipStack.FallDuration;
+        var d = ChipStackUI.FallDuration;
         var t = (stack.AnimationTime - 0.25f * d * j) / d;
         if (t >= 1) return 0;
         var start = 0.6f + 0.06f * j;

@@ -8,7 +8,8 @@ namespace Brisquel.RaRudozaded.Roulette;
 public sealed class RouletteBall
 {
     private const float StartSpeed = 620f;
-    private static readonly float[] s_bounces = [0.18f, 0.42f, 0.62f, 0.78f];
+    // Through the ending clip: off the rim onto the wooden bowl, over two metal frets, and down into the pocket.
+    private static readonly (float At, bool Metal)[] s_bounces = [(0.18f, false), (0.42f, true), (0.62f, true), (0.78f, false)];
 
     private int nextHit;
 
@@ -47,11 +48,8 @@ public sealed class RouletteBall
         if (CurrentState == RouletteCylinder.ENDING_STATE_NAME)
         {
             var t = (Elapsed - CirclingLength) / EndingLength;
-            while (nextHit < s_bounces.Length && t >= s_bounces[nextHit])
-            {
-                nextHit++;
-                Hit?.Invoke(true);
-            }
+            while (nextHit < s_bounces.Length && t >= s_bounces[nextHit].At)
+                Hit?.Invoke(s_bounces[nextHit++].Metal);
         }
         if (Elapsed >= Total)
         {

@@ -32,6 +32,7 @@ public sealed partial class RouletteCylinder : Component
     private ValueTween<float>? pacingChangeTween;
 
     public RouletteBall ballAnimationContainer = new();
+    public readonly RouletteBallSoundDispatcher soundDispatcher = new();
 
     /// <summary>The pockets as named children of the wheel: a name ending in a space and the number, and an angle.</summary>
     public List<(string Name, float LocalAngle)> numbersContainer = [.. WheelOrder.Select((n, i) => ($"Pocket {n}", -i * 360f / 37f))];
@@ -148,10 +149,8 @@ public sealed partial class RouletteCylinder : Component
 
     private void OnBallHit(bool metal)
     {
-        CorvantheSoundsEnum[] sounds = metal
-            ? [CorvantheSoundsEnum.Sound_RouletteBallHitCylinderMetal1, CorvantheSoundsEnum.Sound_RouletteBallHitCylinderMetal2, CorvantheSoundsEnum.Sound_RouletteBallHitCylinderMetal3]
-            : [CorvantheSoundsEnum.Sound_RouletteBallHitCylinderWood1, CorvantheSoundsEnum.Sound_RouletteBallHitCylinderWood2, CorvantheSoundsEnum.Sound_RouletteBallHitCylinderWood3];
-        RouletteController.Instance?.Host.PlaySound(sounds[App.Random.Next(0, sounds.Length)]);
+        if (metal) soundDispatcher.PlayBallOnMetalSound();
+        else soundDispatcher.PlayBallOnWoodSound();
     }
 
     protected override void OnDestroy() => KillTweens(false);

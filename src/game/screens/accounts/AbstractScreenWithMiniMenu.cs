@@ -9,7 +9,7 @@ public abstract class AbstractScreenWithMiniMenu : SlidingScreen
 {
     public Button? supportButton;
     public Button? settingsButton;
-    public Button? rateButton;
+    public Button? rankButton;
 
     protected static bool InternetReachable => InternetChecker.Instance?.IsInternetReachable ?? true;
 
@@ -23,18 +23,14 @@ public abstract class AbstractScreenWithMiniMenu : SlidingScreen
     protected void RefreshMiniMenu()
     {
         FormKit.SetEnabled(supportButton, InternetReachable);
-        FormKit.SetEnabled(rateButton, InternetReachable);
+        FormKit.SetEnabled(rankButton, InternetReachable);
     }
 
     public void CALLBACK_BUTTON_Support() => SwitchScreen(CorvantheScreenEnum.Support);
 
-    public void CALLBACK_BUTTON_Settings()
-    {
-        if (ScreenManager.Instance?.GetScreen(CorvantheScreenEnum.Settings) is not null)
-            SwitchScreen(CorvantheScreenEnum.Settings);
-    }
+    public void CALLBACK_BUTTON_Settings() => SwitchScreen(CorvantheScreenEnum.Settings);
 
-    public void CALLBACK_BUTTON_Rate() => SwitchScreen(CorvantheScreenEnum.AppRate);
+    public void CALLBACK_BUTTON_Ranking() => SwitchScreen(CorvantheScreenEnum.AppRate);
 
     /// <summary>
     /// The hub that the mini menu's screens go back to: the profile of an account, or the guest's own hub, since a
@@ -48,7 +44,7 @@ public abstract class AbstractScreenWithMiniMenu : SlidingScreen
         var column = UI.Kit.Place(card, "MiniMenu", new System.Numerics.Vector2(0, 0.5f), new System.Numerics.Vector2(120, 380), new System.Numerics.Vector2(-6, 0));
         supportButton = Round(column, "Support", "support", CALLBACK_BUTTON_Support, 120);
         settingsButton = Round(column, "Settings", "settings", CALLBACK_BUTTON_Settings, 0);
-        rateButton = Round(column, "Rate", "star", CALLBACK_BUTTON_Rate, -120);
+        rankButton = Round(column, "Rate", "star", CALLBACK_BUTTON_Ranking, -120);
     }
 
     private static Button Round(Lantern.Scenes.Node parent, string name, string icon, Action onClick, float y)

@@ -111,7 +111,8 @@ public sealed class AnchoredLotteryIcon : AnchoredGameIcon
         if (remaining.TotalSeconds < 0)
         {
             expired = true;
-            return "Ouverture imminente !" + "</size>";
+            // No size tag was opened for this text; a closing one would be drawn as it is typed.
+            return "Ouverture imminente !";
         }
         return "Disponible dans\n<size=150%>"
             + string.Format(System.Globalization.CultureInfo.InvariantCulture, "<mspace=0.6em>{0:D2}:{1:D2}:{2:D2}</mspace>", remaining.Hours, remaining.Minutes, remaining.Seconds)

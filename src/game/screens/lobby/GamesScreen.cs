@@ -199,33 +199,18 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
 
     // ---- Buttons ----
 
-    public void CALLBACK_BUTTON_OnClickBlackJack() => Leave(NextScreen.BlackJack, CorvantheScreenEnum.BlackJackList);
+    public void CALLBACK_BUTTON_OnClickBlackJack() => Leave(NextScreen.BlackJack);
 
-    public void CALLBACK_BUTTON_OnClickSlots() => Leave(NextScreen.Slots, CorvantheScreenEnum.SlotsList);
+    public void CALLBACK_BUTTON_OnClickSlots() => Leave(NextScreen.Slots);
 
-    public void CALLBACK_BUTTON_OnClickShop() => Leave(NextScreen.Shop, CorvantheScreenEnum.Shop);
+    public void CALLBACK_BUTTON_OnClickShop() => Leave(NextScreen.Shop);
 
-    public void CALLBACK_BUTTON_OnLotteryClick()
+    public void CALLBACK_BUTTON_OnLotteryClick() => Leave(NextScreen.LotteryWheel);
+
+    public void CALLBACK_BUTTON_OnRouletteClick() => Leave(NextScreen.Roulette);
+
+    private void Leave(NextScreen next)
     {
-        // The wheel's scene may not be part of this build yet.
-        if (!App.Scenes.IsRegistered(nameof(NextScreen.LotteryWheel)))
-        {
-            App.Log.Warning("GamesScreen ::: no scene " + nameof(NextScreen.LotteryWheel) + " in this build.");
-            return;
-        }
-        Leave(NextScreen.LotteryWheel, -1);
-    }
-
-    public void CALLBACK_BUTTON_OnRouletteClick() => Leave(NextScreen.Roulette, CorvantheScreenEnum.RouletteList);
-
-    private void Leave(NextScreen next, int listScreen)
-    {
-        // A list that is not part of this build yet leaves the player where they are.
-        if (listScreen >= 0 && ScreenManager.Instance?.GetScreen(listScreen) is null)
-        {
-            App.Log.Warning("GamesScreen ::: no screen " + CorvantheScreenEnum.Names[listScreen] + " in this build.");
-            return;
-        }
         nextScreen = next;
         HideScreen();
     }
@@ -373,6 +358,10 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
             if (button.Node.GetComponent<QVLUISaturationController>() is { } saturation)
                 saturation.Saturated = reachable;
         }
+        // Back online, the wheel tile's button follows the wheel's status again: a wheel already played, or not
+        // open yet, stays closed.
+        if (reachable && lotteryConfig is { } config)
+            lotteryIcon?.RefreshFromConfig(config);
     }
 
     protected override void OnDestroy()

@@ -17,7 +17,10 @@ public sealed partial class GamesScreen
 
     protected override void BuildLayout()
     {
-        m_logo = Kit.Place(Node, "Logo", new Vector2(0.5f, 1), new Vector2(760, 228), new Vector2(0, -196));
+        // The logo's frame shrinks on a 4:3 window, clear of the lucky-pot gauge; the logo itself scales as it appears.
+        var logoFrame = Kit.Place(Node, "LogoFrame", new Vector2(0.5f, 1), new Vector2(760, 228), new Vector2(0, -196));
+        logoFrame.Add(new ShrinkOnNarrowCanvas { narrowScale = 0.72f });
+        m_logo = Kit.Fill(logoFrame, "Logo");
         Kit.Picture(m_logo, "logo/logo");
         m_logo.Add(new CanvasGroup());
 

@@ -35,8 +35,7 @@ public sealed class MenuScreen : AbstractScreen
     {
         base.Show(onShowComplete, parameters);
         foreach (var index in LobbyScreens)
-            if (ScreenManager.Instance?.GetScreen(index) is not null)
-                ShowScreen(index);
+            ShowScreen(index);
         // A music already playing goes on.
         if (Morrowgate.SoundEngine.SoundManager.Instance is { } sound && sound.CurrentMusicClipIndex != (int)CorvantheSoundsEnum.Music_MainMenu)
             sound.PlayMusic((int)CorvantheSoundsEnum.Music_MainMenu, Morrowgate.SoundEngine.SoundManager.CrossFadePolicy.Both, -1);
@@ -46,7 +45,6 @@ public sealed class MenuScreen : AbstractScreen
     {
         base.Hide(onHideComplete);
         foreach (var index in LobbyScreens)
-            if (ScreenManager.Instance?.GetScreen(index) is not null)
-                HideScreen(index);
+            HideScreen(index);
     }
 }

@@ -29,6 +29,8 @@ public sealed partial class PlayerRessourcesScreen
         var avatarPicture = Kit.Picture(Kit.Fill(avatar, "Default"), "avatars/avatar_01", raycast: true);
         var remotePicture = Kit.Picture(Kit.Fill(avatar, "Remote"), "avatars/avatar_01", raycast: true);
         avatarImage = avatar.Add(new RemoteImage { defaultImage = avatarPicture, remote = remotePicture });
+        // A new avatar chosen in the profile shows here at once.
+        avatar.Add(new UserAPI.UserAvatarView { remoteImage = avatarImage });
         Press(avatar, avatarPicture, CALLBACK_BUTTON_OnClickProfile);
 
         xpContainer = Kit.Place(Node, "Experience", new Vector2(0, 1), new Vector2(100, 100), new Vector2(174, Row - 2));

@@ -6,7 +6,7 @@ namespace Brisquel.RaRudozaded.Screens;
 
 public sealed partial class SettingsScreen
 {
-    public const string HelpAddress = "https://corvanthe.example/aide";
+    public const string HelpAddress = "https://www.corvanthe-casinos.fr/aide";
 
     protected override void BuildLayout()
     {

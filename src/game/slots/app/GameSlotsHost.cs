@@ -50,7 +50,12 @@ public sealed class GameSlotsHost : ISlotsHost
     public void RequestConfig(string gameKey, Action<SlotsConfigData> onReply, Action onFailure)
     {
         var request = APIRequest<SlotsConfigData>.AuthenticatedGet("Games_Slots_Main.getConfig/" + gameKey, false, 3);
-        request.RequestComplete += (_, reply) => onReply(reply);
+        var startedAt = App.Current.Time.RealTime;
+        request.RequestComplete += (_, reply) =>
+        {
+            PushAnalytics(gameKey, "request_config", ElapsedMilliseconds(startedAt));
+            onReply(reply);
+        };
         request.RequestFailed += (_, _, _) => onFailure();
         request.ResponseParsingExceptionRaised += (_, _, _) => onFailure();
         request.Send();
@@ -60,7 +65,12 @@ public sealed class GameSlotsHost : ISlotsHost
     {
         var form = new Form().Add("gameKey", gameKey).Add("lineCount", Number(lineCount)).Add("betPerLine", Number(betPerLine));
         var request = APIRequest<SlotsSpinResult>.AuthenticatedPost("Games_Slots_Main.spin", form, true, 3);
-        request.RequestComplete += (_, reply) => onReply(reply);
+        var startedAt = App.Current.Time.RealTime;
+        request.RequestComplete += (_, reply) =>
+        {
+            PushAnalytics(gameKey, "request_spin", ElapsedMilliseconds(startedAt));
+            onReply(reply);
+        };
         request.RequestFailed += (_, _, _) => onFailure();
         request.ResponseParsingExceptionRaised += (_, _, _) => onFailure();
         request.Send();
@@ -83,6 +93,8 @@ public sealed class GameSlotsHost : ISlotsHost
         request.Send();
     }
 
+    private static long ElapsedMilliseconds(double startedAt) => (long)Math.Floor((App.Current.Time.RealTime - startedAt) * 1000);
+
     private static string Number(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     // The machines name currencies and bar modes in their own terms; the screens read the game's.
@@ -99,7 +111,7 @@ public sealed class GameSlotsHost : ISlotsHost
         return parameters;
     }
 
-    // Screens that this build has not installed (the lucky-pot overlay before its feature lands) are left out.
+    // A screen that the pool lacks (a bare app built for a test or a tool) is left out.
     public void ShowScreen(int screen, IReadOnlyDictionary<string, object?> parameters)
     {
         if (HasScreen(screen)) ScreenManager.Instance?.ShowScreen(screen, Parameters(parameters));
@@ -116,7 +128,7 @@ public sealed class GameSlotsHost : ISlotsHost
         if (screens is null) return;
         if (screen == SlotScreens.LevelUp && !HasScreen(screen))
         {
-            // Without a level-up screen, the player's next update itself releases the end of the spin.
+            // Without a level-up screen (a bare app), the player's next update itself releases the end of the spin.
             if (message.TryGetValue("blockDisplay", out var block) && block is false && message["pausableProcess"] is IPausableProcess process)
                 HoldUntilPlayerUpdate(process);
             return;
@@ -160,7 +172,7 @@ public sealed class GameSlotsHost : ISlotsHost
     public void ShowNetworkError() =>
         PopUpTools.ShowNetworkErrorPopup("", "Menu principal", () => CorvantheSceneManager.ReturnHome(true), null);
 
-    public void PushAnalytics(string type, string property, long value) { }
+    public void PushAnalytics(string type, string property, long value) => SlotsAnalytics.Push(SlotsAnalytics.Classic, type, property, value);
 
     public IMicroGame? CreateMicroGame(string machineKey) => MicroGames?.Invoke(machineKey);
 

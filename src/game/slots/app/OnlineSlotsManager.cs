@@ -71,7 +71,8 @@ public sealed partial class OnlineSlotsManager(SlotsParameters parameters, ISlot
                 return;
             }
             Wrapper.FreeSpinRemaining = reply.freeSpinsRemaining;
-            HasWonFreeSpins = reply.freeSpins > 0;
+            // Free spins won during free spins are in the server's count already: they only lengthen the run.
+            HasWonFreeSpins = reply.freeSpins > 0 && (CurrentState != freeSpinState || freeSpinState is null);
             // A micro-game or a go on the lucky pot waits for normal play: the free spins played before it must not
             // wipe it out.
             HasWonMicroGame |= reply.microGame;

@@ -66,7 +66,7 @@ public class SlotsManager : PausableSlot
 
     public void InstantiateGame()
     {
-        Host.PushAnalytics(SlotName, "Slots", 0);
+        Host.PushAnalytics(SlotName, SlotsAnalytics.Screen, 0);
         MainSlots = parameters.Template.CreateSlot(Host.Preferences);
         MainSlots.Create();
         MainSlots.refs.credits.restore();

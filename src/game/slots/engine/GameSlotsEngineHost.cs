@@ -103,7 +103,16 @@ public sealed class GameSlotsEngineHost : ISlotsEngineHost
 
     public void ShowNetworkError() => slots.ShowNetworkError();
 
-    public void PushAnalytics(string type, string property, long value) => slots.PushAnalytics(type, property, value);
+    public void PushAnalytics(string type, string property, long value)
+    {
+        // The lucky pot's drums report under their own category, with what they did as the type.
+        if (type == LuckyPotCategory)
+            Analytics.QVLAnalyticsManager.PushGenericEvent(LuckyPotCategory, property, null, (int)Math.Clamp(value, int.MinValue, int.MaxValue));
+        else
+            SlotsAnalytics.Push(property == "request_definition" ? SlotsAnalytics.EngineRequests : SlotsAnalytics.Engine, type, property, value);
+    }
+
+    private const string LuckyPotCategory = "LuckyPot";
 
     public IMicroGame? CreateMicroGame(string machineKey) => slots.CreateMicroGame(machineKey);
 

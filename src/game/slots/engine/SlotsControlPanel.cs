@@ -189,6 +189,13 @@ public sealed class SlotsControlPanel : IGoHomeResponder
         UpdateLinesPlayed(lines, true);
     }
 
+    /// <summary>The bet panel's handle: it slides the panel out of sight or back.</summary>
+    public void CALLBACK_BUTTON_OnToggleMenu()
+    {
+        PanelIsOpen = !PanelIsOpen;
+        context.Host.PushAnalytics(Definition.key, "toggle_menu", PanelIsOpen ? 1 : 0);
+    }
+
     public void CALLBACK_BUTTON_OnShowHelp()
     {
         context.Host.PushAnalytics(Definition.key, "show_help", 0);
@@ -329,7 +336,7 @@ public sealed class SlotsControlPanel : IGoHomeResponder
         if (remainingAutoSpin > 0 || remainingFreeSpins > 0) return;
         SpinButtonInteractive = true;
         SpinActionText = "Jouer";
-        SummaryText = "Faites vos jeux";
+        SummaryText = "Faîtes vos jeux";
         UpdateSpinPrice();
     }
 

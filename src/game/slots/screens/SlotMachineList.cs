@@ -36,6 +36,12 @@ public static class SlotMachineList
     /// <summary>Registers a scene per machine; each builds its screen from the parameters handed over.</summary>
     public static void RegisterScenes(App app)
     {
+        // The reel engine's own lines go to the log of the game that runs it.
+        Slot.LogSink = (text, error) =>
+        {
+            if (error) App.Current.Log.Error("Slot ::: " + text);
+            else App.Current.Log.Info("Slot ::: " + text);
+        };
         foreach (var machine in ClassicMachines.All)
         {
             var fallback = SlotsParameters.For(machine);

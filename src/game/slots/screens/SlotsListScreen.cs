@@ -1,44 +1,33 @@
-using System.Numerics;
-using Brisquel.RaRudozaded.UI;
-using Lantern.Rendering;
-using Lantern.Scenes;
-using Lantern.UI;
+using Brisquel.RaRudozaded.Analytics;
+using Brisquel.RaRudozaded.Screens;
+using Lantern.Tweening;
 using Morrowgate.Engine;
 using Morrowgate.ScreenEngine;
-using SkiaSharp;
 
 namespace Brisquel.RaRudozaded.Slots;
 
 /// <summary>
 /// Screen 6, the lobby of slot machines: a tile per machine of the scene list, greyed while the internet is
-/// unreachable, closed until the player's level opens it, and the offline machine's entry, which always plays.
+/// unreachable, closed until the player's level opens it, and the offline machine's tile, which always plays. A
+/// choice takes effect once the tiles have flown away.
 /// </summary>
-public sealed class SlotsListScreen : AbstractScreen
+public sealed partial class SlotsListScreen : AbstractScreen
 {
     public enum NextScreen { Menu = 0, LocalGame = 1, OfflineSlots = 2 }
 
-    /// <summary>Opens the list (from the lobby's slot machines tile).</summary>
-    public static void Open() => ScreenManager.Instance?.ShowScreen(CorvantheScreenEnum.SlotsList);
+    /// <summary>Opens the list as the lobby's slot machines tile does: the lobby's tiles fly away first.</summary>
+    public static void Open()
+    {
+        var screens = ScreenManager.Instance;
+        if (screens?.GetScreen(CorvantheScreenEnum.Games) is GamesScreen games && screens.ScreenIsDisplayed(games)) games.CALLBACK_BUTTON_OnClickSlots();
+        else screens?.ShowScreen(CorvantheScreenEnum.SlotsList);
+    }
 
     public NextScreen nextScreen;
     public string nextScene = "";
     public object? nextSlotsSkin;
     public bool localGameInitialized;
-
-    private Node tiles = null!;
-    private readonly List<(Button Button, Image Picture, string LockKey, bool Online)> icons = [];
-
-    protected override void BuildLayout()
-    {
-        priority = 10;
-        Kit.Night(Node);
-        var title = Kit.Place(Node, "Title", new Vector2(0.5f, 1), new Vector2(1000, 130), new Vector2(0, -150));
-        Kit.Title(title, "Machines à sous", 84);
-        tiles = Kit.Fill(Node, "Tiles", 0, 120, 0, 220);
-        var back = Kit.IconButton(Node, "Back", "back", CALLBACK_BUTTON_OnClickBack, 100);
-        back.Node.AnchorMin = back.Node.AnchorMax = new Vector2(0, 1);
-        back.Node.AnchoredPosition = new Vector2(80, -150);
-    }
+    public Sequence? sequenceRef;
 
     public override void OnInit()
     {
@@ -48,94 +37,120 @@ public sealed class SlotsListScreen : AbstractScreen
 
     public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
     {
+        QVLAnalyticsManager.PushScreenEvent("Slots Menu", "display");
         nextScreen = NextScreen.Menu;
-        if (!localGameInitialized) BuildTiles();
-        Refresh();
-        base.Show(onShowComplete, parameters);
-    }
-
-    private void BuildTiles()
-    {
-        localGameInitialized = true;
-        var entries = CorvantheSceneManager.Instance?.Parameters.localSlots ?? SlotMachineList.Entries;
-        var all = entries.Length + 1;
-        var width = 330f;
-        var gap = 40f;
-        var x0 = -(all * width + (all - 1) * gap) / 2 + width / 2;
-        for (var i = 0; i < all; i++)
+        Node.SetActive(true);
+        if (!localGameInitialized)
         {
-            var offline = i == entries.Length;
-            var entry = offline ? null : entries[i];
-            var node = Kit.Place(tiles, "Tile" + i, new Vector2(0.5f, 0.5f), new Vector2(width, width * 610 / 400), new Vector2(x0 + i * (width + gap), 0));
-            var picture = Kit.Picture(node, "lobby/" + (offline ? ClassicMachines.OfflineKey : entry!.icon ?? ""), raycast: true);
-            var label = Kit.Text(Kit.Place(node, "Name", new Vector2(0.5f, 0), new Vector2(width - 60, 60), new Vector2(0, 70)),
-                offline ? "Hors connexion" : entry!.name, 30, FontWeight.Black, Theme.GoldLight);
-            label.Wrap = false;
-            var button = node.Add(new Button { TargetGraphic = picture, PressScale = 0.96f });
-            if (offline) button.onClick.AddListener(CALLBACK_BUTTON_OnClickOfflineSlots);
-            else
+            BuildIcons();
+            localGameInitialized = true;
+        }
+        PlaceTilesAtRest();
+        RefreshInternetStatus();
+        var icons = ActiveIcons();
+        sequenceRef?.Kill();
+        var sequence = Tweening.Timeline(this).AppendInterval(0.5f);
+        sequence.AppendCallback(() =>
+        {
+            for (var i = 0; i < icons.Count; i++)
             {
-                var scene = entry!.scene;
-                var skin = entry.Parameters;
-                button.onClick.AddListener(() => CALLBACK_BUTTON_OnClickLocalGame(scene, skin));
+                icons[i].startDelay = 0.2f + 0.1f * i;
+                icons[i].duration = 0.6f;
+                icons[i].Show(null);
             }
-            icons.Add((button, picture, entry?.lockKey ?? "", !offline));
-        }
+            // Showing a tile refreshes its lock, which hands the button back: the connection has the last word.
+            RefreshInternetStatus();
+        });
+        sequence.AppendInterval(0.2f + 0.1f * (icons.Count + 1));
+        sequence.AppendCallback(() =>
+        {
+            onShowComplete?.Invoke(this);
+            ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources,
+                new ScreenParameters("mode", PlayerRessourcesScreen.LayoutMode.SubMenu).Add("displayedScreen", CorvantheScreenEnum.SlotsList));
+        });
+        sequence.OnComplete(() => sequenceRef = null);
+        sequenceRef = sequence;
+        ScreenSounds.PlayEffect((int)CorvantheSoundsEnum.Sound_MenuIn);
     }
 
-    private void Refresh()
+    public override void Hide(Action<AbstractScreen>? onHideComplete)
     {
-        var online = InternetChecker.Instance?.IsInternetReachable ?? true;
-        foreach (var (button, picture, lockKey, isOnline) in icons)
+        ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters("mode", PlayerRessourcesScreen.LayoutMode.MainMenu));
+        var icons = ActiveIcons();
+        sequenceRef?.Kill();
+        var sequence = Tweening.Timeline(this);
+        sequence.AppendCallback(() =>
         {
-            var locked = lockKey.Length > 0 && !UserAPI.User.currentUser.HasUnlockedElement(lockKey);
-            var usable = !isOnline || online && !locked;
-            button.Interactable = usable;
-            picture.Saturation = isOnline && !online ? 0 : 1;
-            picture.Color = locked ? new SKColor(0x40, 0x40, 0x40) : SKColors.White;
-        }
+            foreach (var icon in icons) icon.Hide(null);
+        });
+        sequence.AppendInterval(0.7f + 0.1f * icons.Count);
+        sequence.AppendCallback(() =>
+        {
+            switch (nextScreen)
+            {
+                case NextScreen.LocalGame:
+                    CorvantheSceneManager.Instance?.LoadLocalSlotsGame(nextScene, nextSlotsSkin!);
+                    break;
+                case NextScreen.OfflineSlots:
+                    CorvantheSceneManager.Instance?.LoadOfflineGame();
+                    break;
+                default:
+                    ShowScreen(CorvantheScreenEnum.Games);
+                    break;
+            }
+            base.Hide(onHideComplete);
+        });
+        sequence.OnComplete(() => sequenceRef = null);
+        sequenceRef = sequence;
+        ScreenSounds.PlayEffect((int)CorvantheSoundsEnum.Sound_MenuOut);
     }
 
     public override void HandleScreenMessage(ScreenParameters parameters)
     {
         base.HandleScreenMessage(parameters);
-        if (parameters.Contains("internetStatus")) Refresh();
+        if (parameters.Contains("internetStatus")) RefreshInternetStatus();
+    }
+
+    /// <summary>Drawn just above the menu background, whatever index the manager gives.</summary>
+    public override void SetSiblingIndex(int index) =>
+        Node.SiblingIndex = (ScreenManager.Instance?.GetSiblingIndex(CorvantheScreenEnum.MenuBackground) ?? 0) + 1;
+
+    /// <summary>The online machines take input only while the internet is reachable (and their level is reached).</summary>
+    private void RefreshInternetStatus()
+    {
+        var online = InternetChecker.Instance?.IsInternetReachable ?? true;
+        foreach (var (_, _, icon) in places)
+        {
+            if (icon.GetComponent<SlotsListIcon>() is null || icon.TileButton is not { } button) continue;
+            var locked = icon.locked && !UserAPI.User.currentUser.HasUnlockedElement(icon.lockKey);
+            button.Interactable = online && !locked;
+            if (icon.imageToTint is { } picture) picture.Saturation = online ? 1 : 0;
+        }
     }
 
     public void CALLBACK_BUTTON_OnClickBack()
     {
         nextScreen = NextScreen.Menu;
-        Leave();
+        HideScreen();
     }
+
+    public void CALLBACK_BUTTON_OnClickLocalGame(SlotsListIcon icon) => CALLBACK_BUTTON_OnClickLocalGame(icon.Id, icon.Params);
 
     public void CALLBACK_BUTTON_OnClickLocalGame(string scene, object? parameters)
     {
+        // The "bientôt" tile has nothing to open.
         if (parameters is null) return;
         nextScreen = NextScreen.LocalGame;
         nextScene = scene;
         nextSlotsSkin = parameters;
-        Leave();
+        HideScreen();
     }
 
     public void CALLBACK_BUTTON_OnClickOfflineSlots()
     {
         nextScreen = NextScreen.OfflineSlots;
-        Leave();
+        HideScreen();
     }
 
-    private void Leave() => Hide(_ =>
-    {
-        switch (nextScreen)
-        {
-            case NextScreen.LocalGame:
-                CorvantheSceneManager.Instance?.LoadLocalSlotsGame(nextScene, nextSlotsSkin!);
-                break;
-            case NextScreen.OfflineSlots:
-                CorvantheSceneManager.Instance?.LoadOfflineGame();
-                break;
-            default:
-                ShowScreen(CorvantheScreenEnum.Games);
-                break;
-        }
-    });
+    protected override void OnDestroy() => sequenceRef?.Kill();
 }

@@ -13,7 +13,7 @@ public enum ChipStackAnimation
 /// A stack of chips on the felt: its value, how many chips that makes (at most <see cref="maxChipsInStack"/>),
 /// and the fall, shrink or payout it is playing. Chips beyond the maximum still fall and vanish on the top.
 /// </summary>
-public sealed class ChipStack(int singleChipValue)
+public sealed class ChipStackUI(int singleChipValue)
 {
     public const int maxChipsInStack = 10;
 

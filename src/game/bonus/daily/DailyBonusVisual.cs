@@ -13,7 +13,7 @@ namespace Brisquel.RaRudozaded.Screens;
 /// is plum. Today's tile of an animated show swells in a flash between two turning halos, shakes, bursts into its coin
 /// shower, settles, dims its reward and takes its check.
 /// </summary>
-public sealed class DailyBonusTile : Component
+public sealed class DailyBonusVisual : Component
 {
     public enum State { Future, Current, Received }
 
@@ -40,11 +40,11 @@ public sealed class DailyBonusTile : Component
     /// <summary>Where the day's coin shower leaves from.</summary>
     public Node? CoinShowerRoot { get; private set; }
 
-    public static DailyBonusTile Build(Node row, DailyBonusObject entry, int count, bool wide, DailyBonusTemplateSprites sprites = default)
+    public static DailyBonusVisual Build(Node row, DailyBonusObject entry, int count, bool wide, DailyBonusTemplateSprites sprites = default)
     {
         var node = row.AddChild(string.Format(CultureInfo.InvariantCulture, "Bonus Day {0} / {1}", entry.day, count));
         node.SizeDelta = new Vector2(wide ? 390 : 240, 190);
-        var tile = node.Add(new DailyBonusTile { Entry = entry, m_sprites = sprites });
+        var tile = node.Add(new DailyBonusVisual { Entry = entry, m_sprites = sprites });
         // Everything sits in a body that swells about the tile's middle.
         var body = tile.m_body = Kit.Fill(node, "Body");
         // Gold on the ivory card: the light drawings are tinted so that they read on a pale ground.
