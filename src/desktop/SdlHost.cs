@@ -171,6 +171,8 @@ public sealed unsafe class SdlHost : IDisposable
                 Present(app, watch);
                 FrameTimed?.Invoke((watch.Elapsed.TotalSeconds - frameStart) * 1000);
             }
+            if (m_grContext is not null)
+                ReleaseTextures(app);
             if (AfterFirstFrame is { } first)
             {
                 AfterFirstFrame = null;
@@ -258,7 +260,6 @@ public sealed unsafe class SdlHost : IDisposable
             if (ProbeFrames)
                 Probe(surface, pw, ph);
             m_grContext.Flush();
-            ReleaseTextures(app);
             var flushed = watch.Elapsed.TotalSeconds;
             SDL_GL_SwapWindow(m_window);
             LastFrameParts = new FrameParts(drawn - m_stepped, flushed - drawn, watch.Elapsed.TotalSeconds - flushed);
@@ -294,6 +295,7 @@ public sealed unsafe class SdlHost : IDisposable
         if (app.TakeMemoryRelease())
         {
             m_grContext!.PurgeUnlockedResources(false);
+            RenewDrawingContext();
             NativeHeap.Trim();
             m_framesToSweep = FramesBetweenTextureSweeps;
         }
@@ -302,6 +304,40 @@ public sealed unsafe class SdlHost : IDisposable
             m_grContext!.PurgeUnusedResources(UnusedTextureMs);
             m_framesToSweep = FramesBetweenTextureSweeps;
         }
+    }
+
+    /// <summary>
+    /// Replaces the GL context and Skia's context on it with new ones. A software GL driver keeps much of what a
+    /// scene made (its large textures, compiled shaders) for as long as the context lives, even once deleted; a new
+    /// context starts from what the next frames draw. Images made on the GPU before are not drawn after (the only
+    /// ones belong to game scenes, which have left by then). If no new context can be made, the old one stays.
+    /// </summary>
+    private void RenewDrawingContext()
+    {
+        var oldGl = m_gl;
+        var oldContext = m_grContext;
+        var oldInterface = m_glInterface;
+        m_gl = null;
+        m_grContext = null;
+        m_glInterface = null;
+        TryStartGl();
+        if (m_grContext is null)
+        {
+            m_glInterface?.Dispose();
+            if (m_gl is not null)
+                SDL_GL_DestroyContext(m_gl);
+            m_gl = oldGl;
+            m_grContext = oldContext;
+            m_glInterface = oldInterface;
+            SDL_GL_MakeCurrent(m_window, m_gl);
+            return;
+        }
+        // The old context's objects die with it: Skia lets go of them without calls into the new one.
+        oldContext!.AbandonContext(false);
+        oldContext.Dispose();
+        oldInterface?.Dispose();
+        SDL_GL_DestroyContext(oldGl);
+        SDL_GL_MakeCurrent(m_window, m_gl);
     }
 
     private void Probe(SKSurface surface, int width, int height)
