@@ -79,6 +79,7 @@ public static class Soak
         if (report)
         {
             Console.WriteLine("Faults: " + string.Join(", ", run.Faults.Select(kv => $"{kv.Key} {kv.Value}")) + $"; restarts {run.Restarts}; returns home asked {run.Homes}; errors logged by design on spoiled exchanges {run.Echoes}; errors let pass by --allow {run.AllowedSeen}");
+            Console.WriteLine("Errands: " + string.Join(", ", run.ErrandsRun.Select(kv => $"{kv.Key} {run.ErrandsDone.GetValueOrDefault(kv.Key)}/{kv.Value}")));
             Console.WriteLine($"Balance checks: {run.Balance.Checked} made, {run.Balance.Dropped} dropped (coins moved or no quiet moment)");
             foreach (var line in run.Growth.Summary())
                 Console.WriteLine("Lobby counts: " + line);
