@@ -61,9 +61,23 @@ public sealed partial class SoakRun
         if (!ErrandDue)
             return;
         PlanErrand();
+        m_errand = true;
+        try
+        {
+            Tidy();
+        }
+        catch (ErrandGaveUp e)
+        {
+            Note($"no errand: {e.Message}");
+            m_errand = false;
+            return;
+        }
         var fitting = Errands().Where(e => e.Fits()).ToList();
         if (fitting.Count == 0)
+        {
+            m_errand = false;
             return;
+        }
         var weights = fitting.Select(e => e.Leads.Any(s => !ScreensReached.Contains(CorvantheScreenEnum.Names[s])) ? 6.0 : 1.0).ToList();
         var x = m_random.NextDouble() * weights.Sum();
         var i = 0;
@@ -72,11 +86,9 @@ public sealed partial class SoakRun
         }
         var (name, walk, _, _) = fitting[i];
         m_errandsRun[name] = m_errandsRun.GetValueOrDefault(name) + 1;
-        Note($"errand {name} from {Shown()}");
-        m_errand = true;
+        Note($"errand {name} (of {string.Join(", ", fitting.Select(e => e.Name))}) from {Shown()}");
         try
         {
-            Tidy();
             walk();
             m_errandsDone[name] = m_errandsDone.GetValueOrDefault(name) + 1;
             Note($"errand {name} done");
@@ -131,9 +143,9 @@ public sealed partial class SoakRun
     {
         if (ScreenManager.Instance is not { pool: { } pool } m)
             return null;
-        // From the top down: a list's back arrow may sit on the resources bar above it.
+        // From the top down, over the lobby's own screens; a list's back arrow sits on the resources bar above it.
         foreach (var screen in m.sortedScreenStack)
-            foreach (var name in s_dismissals)
+            foreach (var name in Array.IndexOf(pool.screens, screen) is var i && i == S.PlayerResources ? ["Back"] : s_lobby.Contains(i) ? [] : s_dismissals)
                 if (screen.Node.Descendants().FirstOrDefault(n => n.Name == name && n.ActiveInHierarchy && Reaches(n)) is { } found)
                     return found;
         return null;
@@ -252,11 +264,13 @@ public sealed partial class SoakRun
         Tap(S.PopUpYesNo, "Yes");
         Await(() => Game.IsShown(S.PopUpPurchaseWithdraw), "the withdraw steps");
         Settle();
-        while (Has(S.PopUpPurchaseWithdraw, "Next"))
+        // The last step of a player without a card leads on to the profile, where the card is linked.
+        for (var step = 0; step < 6 && Has(S.PopUpPurchaseWithdraw, "Next") && !Game.IsShown(S.Profile); step++)
             Tap(S.PopUpPurchaseWithdraw, "Next");
-        Tap(S.PopUpPurchaseWithdraw, "Close");
         if (Game.IsShown(S.Profile))
             Tap(S.Profile, "Close");
+        else
+            Tap(S.PopUpPurchaseWithdraw, "Close");
         Tap(S.Shop, "OrderHistory");
         var history = Game.Screen<ShopOrderHistoryScreen>(S.ShopOrderHistory)!;
         Await(() => Game.In(() => history.Items.Count) > 0, "the orders");
