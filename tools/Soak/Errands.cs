@@ -1,5 +1,7 @@
 using Brisquel.RaRudozaded;
 using Brisquel.RaRudozaded.Screens;
+using Brisquel.RaRudozaded.Config;
+using Brisquel.RaRudozaded.Slots;
 using Brisquel.RaRudozaded.UI;
 using Brisquel.RaRudozaded.UserAPI;
 using Corvanthe.Driver;
@@ -46,10 +48,15 @@ public sealed partial class SoakRun
         ("card", Card, () => !IsGuest() && Level() != CorvantheUserLevel.Tessalink, [S.Tessalink]),
         ("coins", CoinShop, () => !IsGuest() && Level() == CorvantheUserLevel.Tessalink, [S.CoinShop]),
         ("order", Order, () => !IsGuest(), [S.ShopOrderInProgress, S.PopUpPurchaseWithdraw, S.ShopOrderHistory, S.ShopOrderDetails]),
-        ("login", Login, () => !IsGuest() && m_accounts.Count > 0, [S.LoginSuccess]),
+        ("login", Login, () => m_accounts.Count > 0, [S.LoginSuccess, S.ForgottenPasswordAskCode]),
         ("outdated", Outdated, () => true, [S.ForceUpdate]),
         ("tester", Tester, () => true, [S.Debug]),
+        ("machine", Machine, () => true, []),
+        ("support", Support, () => !IsGuest(), [S.Support, S.SupportContact]),
     ];
+
+    /// <summary>The game scenes not yet reached, for the errand that leads to one.</summary>
+    private List<string> GamesMissed() => [.. GamesKnown.Except(GamesReached)];
 
     private bool ErrandDue => Now >= m_nextErrand;
 
@@ -78,7 +85,10 @@ public sealed partial class SoakRun
             m_errand = false;
             return;
         }
-        var weights = fitting.Select(e => e.Leads.Any(s => !ScreensReached.Contains(CorvantheScreenEnum.Names[s])) ? 6.0 : 1.0).ToList();
+        bool New(int[] leads) => leads.Any(s => !ScreensReached.Contains(CorvantheScreenEnum.Names[s]));
+        // A guest is carried into an account first while errands that need one still lead somewhere new.
+        var accountNeeded = IsGuest() && Errands().Any(e => e.Name is "card" or "coins" or "order" or "support" && New(e.Leads));
+        var weights = fitting.Select(e => New(e.Leads) || (e.Name == "machine" && GamesMissed().Count > 0) || (accountNeeded && e.Name is "register" or "login") ? 6.0 : 1.0).ToList();
         var x = m_random.NextDouble() * weights.Sum();
         var i = 0;
         for (; i < fitting.Count - 1 && (x -= weights[i]) >= 0; i++)
@@ -136,7 +146,7 @@ public sealed partial class SoakRun
         }
     }
 
-    private static readonly string[] s_dismissals = ["Close", "Valid", "Back", "Ok", "Later", "Cancel", "No", "Button"];
+    private static readonly string[] s_dismissals = ["Close", "Valid", "Back", "Ok", "Collect", "Continue", "Later", "Cancel", "No", "Button"];
 
     /// <summary>The topmost button that closes what it stands on, when a press would reach it.</summary>
     private Node? TopDismiss()
@@ -269,7 +279,7 @@ public sealed partial class SoakRun
             Tap(S.PopUpPurchaseWithdraw, "Next");
         if (Game.IsShown(S.Profile))
             Tap(S.Profile, "Close");
-        else
+        else if (Game.IsShown(S.PopUpPurchaseWithdraw))
             Tap(S.PopUpPurchaseWithdraw, "Close");
         Tap(S.Shop, "OrderHistory");
         var history = Game.Screen<ShopOrderHistoryScreen>(S.ShopOrderHistory)!;
@@ -279,17 +289,77 @@ public sealed partial class SoakRun
         Await(() => Game.IsShown(S.ShopOrderDetails), "the order's details");
     }
 
+    /// <summary>
+    /// A machine from the slots list, one not reached yet first. A machine the player's level still locks is opened
+    /// by a player who has played enough: the level and experience that unlock it are written into the server's book
+    /// (guests and new accounts start again at the first level, so random play seldom climbs that far).
+    /// </summary>
+    private void Machine()
+    {
+        var missed = GamesMissed().Where(g => g.StartsWith("Slots_", StringComparison.Ordinal)).ToList();
+        var machines = missed.Count > 0 ? missed : [.. GamesKnown.Where(g => g.StartsWith("Slots_", StringComparison.Ordinal))];
+        if (machines.Count == 0)
+            throw new ErrandGaveUp("no machine known");
+        var key = machines[m_random.Next(machines.Count)];
+        var unlocking = Game.In(() => User.currentUser.GetUnlockingLevel("slots.machine." + key["Slots_".Length..]));
+        if (Game.In(() => User.currentUser.level) < unlocking)
+        {
+            // Step i of the table ends level i + 1 at its experience, and leads to level i + 2.
+            var xp = Game.In(() => GameConfig.CurrentGameConfig?.levels is { } steps && unlocking >= 2 && unlocking - 2 < steps.Count ? steps[unlocking - 2].xp : 0);
+            var gamer = Game.In(() => UserCredentials.GamerId);
+            Game.Server.Database.WriteAsync(tx => tx.Execute("UPDATE players SET level = $l, xp = MAX(xp, $x) WHERE gamer_id = $g", ("$l", (object?)unlocking), ("$x", (object?)xp), ("$g", (object?)gamer)))
+                .GetAwaiter().GetResult();
+            Note($"errand: {gamer} raised to level {unlocking} on the server");
+            ReadProfile();
+            // The new level comes with its pop-ups.
+            Tidy();
+        }
+        var games = Game.Screen<GamesScreen>(S.Games) ?? throw new ErrandGaveUp("no lobby tiles");
+        ClickNode(Game.In(() => games.TileArch("Slots")) ?? throw new ErrandGaveUp("no slots tile"));
+        Await(() => Game.IsShown(S.SlotsList), "the slots list");
+        Settle();
+        var list = Game.Screen<SlotsListScreen>(S.SlotsList)!;
+        var icon = Game.In(() => list.Node.GetComponentsInChildren<SlotsListIcon>().FirstOrDefault(i => i.Id == key && i.Node.ActiveInHierarchy))
+            ?? throw new ErrandGaveUp($"no tile for {key}");
+        Game.In(() => icon.Node.GetComponentInParent<ScrollRect>()?.ScrollToChild(icon.Node));
+        Idle(0.5);
+        ClickNode(icon.Node);
+        Await(() => Game.App.Scenes.Loaded.Any(scene => scene.Name == key), key);
+    }
+
+    /// <summary>A message to the support written out, up to the contact details.</summary>
+    private void Support()
+    {
+        Tap(S.PlayerResources, "Avatar");
+        Tap(S.Profile, "Support");
+        TypeInto(S.Support, "Title", "Rouleaux figés");
+        TypeInto(S.Support, "Description", "Après un gain, les rouleaux se sont arrêtés et le solde n'a pas bougé.");
+        Tap(S.Support, "Continue");
+        Await(() => Game.IsShown(S.SupportContact), "the contact details");
+        Tap(S.SupportContact, "Close");
+    }
+
     /// <summary>Out of the account, then back into one made earlier in the run, by its address and password.</summary>
     private void Login()
     {
         var email = m_accounts[m_random.Next(m_accounts.Count)];
-        Tap(S.PlayerResources, "Avatar");
-        Tap(S.Profile, "Logout");
-        Tap(S.Logout, "Logout");
-        Await(IsGuest, "a new guest");
-        Settle();
+        if (!IsGuest())
+        {
+            Tap(S.PlayerResources, "Avatar");
+            Tap(S.Profile, "Logout");
+            Tap(S.Logout, "Logout");
+            Await(IsGuest, "a new guest");
+            Settle();
+        }
         Tap(S.PlayerResources, "Avatar");
         Tap(S.Login, "Login");
+        if (m_random.Next(2) == 0)
+        {
+            // A player unsure of their password looks at the way to a new one first.
+            Tap(S.LoginEmail, "Forgotten");
+            TypeInto(S.ForgottenPasswordAskCode, "Email", email);
+            Tap(S.ForgottenPasswordAskCode, "Close");
+        }
         TypeInto(S.LoginEmail, "Email", email);
         TypeInto(S.LoginEmail, "Password", ErrandPassword);
         Tap(S.LoginEmail, "LoginButton");
