@@ -27,7 +27,7 @@ public sealed partial class SoakRun
     private int m_cardsTried;
 
     /// <summary>Game time between errands, at least and at most.</summary>
-    private const double ErrandMinutes = 3, ErrandMinutesMore = 7;
+    private const double ErrandMinutes = 2, ErrandMinutesMore = 5;
 
     private DateTimeOffset m_nextErrand;
 
@@ -50,9 +50,10 @@ public sealed partial class SoakRun
         ("order", Order, () => !IsGuest(), [S.ShopOrderInProgress, S.PopUpPurchaseWithdraw, S.ShopOrderHistory, S.ShopOrderDetails]),
         ("login", Login, () => m_accounts.Count > 0, [S.LoginSuccess, S.ForgottenPasswordAskCode]),
         ("outdated", Outdated, () => true, [S.ForceUpdate]),
-        ("tester", Tester, () => true, [S.Debug]),
+        ("tester", Tester, () => true, [S.Debug, S.PopUpRetry]),
         ("machine", Machine, () => true, []),
         ("support", Support, () => !IsGuest(), [S.Support, S.SupportContact]),
+        ("sponsorship", Sponsorship, () => !IsGuest(), [S.SponsorshipStatus, S.RecommendeesList]),
     ];
 
     /// <summary>The game scenes not yet reached, for the errand that leads to one.</summary>
@@ -87,7 +88,7 @@ public sealed partial class SoakRun
         }
         bool New(int[] leads) => leads.Any(s => !ScreensReached.Contains(CorvantheScreenEnum.Names[s]));
         // A guest is carried into an account first while errands that need one still lead somewhere new.
-        var accountNeeded = IsGuest() && Errands().Any(e => e.Name is "card" or "coins" or "order" or "support" && New(e.Leads));
+        var accountNeeded = IsGuest() && Errands().Any(e => e.Name is "card" or "coins" or "order" or "support" or "sponsorship" && New(e.Leads));
         var weights = fitting.Select(e => New(e.Leads) || (e.Name == "machine" && GamesMissed().Count > 0) || (accountNeeded && e.Name is "register" or "login") ? 6.0 : 1.0).ToList();
         var x = m_random.NextDouble() * weights.Sum();
         var i = 0;
@@ -339,6 +340,16 @@ public sealed partial class SoakRun
         Tap(S.SupportContact, "Close");
     }
 
+    /// <summary>The player's sponsor code, then the friends who came with it.</summary>
+    private void Sponsorship()
+    {
+        Tap(S.PlayerResources, "Avatar");
+        Tap(S.Profile, "Sponsorship");
+        Await(() => Has(S.SponsorshipStatus, "CodeLabel"), "the sponsorship");
+        Tap(S.SponsorshipStatus, "Recommendees");
+        Await(() => Game.IsShown(S.RecommendeesList), "the friends");
+    }
+
     /// <summary>Out of the account, then back into one made earlier in the run, by its address and password.</summary>
     private void Login()
     {
@@ -353,7 +364,7 @@ public sealed partial class SoakRun
         }
         Tap(S.PlayerResources, "Avatar");
         Tap(S.Login, "Login");
-        if (m_random.Next(2) == 0)
+        if (m_random.Next(2) == 0 || !ScreensReached.Contains(nameof(S.ForgottenPasswordAskCode)))
         {
             // A player unsure of their password looks at the way to a new one first.
             Tap(S.LoginEmail, "Forgotten");
@@ -370,16 +381,21 @@ public sealed partial class SoakRun
     /// <summary>The game opened as a build older than the server's minimum, then as the current one again.</summary>
     private void Outdated() => Reopen(new GameDriver.Options { Seed = m_random.Next(), StandIns = false, AppVersion = "0.9" }, S.ForceUpdate);
 
-    /// <summary>The game opened with its debug setting, which starts on the screen tester, then as usual again.</summary>
-    private void Tester() => Reopen(new GameDriver.Options { Seed = m_random.Next(), StandIns = false, DebugScreens = true }, S.Debug);
+    /// <summary>The game opened with its debug setting, which starts on the screen tester; its retry pop-up tried.</summary>
+    private void Tester() => Reopen(new GameDriver.Options { Seed = m_random.Next(), StandIns = false, DebugScreens = true }, S.Debug, () =>
+    {
+        Tap(S.Debug, "Retry");
+        Await(() => Game.IsShown(S.PopUpRetry), "the retry pop-up");
+    });
 
-    private void Reopen(GameDriver.Options options, int screen)
+    private void Reopen(GameDriver.Options options, int screen, Action? there = null)
     {
         Restart(options, home: false);
         try
         {
             Await(() => Game.IsShown(screen), CorvantheScreenEnum.Names[screen]);
             Idle(3);
+            there?.Invoke();
         }
         finally
         {
