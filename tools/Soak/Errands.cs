@@ -154,9 +154,9 @@ public sealed partial class SoakRun
     {
         if (ScreenManager.Instance is not { pool: { } pool } m)
             return null;
-        // From the top down, over the lobby's own screens; a list's back arrow sits on the resources bar above it.
+        // From the top down, over the lobby's own screens; a list is left by the home button of the resources bar above it.
         foreach (var screen in m.sortedScreenStack)
-            foreach (var name in Array.IndexOf(pool.screens, screen) is var i && i == S.PlayerResources ? ["Back"] : s_lobby.Contains(i) ? [] : s_dismissals)
+            foreach (var name in Array.IndexOf(pool.screens, screen) is var i && i == S.PlayerResources ? ["Home"] : s_lobby.Contains(i) ? [] : s_dismissals)
                 if (screen.Node.Descendants().FirstOrDefault(n => n.Name == name && n.ActiveInHierarchy && Reaches(n)) is { } found)
                     return found;
         return null;
