@@ -252,9 +252,7 @@ public sealed partial class SoakRun
         Game.Server.Database.WriteAsync(tx => tx.Execute("UPDATE players SET loyalty_points = loyalty_points + 2000 WHERE login_network = 'corvanthe'"))
             .GetAwaiter().GetResult();
         ReadProfile();
-        var games = Game.Screen<GamesScreen>(S.Games) ?? throw new ErrandGaveUp("no lobby tiles");
-        var tile = Game.In(() => games.TileArch("Shop")) ?? throw new ErrandGaveUp("no shop tile");
-        ClickNode(tile);
+        ClickTile("Shop");
         Await(() => Game.IsShown(S.Shop), "the shop");
         Settle();
         Idle(1.5);
@@ -315,8 +313,7 @@ public sealed partial class SoakRun
             // The new level comes with its pop-ups.
             Tidy();
         }
-        var games = Game.Screen<GamesScreen>(S.Games) ?? throw new ErrandGaveUp("no lobby tiles");
-        ClickNode(Game.In(() => games.TileArch("Slots")) ?? throw new ErrandGaveUp("no slots tile"));
+        ClickTile("Slots");
         Await(() => Game.IsShown(S.SlotsList), "the slots list");
         Settle();
         var list = Game.Screen<SlotsListScreen>(S.SlotsList)!;
@@ -454,6 +451,16 @@ public sealed partial class SoakRun
         var point = Game.In(() => node.LocalToRoot(node.Rect.Center));
         Note($"errand: click {Game.In(() => node.ToString())}");
         ClickAt(point);
+    }
+
+    /// <summary>A lobby tile, once the strip has settled and a press on its arch would reach the tile.</summary>
+    private void ClickTile(string name)
+    {
+        Settle();
+        var games = Game.Screen<GamesScreen>(S.Games) ?? throw new ErrandGaveUp("no lobby tiles");
+        var arch = Game.In(() => games.TileArch(name)) ?? throw new ErrandGaveUp($"no {name} tile");
+        Await(() => Game.In(() => Reaches(arch.Parent ?? arch)), $"the {name} tile to be reachable");
+        ClickNode(arch);
     }
 
     private void Tap(int screen, string name)
