@@ -367,8 +367,13 @@ public sealed partial class SoakRun : IDisposable
     public IEnumerable<string> LastActions => m_actions;
 
     public string Shown() => Game.In(() =>
-        "shown: " + string.Join(", ", ScreenManager.Instance?.sortedScreenStack.Select(s => s.Node.Name) ?? [])
-        + "; scenes: " + string.Join(", ", Game.App.Scenes.Loaded.Select(s => s.Name)));
+    {
+        var m = ScreenManager.Instance;
+        static string Names(IEnumerable<AbstractScreen>? screens) => string.Join(", ", screens?.Select(s => s.Node.Name) ?? []);
+        return "shown: " + Names(m?.screenStack)
+            + "; scenes: " + string.Join(", ", Game.App.Scenes.Loaded.Select(s => s.Name))
+            + (m is null ? "" : $"; coming: {Names(m.transitionShowPending)}; going: {Names(m.transitionHidePending)}; hiding all: {m.isHidingAllScreens}; input gate open: {m.Interactable}");
+    });
 
     public IEnumerable<string> RecentLog => Game.Lines.TakeLast(20);
 

@@ -270,7 +270,13 @@ public sealed class SlotsControlPanel : IGoHomeResponder
         if (!inFreeSpin) RefreshBalance();
     }
 
-    private void RefreshBalance() => context.Host.RefreshPlayer(context.Host.AnnouncePlayerUpdated, () => { });
+    // After a refused or failed spin nothing rolls the bar: a lost answer may still have cost the stake, so the bar is
+    // set to the balance the server gives.
+    private void RefreshBalance() => context.Host.RefreshPlayer(() =>
+    {
+        context.Host.AnnouncePlayerUpdated();
+        context.Host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { ["update"] = true });
+    }, () => { });
 
     private void OnWinLineDisplayed(AbstractSlotsView view, int lineIndex)
     {
