@@ -59,7 +59,6 @@ public sealed unsafe class SdlHost : IDisposable
     /// <summary>Opens the window; returns an error line when there is no display.</summary>
     public string? Open(string title, int width, int height, bool forceCpu = false)
     {
-        NativeHeap.Tune();
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         SDL_SetHint(SDL_HINT_APP_NAME, title);
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
