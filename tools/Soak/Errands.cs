@@ -51,7 +51,7 @@ public sealed partial class SoakRun
         ("login", Login, () => m_accounts.Count > 0, [S.LoginSuccess, S.ForgottenPasswordAskCode]),
         ("outdated", Outdated, () => true, [S.ForceUpdate]),
         ("tester", Tester, () => true, [S.Debug, S.PopUpRetry]),
-        ("machine", Machine, () => true, []),
+        ("machine", Machine, () => true, [S.LevelUp]),
         ("support", Support, () => !IsGuest(), [S.Support, S.SupportContact]),
         ("sponsorship", Sponsorship, () => !IsGuest(), [S.SponsorshipStatus, S.RecommendeesList]),
     ];
@@ -301,7 +301,11 @@ public sealed partial class SoakRun
             throw new ErrandGaveUp("no machine known");
         var key = machines[m_random.Next(machines.Count)];
         var unlocking = Game.In(() => User.currentUser.GetUnlockingLevel("slots.machine." + key["Slots_".Length..]));
-        if (Game.In(() => User.currentUser.level) < unlocking)
+        var level = Game.In(() => User.currentUser.level);
+        // A level gained on the way shows its pop-up, which random play reaches only after long play.
+        if (!ScreensReached.Contains(nameof(S.LevelUp)) && level + 1 <= Game.In(() => GameConfig.LevelCount))
+            unlocking = Math.Max(unlocking, level + 1);
+        if (level < unlocking)
         {
             // Step i of the table ends level i + 1 at its experience, and leads to level i + 2.
             var xp = Game.In(() => GameConfig.CurrentGameConfig?.levels is { } steps && unlocking >= 2 && unlocking - 2 < steps.Count ? steps[unlocking - 2].xp : 0);
