@@ -80,6 +80,8 @@ internal sealed class GameBench
         }
 
         var memory = new List<long>();
+        Console.WriteLine($"  au salon, avant les jeux ({Process.GetCurrentProcess().WorkingSet64 / 1048576} Mo) :");
+        In(() => MemoryBreakdown.Print(m_bench.Host.GpuCacheBytes));
         for (var round = 1; round <= 2; round++)
         {
             Measure("salon", 5, atRest: round == 2);
@@ -113,7 +115,8 @@ internal sealed class GameBench
             GC.Collect();
             RunFor(1);
             memory.Add(Process.GetCurrentProcess().WorkingSet64);
-            Console.WriteLine($"  après le tour {round} : tas géré {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576} Mo, images tramées {Lantern.Rendering.Picture.RasterBytes / 1048576} Mo, textures {m_bench.Host.GpuCacheBytes / 1048576} Mo");
+            Console.WriteLine($"  après le tour {round} :");
+            In(() => MemoryBreakdown.Print(m_bench.Host.GpuCacheBytes));
         }
         Measure("salon", 3);
 

@@ -29,7 +29,7 @@ public static class Program
         ["tour-micro", var folder] => MicroGameShots.Run(folder),
         ["qr", var code, var path] => QrCodes.Write(code, path),
         ["tour-bonus", var folder] => BonusTourOnly(folder),
-        ["tour-summer", var folder] => Slots.DoraviDozeShots.Run(folder, 1280, 720).Concat(Slots.DoraviDozeShots.Run(folder, 1024, 768)).Any() ? 0 : 1,
+        ["tour-summer", var folder] => new[] { (1280, 720), (1024, 768), (1680, 720) }.SelectMany(s => Slots.DoraviDozeShots.Run(folder, s.Item1, s.Item2)).ToList().Count > 0 ? 0 : 1,
         ["tour-shop", .. var rest] => ShopOnly(rest),
         ["bench-shop"] => ShopBench.Run(),
         ["soak", .. var rest] => Soak.Soak.Run(rest),

@@ -170,6 +170,8 @@ public sealed unsafe class SdlHost : IDisposable
                 Present(app, watch);
                 FrameTimed?.Invoke((watch.Elapsed.TotalSeconds - frameStart) * 1000);
             }
+            if (m_grContext is not null)
+                ReleaseTextures(app);
             if (AfterFirstFrame is { } first)
             {
                 AfterFirstFrame = null;
@@ -279,6 +281,62 @@ public sealed unsafe class SdlHost : IDisposable
         var painted = watch.Elapsed.TotalSeconds;
         SDL_UpdateWindowSurface(m_window);
         LastFrameParts = new FrameParts(painted - m_stepped, 0, watch.Elapsed.TotalSeconds - painted);
+    }
+
+    // Textures that no frame has drawn for this long go back: those of screens and scenes left behind. The GL
+    // driver of a machine without a graphics card keeps them in the process's own memory.
+    private const long UnusedTextureMs = 5000;
+    private const int FramesBetweenTextureSweeps = 60;
+    private int m_framesToSweep = FramesBetweenTextureSweeps;
+
+    private void ReleaseTextures(App app)
+    {
+        if (app.TakeMemoryRelease())
+        {
+            m_grContext!.PurgeUnlockedResources(false);
+            RenewDrawingContext();
+            NativeHeap.Trim();
+            m_framesToSweep = FramesBetweenTextureSweeps;
+        }
+        else if (--m_framesToSweep <= 0)
+        {
+            m_grContext!.PurgeUnusedResources(UnusedTextureMs);
+            m_framesToSweep = FramesBetweenTextureSweeps;
+        }
+    }
+
+    /// <summary>
+    /// Replaces the GL context and Skia's context on it with new ones. A software GL driver keeps much of what a
+    /// scene made (its large textures, compiled shaders) for as long as the context lives, even once deleted; a new
+    /// context starts from what the next frames draw. Images made on the GPU before are not drawn after (the only
+    /// ones belong to game scenes, which have left by then). If no new context can be made, the old one stays.
+    /// </summary>
+    private void RenewDrawingContext()
+    {
+        var oldGl = m_gl;
+        var oldContext = m_grContext;
+        var oldInterface = m_glInterface;
+        m_gl = null;
+        m_grContext = null;
+        m_glInterface = null;
+        TryStartGl();
+        if (m_grContext is null)
+        {
+            m_glInterface?.Dispose();
+            if (m_gl is not null)
+                SDL_GL_DestroyContext(m_gl);
+            m_gl = oldGl;
+            m_grContext = oldContext;
+            m_glInterface = oldInterface;
+            SDL_GL_MakeCurrent(m_window, m_gl);
+            return;
+        }
+        // The old context's objects die with it: Skia lets go of them without calls into the new one.
+        oldContext!.AbandonContext(false);
+        oldContext.Dispose();
+        oldInterface?.Dispose();
+        SDL_GL_DestroyContext(oldGl);
+        SDL_GL_MakeCurrent(m_window, m_gl);
     }
 
     private void Probe(SKSurface surface, int width, int height)

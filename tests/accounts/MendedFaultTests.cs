@@ -7,7 +7,7 @@ using S = Brisquel.RaRudozaded.CorvantheScreenEnum;
 
 namespace Corvanthe.Tests.Accounts;
 
-/// <summary>Refusals that once passed for successes, and the list's scrollbar.</summary>
+/// <summary>Refusals that once passed for successes, a profile read that outlived its player, and the list's scrollbar.</summary>
 public sealed class MendedFaultTests
 {
     [Fact]
@@ -126,6 +126,41 @@ public sealed class MendedFaultTests
         var (bar, position) = game.In(() => (list.scrollbar!.Value, list.scrollRect!.VerticalNormalizedPosition));
         Assert.True(bar > 0.5f, $"the scrollbar stayed at {bar}");
         Assert.Equal(1 - position, bar, 3);
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public async Task AProfileReadAnsweredAfterTheLogoutLeavesTheNewGuestHisOwnBalance()
+    {
+        using var game = Player.Start();
+        Player.Register(game, "leon.martin@exemple.fr");
+        var member = game.In(() => UserCredentials.GamerId);
+        await game.Server.Database.WriteAsync(tx => tx.Execute("UPDATE players SET coins = 7527 WHERE gamer_id = $g", ("$g", member)), TestContext.Current.CancellationToken);
+        game.OpenProfile();
+        game.Tap(S.Profile, "Logout");
+        Assert.True(game.IsShown(S.Logout));
+
+        // Back to the window just before the logout: the member's profile is read again, and its answer is slow.
+        game.Link.Spoil(User.ProfileRoute, Corvanthe.Driver.LinkFault.Delay, 1, TimeSpan.FromMilliseconds(1500));
+        var spoiled = game.Link.Spoiled;
+        // The full read that a good answer leads to would mend the figures afterwards: it is lost, to show them as left.
+        game.Link.Spoil("full", Corvanthe.Driver.LinkFault.Cut, -1);
+        game.App.SetFocus(false);
+        game.App.SetFocus(true);
+        game.Frames(1);
+        game.ClickOn(game.Find(S.Logout, "Logout"));
+        game.RunUntil(() => game.In(() => User.IsAccountOfType(UserType.anonymous)), 20, "a new guest");
+        game.RunUntil(() => game.App.PendingWork == 0, 20, "the slow answer");
+        game.Settle();
+
+        var guest = game.In(() => UserCredentials.GamerId);
+        Assert.NotEqual(member, guest);
+        Assert.True(game.Link.Spoiled > spoiled, "the slow read was made");
+        var held = await game.Server.Database.WriteAsync(tx => tx.Scalar<long>("SELECT coins FROM players WHERE gamer_id = $g", ("$g", guest)), TestContext.Current.CancellationToken);
+        Assert.True(game.In(() => User.IsAccountOfType(UserType.anonymous)));
+        Assert.Equal(held, game.In(() => User.currentUser.coins));
+        var bar = game.Screen<PlayerRessourcesScreen>(S.PlayerResources)!;
+        Assert.Equal(Brisquel.RaRudozaded.UI.Kit.Amount(held), game.In(() => bar.coinsText!.Text).Trim());
         game.AssertNoErrors();
     }
 }

@@ -49,15 +49,20 @@ public class BonusLobbyTests
 
         // A garbled status is a failed poll: the next one goes out thirty seconds later.
         game.RunUntil(() => game.App.PendingWork == 0, 10, "the answers");
-        game.Link.Spoil("Checkin.status", Corvanthe.Driver.LinkFault.Garble);
+        // Every try of the poll is garbled, so the request ends unreadable.
+        game.Link.Spoil("Checkin.status", Corvanthe.Driver.LinkFault.Garble, times: 3);
         int Polls() => game.Link.SentSnapshot().Count(e => e.Route == "Checkin.status");
         var before = Polls();
         game.In(() => panel.HandleScreenMessage(new Morrowgate.ScreenEngine.ScreenParameters(BonusScreen.MESSAGE_RESET, new BonusScreenResetData())));
         game.Clock.Advance(TimeSpan.FromSeconds(1));
-        game.RunUntil(() => Polls() == before + 1, 10, "the garbled poll");
+        game.RunUntil(() => Polls() > before, 10, "the garbled poll");
+        // The poll has its tries; a busy machine may answer several of them within one frame.
+        game.RunUntil(() => game.App.PendingWork == 0, 10, "its tries");
+        var garbled = Polls();
         game.Run(1);
         game.Clock.Advance(TimeSpan.FromSeconds(31));
-        game.RunUntil(() => Polls() == before + 2, 10, "the poll after it");
+        Assert.Equal(before + 3, garbled);
+        game.RunUntil(() => Polls() > garbled, 10, "the poll after it");
         game.AssertNoErrors();
     }
 

@@ -58,6 +58,9 @@ public sealed class GameDriver : TestApp
 
         /// <summary>Fills the screens the game lacks (menu, games, resources bar) with stand-ins.</summary>
         public bool StandIns { get; init; } = true;
+
+        /// <summary>Opens on the screen tester instead of the lobby, as the game's debug setting does.</summary>
+        public bool DebugScreens { get; init; }
     }
 
     public static GameDriver Start(Options? options = null)
@@ -86,6 +89,7 @@ public sealed class GameDriver : TestApp
             AppVersion = options?.AppVersion,
             Start = now,
             StandIns = options?.StandIns ?? true,
+            DebugScreens = options?.DebugScreens ?? false,
         });
     }
 
@@ -113,6 +117,7 @@ public sealed class GameDriver : TestApp
                 AnnouncementsUser = server.AnnouncementsUser,
                 AnnouncementsPassword = server.AnnouncementsPassword,
                 ConnectivityUrl = server.PingUrl,
+                DebugScreens = options.DebugScreens,
             });
             if (options.AppVersion is { } version)
             {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brisquel.RaRudozaded;
 using Brisquel.RaRudozaded.Screens;
 using Brisquel.RaRudozaded.Tools;
@@ -114,6 +115,42 @@ public class PopUpTests
         t.Settle();
         Assert.True(node.FindChild("Card")!.FindChild("Close")!.ActiveSelf);
         t.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(CorvantheScreenEnum.PopUpDialog, "Valid")]
+    [InlineData(CorvantheScreenEnum.PopUpDialog, "Close")]
+    [InlineData(CorvantheScreenEnum.PopUpYesNo, "Yes")]
+    [InlineData(CorvantheScreenEnum.PopUpRetry, "Retry")]
+    public void A_closed_pop_up_lets_go_of_what_its_answers_hold(int screen, string button)
+    {
+        using var t = new GameRig();
+        var held = Ask(screen);
+        t.Settle();
+        t.Click(GameRig.Find(t.Screen(screen).Node, button));
+        t.Settle();
+        Assert.False(t.Shown(screen));
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(held.IsAlive, "the closed pop-up still holds its answers");
+        t.AssertNoErrors();
+    }
+
+    /// <summary>Asks with answers that hold an object, as a game's answers hold its scene; the object is watched.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Ask(int screen)
+    {
+        var scene = new object();
+        Action answer = () => GC.KeepAlive(scene);
+        if (screen == CorvantheScreenEnum.PopUpDialog)
+            PopUpTools.ShowLocalizedPopUpDialog("Titre", "Texte", "Ok", answer, answer);
+        else if (screen == CorvantheScreenEnum.PopUpYesNo)
+            PopUpTools.ShowLocalizedPopupYesNo("Texte", "Oui", "Non", answer, answer);
+        else
+            PopUpTools.ShowRetryPopUp(answer, answer, false);
+        return new WeakReference(scene);
     }
 
     [Fact]

@@ -39,6 +39,25 @@ public class ScreenMotionTests
     }
 
     [Fact]
+    public void A_screen_shown_again_during_a_hide_all_still_lets_the_hide_all_end()
+    {
+        using var t = new GameRig();
+        PopUpTools.ShowRetryPopUp(null, null, false);
+        t.Settle();
+        var ended = 0;
+        t.Screens.HideAll(() => ended++);
+        t.Frame();
+        PopUpTools.ShowRetryPopUp(null, null, false);
+        t.Settle();
+
+        Assert.Equal(1, ended);
+        Assert.False(t.Screens.isHidingAllScreens);
+        Assert.True(t.Screens.Interactable);
+        Assert.True(t.Shown(CorvantheScreenEnum.PopUpRetry));
+        t.AssertNoErrors();
+    }
+
+    [Fact]
     public void Each_motion_reports_once_and_lands_exactly_at_rest_or_off()
     {
         using var t = new GameRig();

@@ -65,6 +65,28 @@ public sealed class ResourcesBarTests
     }
 
     [Fact]
+    public async Task In_the_lobby_a_read_balance_that_nothing_rolls_still_reaches_the_counter()
+    {
+        using var game = InLobby();
+        var bar = game.Screen<PlayerRessourcesScreen>(CorvantheScreenEnum.PlayerResources)!;
+        var gamer = game.In(() => UserCredentials.GamerId);
+        // A stake the server took while the game never heard back (a spin's answer lost on the way).
+        await game.Server.Database.WriteAsync(tx => tx.Execute("UPDATE players SET coins = coins - 6 WHERE gamer_id = $g", ("$g", gamer)), TestContext.Current.CancellationToken);
+
+        // The player comes back to the window, and the game reads the player again.
+        game.App.SetFocus(false);
+        game.Run(1);
+        game.App.SetFocus(true);
+        game.RunUntil(() => game.App.PendingWork == 0, 10, "the read");
+        game.Run(PlayerRessourcesScreen.SETTLE_DELAY + 1);
+
+        var held = await game.Server.Database.WriteAsync(tx => tx.Scalar<long>("SELECT coins FROM players WHERE gamer_id = $g", ("$g", gamer)), TestContext.Current.CancellationToken);
+        Assert.Equal(held, game.In(() => User.currentUser.coins));
+        Assert.Equal(Brisquel.RaRudozaded.UI.Kit.Amount(held), game.In(() => bar.coinsText!.Text));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void Layout_modes_show_the_home_button_and_hide_the_player_block_as_asked()
     {
         using var game = InLobby();

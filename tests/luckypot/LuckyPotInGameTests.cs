@@ -1,5 +1,6 @@
 using Brisquel.RaRudozaded;
 using Brisquel.RaRudozaded.LuckyPot;
+using Brisquel.RaRudozaded.Screens;
 using Brisquel.RaRudozaded.Slots;
 using Brisquel.RaRudozaded.UserAPI;
 using Corvanthe.Driver;
@@ -49,6 +50,33 @@ public sealed class LuckyPotInGameTests
             db.Scalar<int>("SELECT loyalty_points FROM players ORDER BY id DESC LIMIT 1")), TestContext.Current.CancellationToken);
         Assert.Equal(1, used);
         Assert.Equal(gold, game.In(() => User.currentUser.loyaltyPoints));
+        game.AssertNoErrors();
+    }
+
+    private static Lantern.Scenes.Node? Find(Lantern.Scenes.Node node, string name) =>
+        node.Name == name ? node : node.Children.Select(c => Find(c, name)).FirstOrDefault(n => n is not null);
+
+    [Fact]
+    public void A_machine_left_as_it_arrives_takes_its_drums_with_it()
+    {
+        using var game = Lobby.Lobby.Enter(seed: 9);
+        game.SettleInLobby();
+        var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
+        game.Click(game.In(() => games.TileArch("Slots"))!);
+        game.RunUntilShown(CorvantheScreenEnum.SlotsList);
+        game.Run(2);
+        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        game.Click(game.In(() => Find(list.Node, "Tile0"))!);
+        game.RunUntil(() => game.In(() => CorvantheSceneManager.Instance!.sceneLoadingAsync is { AllowActivation: true, IsDone: false }), 20,
+            "the transition to let the machine in");
+
+        // Between the transition's end and the machine's arrival the way home is taken, as a failed exchange takes it.
+        game.In(() => CorvantheSceneManager.ReturnHome(true));
+        game.RunUntil(() => game.IsShown(CorvantheScreenEnum.Menu) && game.In(() => !game.App.Scenes.Loaded.Any(s => s.Name.StartsWith("Slots_", StringComparison.Ordinal))),
+            30, "the lobby");
+        game.Run(2);
+
+        Assert.Null(game.In(() => game.App.Scenes.Find(LuckyPotMachineScreen.SceneName)));
         game.AssertNoErrors();
     }
 }

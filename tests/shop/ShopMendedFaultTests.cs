@@ -72,6 +72,25 @@ public sealed class ShopMendedFaultTests
     }
 
     [Fact]
+    public void A_history_left_while_its_answer_is_held_takes_its_loading_pop_up_down()
+    {
+        using var game = ShopPlayer.Start();
+        ShopPlayer.Register(game, "lea.menton@exemple.fr");
+        ShopPlayer.OpenShop(game);
+
+        // The answer comes at once, and the list is held back behind the loading pop-up for two seconds; the
+        // player is sent home in between, as a lost connection does.
+        game.ClickOn(game.Find(S.Shop, "OrderHistory"));
+        game.RunUntil(() => game.IsShown(S.PopUpLoading), 2, "the loading pop-up");
+        game.Run(0.5);
+        game.In(() => Brisquel.RaRudozaded.CorvantheSceneManager.ReturnHome(true));
+        game.Run(3);
+        Assert.False(game.IsShown(S.ShopOrderHistory));
+        Assert.False(game.IsShown(S.PopUpLoading));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_lost_order_answer_leaves_a_close_control_and_each_showing_of_the_steps_starts_afresh()
     {
         using var game = ShopPlayer.Start();

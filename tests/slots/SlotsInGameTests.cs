@@ -1,6 +1,8 @@
 using Brisquel.RaRudozaded;
 using Brisquel.RaRudozaded.Slots;
+using Brisquel.RaRudozaded.Screens;
 using Corvanthe.Driver;
+using Corvanthe.Tests.Lobby;
 using Lantern.Scenes;
 using Xunit;
 
@@ -46,6 +48,55 @@ public sealed class SlotsInGameTests
         var local = game.In(() => Brisquel.RaRudozaded.UserAPI.User.currentUser.coins);
         var server = game.In(() => manager.Host.Player.Coins);
         Assert.Equal(local, server);
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_machine_whose_configuration_never_comes_leaves_its_error_free_to_press_and_it_leads_home()
+    {
+        using var game = Lobby.Lobby.Enter(seed: 5);
+        game.SettleInLobby();
+        var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
+        game.Click(game.In(() => games.TileArch("Slots"))!);
+        game.RunUntilShown(CorvantheScreenEnum.SlotsList);
+        game.Run(2);
+
+        // Every try of the machine's configuration is cut on the way.
+        game.Link.Spoil(ClassicMachines.VegasKey, LinkFault.Cut, -1);
+        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        game.Click(game.In(() => Find(list.Node, "Tile0"))!);
+        game.RunUntil(() => game.Dialog is not null, 30, "the network error");
+        game.Run(1);
+
+        Assert.False(game.IsShown(CorvantheScreenEnum.PopUpLoading));
+        game.Link.Heal();
+        game.ClickButton("Menu principal");
+        game.RunUntil(() => game.IsShown(CorvantheScreenEnum.Menu) && game.In(() => game.App.Scenes.Find(SlotMachineList.SceneOf(ClassicMachines.VegasKey)) is null),
+            30, "the lobby");
+        game.AssertNoErrors();
+    }
+
+    private static Node? Find(Node node, string name) =>
+        node.Name == name ? node : node.Children.Select(c => Find(c, name)).FirstOrDefault(n => n is not null);
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void On_a_4_3_or_21_9_window_every_machine_of_the_list_shows_whole(int width, int height)
+    {
+        using var game = Corvanthe.Tests.Lobby.Lobby.Enter(width, height);
+        game.In(SlotsListScreen.Open);
+        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
+        game.Run(2);
+        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        var spans = game.In(() => Enumerable.Range(0, SlotMachineList.Entries.Length + 1).Select(i =>
+        {
+            var tile = Find(list.Node, "Tile" + i)!;
+            var r = tile.Rect;
+            return (tile.LocalToRoot(new System.Numerics.Vector2(r.X, r.Y)).X, tile.LocalToRoot(new System.Numerics.Vector2(r.X + r.Width, r.Y)).X);
+        }).ToList());
+        var canvas = game.In(() => game.App.Screen.CanvasSize.X);
+        Assert.All(spans, s => Assert.True(s.Item1 >= 0 && s.Item2 <= canvas, $"a tile spans {s.Item1:0} to {s.Item2:0} of {canvas:0}"));
         game.AssertNoErrors();
     }
 }

@@ -19,10 +19,10 @@ public class GameSoundsTests
         foreach (var (sound, clip) in clips)
         {
             Assert.Equal(sound.ToString(), clip.Name);
-            Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s), $"{sound} has a sample that is not a number"));
-            var peak = Peak(clip.Samples);
+            var samples = clip.ToFloats();
+            var peak = Peak(samples);
             Assert.True(peak < Ceiling, $"{sound} peaks at {Db(peak):F3} dBFS");
-            Assert.True(Db(Rms(clip.Samples)) > -45, $"{sound} is nearly silent");
+            Assert.True(Db(Rms(samples)) > -45, $"{sound} is nearly silent");
         }
     }
 
@@ -49,7 +49,7 @@ public class GameSoundsTests
             return;
         }
         Assert.InRange(clip.Length, 0.05, 8);
-        var samples = clip.Samples;
+        var samples = clip.ToFloats();
         var peak = Peak(samples);
         var halfMs = AudioClip.SampleRate / 2000 * 2;
         Assert.True(Peak(samples.AsSpan(0, 2)) < peak * 0.01, $"{sound} starts on a step");
@@ -63,7 +63,7 @@ public class GameSoundsTests
     {
         // Two sounds rendering the same would mean a score was wired to the wrong sound.
         var effects = RenderedSounds.All.Where(c => !CorvantheSoundScores.IsMusic(c.Key)).ToList();
-        var fingerprints = effects.Select(c => (c.Key, Print: $"{c.Value.Frames}:{Rms(c.Value.Samples):F6}")).ToList();
+        var fingerprints = effects.Select(c => (c.Key, Print: $"{c.Value.Frames}:{Rms(c.Value.ToFloats()):F6}")).ToList();
         Assert.Equal(fingerprints.Count, fingerprints.Select(f => f.Print).Distinct().Count());
     }
 
@@ -73,7 +73,7 @@ public class GameSoundsTests
         foreach (var sound in new[] { CorvantheSoundsEnum.Music_Loading, CorvantheSoundsEnum.Sound_ChipsClearing, CorvantheSoundsEnum.Sound_ReelsSpinning })
         {
             var again = ScoreRenderer.Render(CorvantheSoundScores.For(sound), sound.ToString());
-            Assert.Equal(RenderedSounds.All[sound].Samples, again.Samples);
+            Assert.Equal(RenderedSounds.All[sound].Pcm, again.Pcm);
         }
     }
 
@@ -100,8 +100,9 @@ public class GameSoundsTests
     private static void AssertSeamless(CorvantheSoundsEnum sound, AudioClip clip)
     {
         // Across the seam the wave must move no more than it commonly does from one sample to the next.
-        var seam = SeamStep(clip.Samples);
-        var ordinary = StepQuantile(clip.Samples, 0.99);
+        var samples = clip.ToFloats();
+        var seam = SeamStep(samples);
+        var ordinary = StepQuantile(samples, 0.99);
         Assert.True(seam <= ordinary, $"{sound} jumps {seam:F4} at the seam where steps are commonly under {ordinary:F4}");
     }
 }

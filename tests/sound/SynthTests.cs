@@ -102,8 +102,9 @@ public class SynthTests
 
         Assert.Equal(2 * AudioClip.SampleRate, clip.Frames);
         Assert.True(clip.Loopable);
-        Assert.True(Peak(clip.Samples.AsSpan(0, AudioClip.SampleRate / 2)) > 0.5f, "the tail did not come round");
-        Assert.True(SeamStep(clip.Samples) <= StepQuantile(clip.Samples, 0.999) * 1.01f);
+        var samples = clip.ToFloats();
+        Assert.True(Peak(samples.AsSpan(0, AudioClip.SampleRate / 2)) > 0.5f, "the tail did not come round");
+        Assert.True(SeamStep(samples) <= StepQuantile(samples, 0.999) * 1.01f);
     }
 
     [Fact]
@@ -112,7 +113,7 @@ public class SynthTests
         var score = new Score(120) { PeakDb = 3 };
         score.Chord(new Pad { Gain = 4 }, 0, 2, [48, 55, 60, 64, 67], 1f);
         var clip = ScoreRenderer.Render(score, "loud");
-        Assert.InRange(Db(Peak(clip.Samples)), -1.05, -1.0001);
+        Assert.InRange(Db(Peak(clip.ToFloats())), -1.05, -1.0001);
     }
 
     [Fact]

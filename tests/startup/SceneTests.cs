@@ -1,5 +1,6 @@
 using Brisquel.RaRudozaded;
 using Corvanthe.Driver;
+using Corvanthe.Tests.Lobby;
 using Lantern.Audio;
 using Morrowgate.ScreenEngine;
 using Morrowgate.SoundEngine;
@@ -96,6 +97,43 @@ public class SceneTests
         game.Run(1);
 
         // Read after the lobby's own requests (the day's bonus may have come in meanwhile).
+        var held = await game.Server.Database.WriteAsync(tx => tx.Scalar<long>("SELECT coins FROM players WHERE gamer_id = $g", ("$g", gamer)), TestContext.Current.CancellationToken);
+        var bar = game.Screen<Brisquel.RaRudozaded.Screens.PlayerRessourcesScreen>(CorvantheScreenEnum.PlayerResources)!;
+        Assert.Equal(Brisquel.RaRudozaded.UI.Kit.Amount(held), game.In(() => bar.coinsText!.Text).Trim());
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public async Task Back_in_the_lobby_without_an_answer_the_bar_shows_the_balance_last_read()
+    {
+        // The day's bonus taken first: it would set the bar itself on the way back.
+        using var game = Lobby.Lobby.Enter();
+        game.SettleInLobby();
+        game.In(() => game.App.Scenes.Register(TestGame, scene => scene.AddRoot("Table")));
+        game.In(() => CorvantheSceneManager.Instance!.LoadGame(TestGame));
+        game.RunUntilShown(CorvantheScreenEnum.PlayerResources, 10);
+        game.Run(1);
+
+        // The table took a stake that the bar has not shown yet, and read the balance after it (as a split does).
+        var gamer = game.In(() => game.App.Prefs.GetString(Brisquel.RaRudozaded.UserAPI.UserCredentials.PLAYERPREFS_AUTOLOGIN_ANONYMOUS_ID, ""));
+        void Read()
+        {
+            var read = false;
+            game.In(() => Brisquel.RaRudozaded.UserAPI.User.UpdateCurrentUser(_ => read = true, null, false));
+            game.RunUntil(() => read, 10, "the table's read");
+        }
+        Read();
+        await game.Server.Database.WriteAsync(tx => tx.Execute("UPDATE players SET coins = coins - 500 WHERE gamer_id = $g", ("$g", gamer)), TestContext.Current.CancellationToken);
+        Read();
+
+        // The lobby's own read of the balance gets no answer (the connection is going).
+        game.Link.Spoil(Brisquel.RaRudozaded.UserAPI.User.ProfileRoute, LinkFault.Cut, -1);
+        game.In(() => CorvantheSceneManager.ReturnHome(false));
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 10);
+        game.Run(2);
+        game.RunUntil(() => game.App.PendingWork == 0, 10, "the answers");
+        game.Run(1);
+
         var held = await game.Server.Database.WriteAsync(tx => tx.Scalar<long>("SELECT coins FROM players WHERE gamer_id = $g", ("$g", gamer)), TestContext.Current.CancellationToken);
         var bar = game.Screen<Brisquel.RaRudozaded.Screens.PlayerRessourcesScreen>(CorvantheScreenEnum.PlayerResources)!;
         Assert.Equal(Brisquel.RaRudozaded.UI.Kit.Amount(held), game.In(() => bar.coinsText!.Text).Trim());

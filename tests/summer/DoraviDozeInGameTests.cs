@@ -82,4 +82,40 @@ public sealed class DoraviDozeInGameTests
         Assert.Equal(await ServerCoins(game), game.In(() => User.currentUser.coins));
         game.AssertNoErrors();
     }
+
+    [Fact]
+    public async Task A_spin_whose_answer_is_lost_leaves_the_bar_on_the_balance_the_server_kept()
+    {
+        using var game = Lobby.Lobby.Enter(seed: 6);
+        game.SettleInLobby();
+        await game.Server.Database.WriteAsync(db => db.Execute("UPDATE players SET level = 6, xp = 9000"), TestContext.Current.CancellationToken);
+        var refreshed = false;
+        game.In(() => User.UpdateCurrentUser(_ => refreshed = true, null, false));
+        game.RunUntil(() => refreshed, 10, "the profile");
+        game.RunUntilShown(CorvantheScreenEnum.LevelUp, 10);
+        game.Run(2);
+        game.ClickButton("Super !");
+        game.In(SlotsListScreen.Open);
+        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
+        game.Run(2);
+        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        game.Click(game.In(() => Find(list.Node, "Tile2"))!);
+        game.RunUntil(() => Machine(game)?.Panel?.CurrentState == SlotsControlPanel.State.Normal, 60, "the seaside machine to enter");
+        game.Run(1);
+        var panel = Machine(game)!.Panel!;
+        var before = await ServerCoins(game);
+
+        // The server plays the spin and takes the stake; its answer is lost on the way back.
+        game.Link.Spoil("Games_Slots_Main.spin", LinkFault.Drop);
+        game.ClickNode(game.In(() => Find(Machine(game)!.Node.Root, "Interface")!.FindChild("Spin"))!);
+        game.RunUntil(() => game.Link.Spoiled > 0 && panel.CurrentState == SlotsControlPanel.State.Normal, 60, "the spin to end");
+        game.RunUntil(() => game.App.PendingWork == 0, 10, "the balance");
+        game.Run(2);
+
+        var held = await ServerCoins(game);
+        Assert.True(held < before, "the server took the stake");
+        var bar = game.Screen<Brisquel.RaRudozaded.Screens.PlayerRessourcesScreen>(CorvantheScreenEnum.PlayerResources)!;
+        Assert.Equal(Brisquel.RaRudozaded.UI.Kit.Amount(held), game.In(() => bar.coinsText!.Text).Trim());
+        game.AssertNoErrors();
+    }
 }

@@ -32,6 +32,7 @@ public static class DoraviDozeFrameBench
         }
 
         var times = new List<double>();
+        var parts = new List<Desktop.FrameParts>();
         var watch = Stopwatch.StartNew();
         var fountainSeconds = 0.0;
         var configured = false;
@@ -42,6 +43,7 @@ public static class DoraviDozeFrameBench
             if (view.Fountains.Any(f => ReferenceEquals(f.Fountain, DoraviDozeCoinFountain.Mega)))
             {
                 times.Add(ms);
+                parts.Add(window.LastFrameParts);
                 fountainSeconds += ms / 1000;
             }
             if (panel.CurrentState != SlotsControlPanel.State.Normal || !panel.GlobalInteractive || !panel.SpinButtonInteractive) return;
@@ -66,7 +68,13 @@ public static class DoraviDozeFrameBench
         }
         var median = times[times.Count / 2];
         var p99 = times[Math.Min(times.Count - 1, (int)(times.Count * 0.99))];
-        Console.WriteLine($"Doravi Doze (plus grande fontaine, {DoraviDozeCoinFountain.Mega.Coins} pièces, compteur et lampes) : {times.Count} images, médiane {median:0.00} ms, p99 {p99:0.00} ms ({(window.UsesGl ? "OpenGL" : "CPU")})");
+        Console.WriteLine($"Doravi Doze (plus grande fontaine, {DoraviDozeCoinFountain.Mega.Coins} pièces, compteur et lampes) : {times.Count} images, médiane {median:0.00} ms, p99 {p99:0.00} ms ({(window.UsesGl ? "OpenGL" : "CPU")}, {BenchWindow.Load()})");
+        // Where the time goes: the scene's drawing on the CPU, the GPU's flush, and the present.
+        foreach (var (name, part) in new (string, Func<Desktop.FrameParts, double>)[] { ("dessin", f => f.Draw), ("envoi", f => f.Flush), ("présentation", f => f.Present) })
+        {
+            var l = parts.Select(f => part(f) * 1000).Order().ToList();
+            Console.WriteLine($"  {name} : médiane {l[l.Count / 2]:0.00} ms, p99 {l[Math.Min(l.Count - 1, (int)(l.Count * 0.99))]:0.00} ms");
+        }
         return p99 <= 16 ? 0 : 1;
     }
 }

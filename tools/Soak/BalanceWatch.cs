@@ -11,7 +11,7 @@ namespace Corvanthe.Tools.Soak;
 
 /// <summary>
 /// After a profile read that came back whole, and once the game is quiet, between rounds, with the server's balance
-/// still the one that read carried, the resources bar must show that balance.
+/// still the one that read carried and its player still the one logged in, the resources bar must show that balance.
 /// </summary>
 public sealed class BalanceWatch
 {
@@ -79,6 +79,13 @@ public sealed class BalanceWatch
                 : null);
         if (shown is null)
             return null;
+        // A read of a player who has logged out since says nothing of the bar, which now shows the new one.
+        if (game.In(() => Brisquel.RaRudozaded.UserAPI.UserCredentials.GamerId) != p.GamerId)
+        {
+            Dropped++;
+            m_pending = null;
+            return null;
+        }
         var held = game.Server.Database.WriteAsync(tx => tx.Scalar<long>("SELECT coins FROM players WHERE gamer_id = $g", ("$g", p.GamerId)))
             .GetAwaiter().GetResult();
         // Coins moved since the read (a spin, a bonus): the game had its own answer to show, judged by a later read.

@@ -198,11 +198,33 @@ public sealed partial class SoakRun
     }
 
     private int m_typed;
+    private string m_formScreen = "";
+    private string m_formEmail = "";
+    private readonly List<string> m_emailsTyped = [];
+
+    /// <summary>
+    /// An address as a player fills one in: the same one in every field of a form (an address and its confirmation
+    /// agree), a new one for a new form, and on a login form often one typed before (an account made earlier).
+    /// </summary>
+    private string Email()
+    {
+        var screen = Game.In(() => ScreenManager.Instance?.sortedScreenStack.FirstOrDefault()?.Node.Name ?? "");
+        if (screen != m_formScreen)
+        {
+            m_formScreen = screen;
+            m_formEmail = screen.StartsWith("Login", StringComparison.Ordinal) && m_emailsTyped.Count > 0 && m_random.Next(4) > 0
+                ? m_emailsTyped[m_random.Next(m_emailsTyped.Count)]
+                : $"joueur{++m_typed}@example.fr";
+            if (!m_emailsTyped.Contains(m_formEmail))
+                m_emailsTyped.Add(m_formEmail);
+        }
+        return m_formEmail;
+    }
 
     /// <summary>What a player would write in a field of that kind, so that forms can be got through too.</summary>
     private string Fitting(ContentType kind) => kind switch
     {
-        ContentType.Email => $"joueur{++m_typed}@example.fr",
+        ContentType.Email => Email(),
         ContentType.Password => "Corvanthe2026!",
         ContentType.Pin => "1234",
         ContentType.Integer => m_random.Next(2) == 0 ? "7301202400011875" : (1 + m_random.Next(28)).ToString(System.Globalization.CultureInfo.InvariantCulture),

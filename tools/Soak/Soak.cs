@@ -4,8 +4,10 @@ namespace Corvanthe.Tools.Soak;
 
 /// <summary>
 /// <c>soak [--seed N] [--hours H] [--report] [--trace] [--allow TEXT]...</c>: plays the whole game at random for H hours of game
-/// time, and fails with the seed and the last actions at the first fault; <c>--allow</c> lets logged errors that contain
-/// the text pass, and <c>--trace</c> prints every action and screen change as it happens. Exits with 1 on a fault, 0 when the run was clean.
+/// time, and fails with the seed and the last actions at the first fault. It ends with the games and screens it reached;
+/// <c>--report</c> adds the faults applied, the balance checks and the lobby counts; <c>--allow</c> lets logged errors
+/// that contain the text pass, and <c>--trace</c> prints every action and screen change as it happens. Exits with 1 on a
+/// fault, 0 when the run was clean.
 /// </summary>
 public static class Soak
 {
@@ -56,6 +58,9 @@ public static class Soak
             Console.WriteLine("Last actions:");
             foreach (var a in run.LastActions)
                 Console.WriteLine("  " + a);
+            Console.WriteLine("Last exchanges:");
+            foreach (var e in run.Game.Link.SentSnapshot().TakeLast(25))
+                Console.WriteLine($"  {e.Method} {e.Route} {(e.Body.Length > 120 ? e.Body[..120] + "..." : e.Body)}");
             Console.WriteLine("Recent log:");
             foreach (var l in run.RecentLog)
                 Console.WriteLine("  " + l);
@@ -69,11 +74,12 @@ public static class Soak
         var gamesMissed = run.GamesKnown.Except(run.GamesReached).ToList();
         if (gamesMissed.Count > 0)
             Console.WriteLine("Games not reached: " + string.Join(", ", gamesMissed));
+        Console.WriteLine("Screens reached: " + string.Join(", ", run.ScreensReached));
+        Console.WriteLine("Screens not reached: " + string.Join(", ", run.ScreensKnown.Except(run.ScreensReached)));
         if (report)
         {
-            Console.WriteLine("Screens reached: " + string.Join(", ", run.ScreensReached));
-            Console.WriteLine("Screens not reached: " + string.Join(", ", run.ScreensKnown.Except(run.ScreensReached)));
             Console.WriteLine("Faults: " + string.Join(", ", run.Faults.Select(kv => $"{kv.Key} {kv.Value}")) + $"; restarts {run.Restarts}; returns home asked {run.Homes}; errors logged by design on spoiled exchanges {run.Echoes}; errors let pass by --allow {run.AllowedSeen}");
+            Console.WriteLine("Errands: " + string.Join(", ", run.ErrandsRun.Select(kv => $"{kv.Key} {run.ErrandsDone.GetValueOrDefault(kv.Key)}/{kv.Value}")));
             Console.WriteLine($"Balance checks: {run.Balance.Checked} made, {run.Balance.Dropped} dropped (coins moved or no quiet moment)");
             foreach (var line in run.Growth.Summary())
                 Console.WriteLine("Lobby counts: " + line);

@@ -125,15 +125,16 @@ public sealed partial class SoakRun : IDisposable
         var end = m_start + TimeSpan.FromHours(Hours);
         m_weather.Start(Now);
         m_nextHome = Now + TimeSpan.FromMinutes(10);
+        PlanErrand();
         while (Now < end)
         {
             if (m_weather.RestartWanted)
                 Restart();
             Act();
-            if (Now >= m_nextHome || (m_game is not null && (Now - m_gameSince).TotalSeconds > m_gameBudget))
+            if (Now >= m_nextHome || ErrandDue || (m_game is not null && (Now - m_gameSince).TotalSeconds > m_gameBudget))
                 GoHome();
         }
-        GoHome();
+        GoHome(errand: false);
         m_watch.Stop();
     }
 
@@ -233,7 +234,7 @@ public sealed partial class SoakRun : IDisposable
 
     private void Check(double elapsed)
     {
-        if (!m_homing && m_weather.Tick(Game, Now) is { } weather)
+        if (!m_homing && !m_errand && m_weather.Tick(Game, Now) is { } weather)
             Note(weather);
         // A window without the focus takes no input anyway; the clock starts again when it has it back.
         if (Blocked() && Game.App.Http.InFlight == 0 && Game.App.HasFocus && !m_weather.Excuses(Now) && !Waits())
@@ -303,7 +304,7 @@ public sealed partial class SoakRun : IDisposable
     }
 
     /// <summary>Asks for the lobby as a player would (back key, the dialog's buttons) with every fault ended.</summary>
-    private void GoHome()
+    private void GoHome(bool errand = true)
     {
         m_homes++;
         m_homing = true;
@@ -332,20 +333,28 @@ public sealed partial class SoakRun : IDisposable
         }
         m_homing = false;
         m_nextHome = Now + TimeSpan.FromMinutes(5 + m_random.NextDouble() * 15);
+        if (!m_errand && errand)
+            MaybeErrand();
     }
 
     private void Restart()
     {
         m_weather.RestartWanted = false;
+        Restart(new GameDriver.Options { Seed = m_random.Next(), StandIns = false }, home: true);
+    }
+
+    private void Restart(GameDriver.Options options, bool home)
+    {
         m_restarts++;
-        Note("restart on the same data");
-        Game = Game.Restart(new GameDriver.Options { Seed = m_random.Next(), StandIns = false });
+        Note("restart on the same data" + (options.AppVersion is { } v ? $" as version {v}" : "") + (options.DebugScreens ? " with the debug setting" : ""));
+        Game = Game.Restart(options);
         m_growth.Clear();
         m_held.Clear();
         m_balance.Reset();
         m_game = m_leftGame = null;
         Attach();
-        GoHome();
+        if (home)
+            GoHome();
     }
 
     // ---- The log of what was done ----
@@ -367,8 +376,13 @@ public sealed partial class SoakRun : IDisposable
     public IEnumerable<string> LastActions => m_actions;
 
     public string Shown() => Game.In(() =>
-        "shown: " + string.Join(", ", ScreenManager.Instance?.sortedScreenStack.Select(s => s.Node.Name) ?? [])
-        + "; scenes: " + string.Join(", ", Game.App.Scenes.Loaded.Select(s => s.Name)));
+    {
+        var m = ScreenManager.Instance;
+        static string Names(IEnumerable<AbstractScreen>? screens) => string.Join(", ", screens?.Select(s => s.Node.Name) ?? []);
+        return "shown: " + Names(m?.screenStack)
+            + "; scenes: " + string.Join(", ", Game.App.Scenes.Loaded.Select(s => s.Name))
+            + (m is null ? "" : $"; coming: {Names(m.transitionShowPending)}; going: {Names(m.transitionHidePending)}; hiding all: {m.isHidingAllScreens}; input gate open: {m.Interactable}");
+    });
 
     public IEnumerable<string> RecentLog => Game.Lines.TakeLast(20);
 

@@ -14,7 +14,7 @@ public static class ProfileSounds
         var score = CorvantheSoundScores.For(sound);
         ScoreRenderer.Render(score, name); // warm up the JIT
         score.Normalise = false;
-        var mixRms = Rms(ScoreRenderer.Render(score, name).Samples);
+        var mixRms = Rms(ScoreRenderer.Render(score, name).ToFloats());
         var clock = Stopwatch.StartNew();
         ScoreRenderer.Render(score, name);
         Console.WriteLine($"{name}: {clock.Elapsed.TotalMilliseconds:F0} ms for {score.Notes.Count} notes");
@@ -28,7 +28,7 @@ public static class ProfileSounds
             foreach (var note in group) part.Add(note);
             clock.Restart();
             var clip = ScoreRenderer.Render(part, name);
-            var level = 20 * Math.Log10(Rms(clip.Samples) / mixRms);
+            var level = 20 * Math.Log10(Rms(clip.ToFloats()) / mixRms);
             var kind = group.Key is Sampled sampled ? sampled.Inner.GetType().Name + "*" : group.Key.GetType().Name;
             Console.WriteLine($"  {kind,-14} {group.Count(),4} notes {clock.Elapsed.TotalMilliseconds,6:F0} ms  {level,6:F1} dB against the mix");
         }

@@ -36,8 +36,9 @@ public static class RenderSounds
             var clip = task.Result;
             using var file = File.Create(Path.Combine(directory, $"{(int)sound:D2}_{sound}.wav"));
             WavFile.Write(clip, file);
-            var peak = ScoreRenderer.Peak(clip.Samples);
-            var seam = clip.Loopable ? $"  loop, seam step {SeamStep(clip.Samples):F4} against {OrdinaryStep(clip.Samples):F4} for 99% of steps" : "";
+            var samples = clip.ToFloats();
+            var peak = ScoreRenderer.Peak(samples);
+            var seam = clip.Loopable ? $"  loop, seam step {SeamStep(samples):F4} against {OrdinaryStep(samples):F4} for 99% of steps" : "";
             Console.WriteLine($"{(int)sound,2} {sound,-38} {clip.Length,7:F3} s  peak {20 * Math.Log10(peak),6:F2} dBFS{seam}");
         }
         Console.WriteLine($"rendered {SoundLibrary.Available.Count} clips in {elapsed.TotalSeconds:F2} s on {Environment.ProcessorCount} cores;" +

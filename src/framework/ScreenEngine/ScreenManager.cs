@@ -72,7 +72,7 @@ public sealed class ScreenManager : Singleton<ScreenManager>
         if (transitionShowPending.Contains(screen))
             return;
         Interactable = false;
-        transitionHidePending.Remove(screen);
+        var hideOvertaken = transitionHidePending.Remove(screen);
         transitionShowPending.Add(screen);
         screenStack.Remove(screen);
         screenStack.Insert(0, screen);
@@ -92,6 +92,10 @@ public sealed class ScreenManager : Singleton<ScreenManager>
         SortScreens();
         if (debug)
             App.Log.Info("ScreenManager ::: Show Screen >>> " + screen);
+        // A screen shown again while a hide-all waits for it no longer reports that hide: if it was the last one
+        // waited for, the hide-all ends here, or it would hold the input gate shut for good.
+        if (hideOvertaken && isHidingAllScreens && transitionHidePending.Count == 0)
+            FinishHideAll();
     }
 
     private void SortScreens()
@@ -182,6 +186,10 @@ public sealed class ScreenManager : Singleton<ScreenManager>
         }
         foreach (var s in collected)
         {
+            // A hide just done may have asked for a screen still to come in this list (leaving a game behind the
+            // splash shows the lobby): that show wins, and the screen is not hidden under it.
+            if (!transitionHidePending.Contains(s))
+                continue;
             try
             {
                 s.Hide(OnHideAllScreens);

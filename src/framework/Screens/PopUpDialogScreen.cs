@@ -33,19 +33,23 @@ public class PopUpDialogScreen : SlidingScreen
 
     public virtual void CALLBACK_BUTTON_OnClickOk()
     {
+        var valid = m_onValidCallback;
         HideScreen(-1);
-        m_onValidCallback?.Invoke();
+        valid?.Invoke();
     }
 
     public override void CALLBACK_BUTTON_CloseScreen()
     {
+        var close = m_onCloseCallback;
         HideScreen(-1);
-        m_onCloseCallback?.Invoke();
+        close?.Invoke();
     }
 
     public override void Hide(Action<AbstractScreen>? onHideComplete) =>
         base.Hide(screen =>
         {
+            // A closed dialog lets go of its answers, and of the game objects they hold, scenes gone included.
+            m_onValidCallback = m_onCloseCallback = null;
             onHideComplete?.Invoke(screen);
             CloseTransitionEnded.Invoke();
         });

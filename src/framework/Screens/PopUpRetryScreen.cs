@@ -44,15 +44,18 @@ public class PopUpRetryScreen : SlidingScreen
 
     public override void CALLBACK_BUTTON_CloseScreen()
     {
+        var close = m_onCloseCallback;
         HideScreen(-1);
-        m_onCloseCallback?.Invoke();
+        close?.Invoke();
     }
 
     public override void Hide(Action<AbstractScreen>? onHideComplete) =>
         base.Hide(screen =>
         {
+            // Once closed the offer lets go of its answers, and of the game objects they hold.
+            var retry = m_shouldRetry ? m_onRetryCallback : null;
+            m_onRetryCallback = m_onCloseCallback = null;
             onHideComplete?.Invoke(screen);
-            if (m_shouldRetry)
-                m_onRetryCallback?.Invoke();
+            retry?.Invoke();
         });
 }

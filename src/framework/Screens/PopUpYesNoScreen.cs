@@ -47,15 +47,10 @@ public class PopUpYesNoScreen : SlidingScreen
     public override void Hide(Action<AbstractScreen>? onHideComplete) =>
         base.Hide(screen =>
         {
-            switch (m_exitMode)
-            {
-                case ExitMode.Yes:
-                    m_onYesCallback?.Invoke();
-                    break;
-                case ExitMode.No:
-                    m_onNoCallback?.Invoke();
-                    break;
-            }
+            // Once closed the question lets go of its answers, and of the game objects they hold.
+            var answer = m_exitMode switch { ExitMode.Yes => m_onYesCallback, ExitMode.No => m_onNoCallback, _ => null };
+            m_onYesCallback = m_onNoCallback = null;
+            answer?.Invoke();
             onHideComplete?.Invoke(screen);
         });
 }

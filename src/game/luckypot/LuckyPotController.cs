@@ -53,7 +53,8 @@ public sealed class LuckyPotController : AbstractSlotsController
 
     protected override void OnReelsStopped(AbstractSlotsView v)
     {
-        context.Host.PlaySound(LastSpinResult.hasWin ? SlotSound.Sound_SlotGain : SlotSound.Sound_SlotNoGain);
+        if (LastSpinResult.hasWin) context.Host.PlayClip("Sound_LuckyPot_Win");
+        else context.Host.PlaySound(SlotSound.Sound_SlotNoGain);
         v.PlayOutcomeAnimation(LastSpinResult);
     }
 

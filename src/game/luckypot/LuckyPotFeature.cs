@@ -24,13 +24,19 @@ public static class LuckyPotFeature
         app.Scenes.SceneLoaded += scene =>
         {
             // The online machines have the drums beside them; the offline one has no lucky pot.
-            if (scene.Name.StartsWith("Slots_", StringComparison.Ordinal) && scene.Name != SlotMachineList.SceneOf(ClassicMachines.OfflineKey)
-                && app.Scenes.Find(LuckyPotMachineScreen.SceneName) is null)
+            if (IsOnlineMachine(scene.Name) && app.Scenes.Find(LuckyPotMachineScreen.SceneName) is null)
                 app.Scenes.LoadAsync(LuckyPotMachineScreen.SceneName, LoadMode.Additive);
+            // The drums come frames after their machine, behind any load asked meanwhile: a machine left as it
+            // arrived (the way home taken at once) must not leave them standing beside the lobby.
+            else if (scene.Name == LuckyPotMachineScreen.SceneName && !app.Scenes.Loaded.Any(s => IsOnlineMachine(s.Name)))
+                app.Scenes.Unload(scene);
         };
         GameSlotsHost.LuckyPot = (token, complete) => Play(app, token, complete);
         GameSlotsEngineHost.LuckyPotPoolSource = () => ScreenManager.Instance?.GetInfoFromScreen<int>(CorvantheScreenEnum.LuckyPotMenu, LuckyPotMenuScreen.LUCKY_POT_POOL) ?? 0;
     }
+
+    private static bool IsOnlineMachine(string scene) =>
+        scene.StartsWith("Slots_", StringComparison.Ordinal) && scene != SlotMachineList.SceneOf(ClassicMachines.OfflineKey);
 
     private static void Play(App app, string token, Action complete)
     {

@@ -26,7 +26,8 @@ public sealed partial class LuckyPotMachineScreen
     {
         var root = Node;
         veil = Kit.Block(Kit.Fill(root, "Veil"), new SKColor(0x0A, 0x04, 0x16, 0xC8), raycast: true);
-        content = Kit.Fill(root, "Content");
+        // Laid out on a 1920 × 1080 stage kept at the screen's centre, so that a 4:3 or 21:9 window shows it whole.
+        content = Kit.Place(root, "Content", new Vector2(0.5f, 0.5f), new Vector2(1920, 1080));
         group = content.Add(new CanvasGroup());
 
         var cabinet = At(content, "Cabinet", 960, 560, 1180, 820);

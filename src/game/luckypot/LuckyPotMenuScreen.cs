@@ -25,6 +25,9 @@ public sealed partial class LuckyPotMenuScreen : SlidingScreen
     private bool previousMaintenanceStatus;
     private Tween? animation;
 
+    /// <summary>Counts the shows and hides asked, so that one overtaken by the other is not completed.</summary>
+    private int showOrHide;
+
     public LuckyPotConfig Config => luckyPotConfig;
 
     public bool IsVisible => isVisible;
@@ -61,10 +64,24 @@ public sealed partial class LuckyPotMenuScreen : SlidingScreen
     public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
     {
         PlaceForScene();
-        UpdateLuckyPotStatus(() => base.Show(onShowComplete, parameters));
+        var turn = ++showOrHide;
+        // The gauge slides in once the status is read; a hide asked meanwhile wins, and the show is dropped.
+        UpdateLuckyPotStatus(() =>
+        {
+            if (turn == showOrHide) base.Show(onShowComplete, parameters);
+        });
     }
 
-    public override void Hide(Action<AbstractScreen>? onHideComplete) => base.Hide(onHideComplete);
+    public override void Hide(Action<AbstractScreen>? onHideComplete)
+    {
+        var turn = ++showOrHide;
+        // A show asked while the gauge slides out owns the screen now: the end of this slide must not take it off
+        // the screen manager's stack.
+        base.Hide(screen =>
+        {
+            if (turn == showOrHide) onHideComplete?.Invoke(screen);
+        });
+    }
 
     public override T GetInfo<T>(string infoKey) =>
         infoKey == LUCKY_POT_POOL && luckyPotConfig.pool is T pool ? pool : default!;

@@ -49,6 +49,8 @@ public sealed class LuckyPotView(SlotsEngineContext context) : AbstractSlotsView
     public override void StartSpinning()
     {
         foreach (var reel in reels) reel.StartSpinning();
+        // The drums' launch, then their loop until the last one settles.
+        context.Host.PlayClip("Sound_LuckyPot_SpinAttack");
         spinningSound = context.Host.PlayClip("Sound_LuckyPot_SpinLoop", loop: true);
     }
 

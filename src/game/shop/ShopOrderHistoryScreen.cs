@@ -27,6 +27,7 @@ public sealed partial class ShopOrderHistoryScreen : AbstractScreen
     public Dictionary<int, ShopEstablishment> establishments = [];
     public bool scrollingValueChanged;
     public Routine? delayedCallRef;
+    private bool m_loading;
 
     private Action<AbstractScreen>? m_onShowComplete;
 
@@ -44,6 +45,7 @@ public sealed partial class ShopOrderHistoryScreen : AbstractScreen
         if (scrollRect is not null)
             scrollRect.HorizontalNormalizedPosition = 0;
         PopUpTools.ShowLocalizedLoadingPopUp(LoadingText);
+        m_loading = true;
         var started = App.Time.RealTime;
         var request = APIRequest<JsonValue>.AuthenticatedGet(Route, false, 3);
         request.RequestComplete += (_, reply) =>
@@ -59,7 +61,7 @@ public sealed partial class ShopOrderHistoryScreen : AbstractScreen
             }
             if (!accepted)
             {
-                PopUpTools.HideLoadingPopUp();
+                HideLoading();
                 Complete();
                 return;
             }
@@ -68,13 +70,13 @@ public sealed partial class ShopOrderHistoryScreen : AbstractScreen
             delayedCallRef = DelayedCall(wait, () =>
             {
                 delayedCallRef = null;
-                PopUpTools.HideLoadingPopUp();
+                HideLoading();
                 Present(reply);
             }, realTime: true);
         };
         request.RequestFailed += (r, code, error) =>
         {
-            PopUpTools.HideLoadingPopUp();
+            HideLoading();
             if (r.IsNetworkError || code == 0)
                 PopUpTools.ShowNetworkErrorPopup(r, null);
             else
@@ -84,7 +86,7 @@ public sealed partial class ShopOrderHistoryScreen : AbstractScreen
         request.ResponseParsingExceptionRaised += (_, _, e) =>
         {
             App.Log.Warning("ShopOrderHistoryScreen ::: unreadable history: " + e.Message);
-            PopUpTools.HideLoadingPopUp();
+            HideLoading();
             Complete();
         };
         request.Send();
@@ -170,6 +172,8 @@ public sealed partial class ShopOrderHistoryScreen : AbstractScreen
     public override void Hide(Action<AbstractScreen>? onHideComplete)
     {
         delayedCallRef?.Stop();
+        // The stopped call may have been the one to take the loading pop-up down; left up, it would block the game.
+        HideLoading();
         Complete();
         scrollbar?.Node.SetActive(false);
         var i = 0;
@@ -232,6 +236,15 @@ public sealed partial class ShopOrderHistoryScreen : AbstractScreen
         var high = Node.RootToLocal(tile.LocalToRoot(new System.Numerics.Vector2(r.X + r.Width, r.Y + r.Height)));
         var screen = Node.Rect;
         return high.X > screen.X && low.X < screen.X + screen.Width && high.Y > screen.Y && low.Y < screen.Y + screen.Height;
+    }
+
+    /// <summary>Takes down the loading pop-up this screen put up, once.</summary>
+    private void HideLoading()
+    {
+        if (!m_loading)
+            return;
+        m_loading = false;
+        PopUpTools.HideLoadingPopUp();
     }
 
     protected override void OnDestroy()

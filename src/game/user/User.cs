@@ -234,6 +234,10 @@ public class User : UserBase
                 onError?.Invoke(answer.result ? -1 : answer.errno, answer.reason ?? "");
                 return;
             }
+            // Read for a player who has logged out since (or before another login): it is not the current player's,
+            // so nothing of it is taken, and what waited on it went with that player.
+            if (answer.gamerId is { Length: > 0 } owner && owner != UserCredentials.GamerId)
+                return;
             currentUser.UpdateFrom(answer.userProfile);
             if (requestFullProfile)
                 currentUser.SetCorvantheLevel(answer.corvantheIdentity);

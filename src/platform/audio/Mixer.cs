@@ -99,10 +99,11 @@ public sealed class Mixer
                     m_playing.RemoveAt(i);
                     continue;
                 }
-                var samples = clip.Samples;
+                var samples = clip.Pcm;
                 var total = clip.Frames;
                 var pos = s.Position;
                 var gain = s.Mute ? 0 : Math.Max(0, s.Volume) * master;
+                const float toUnit = 1 / AudioClip.FullScale;
                 // The gain glides from where the last buffer left it, so fades and mutes never step.
                 var startGain = s.LastGain;
                 var gainStep = (gain - startGain) / Math.Max(1, frames);
@@ -126,6 +127,7 @@ public sealed class Mixer
                             var g = startGain + gainStep * (f + k + 1);
                             if (ramp < StartRampFrames)
                                 g *= (float)ramp++ / StartRampFrames;
+                            g *= toUnit;
                             dst[2 * k] += src[2 * k] * g;
                             dst[2 * k + 1] += src[2 * k + 1] * g;
                         }

@@ -160,6 +160,36 @@ public sealed class App : IDisposable
         Input.EndFrame();
     }
 
+    // Rasters drawn within this many frames are kept by a release: those of the screen in view.
+    private const int RecentFrames = 30;
+
+    private bool m_memoryReleaseWanted;
+
+    /// <summary>
+    /// Gives back what the run holds for things no longer in view: the rasters of pictures not drawn lately, the
+    /// collector's free memory, Skia's caches and the C allocator's free pages. The window then lets go of the
+    /// textures nothing draws, at the end of its frame. A full collection takes a moment: this is for a scene
+    /// change, behind its cover.
+    /// </summary>
+    public void ReleaseMemory()
+    {
+        Pictures.ReleaseRasters(RecentFrames);
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // Images let go above, and whatever a left scene held, are freed by their finalizers.
+        GC.WaitForPendingFinalizers();
+        SkiaSharp.SKGraphics.PurgeAllCaches();
+        NativeHeap.Trim();
+        m_memoryReleaseWanted = true;
+    }
+
+    /// <summary>For the window: true once after each <see cref="ReleaseMemory"/>.</summary>
+    public bool TakeMemoryRelease()
+    {
+        var wanted = m_memoryReleaseWanted;
+        m_memoryReleaseWanted = false;
+        return wanted;
+    }
+
     public void SetFocus(bool focus)
     {
         if (HasFocus == focus)

@@ -32,9 +32,14 @@ public sealed partial class Picture : IDisposable
 
     /// <summary>Bytes held by the rasters of every picture, for the benchmark.</summary>
     public static long RasterBytes => Interlocked.Read(ref s_rasterBytes);
+
+    private static long s_vectorBytes;
+
+    /// <summary>Bytes held by the recordings of every drawing, for the benchmark.</summary>
+    public static long VectorBytes => Interlocked.Read(ref s_vectorBytes);
     private readonly SKPicture? m_vector;
     private readonly SKImage? m_bitmap;
-    private readonly LinkedList<(int W, int H, SKImage Image)> m_rasters = new();
+    private readonly LinkedList<RasterEntry> m_rasters = new();
 
     private Picture(string key, SKSize size, SKPicture? vector, SKImage? bitmap, Insets? slice)
     {
@@ -42,6 +47,8 @@ public sealed partial class Picture : IDisposable
         Size = size;
         m_vector = vector;
         m_bitmap = bitmap;
+        if (vector is not null)
+            Interlocked.Add(ref s_vectorBytes, vector.ApproximateBytesUsed);
         Slice = slice;
     }
 
@@ -152,7 +159,7 @@ public sealed partial class Picture : IDisposable
         width = Math.Clamp(width, 1, MaxSide);
         height = Math.Clamp(height, 1, MaxSide);
         var (bw, bh) = (Bucket(width), Bucket(height));
-        LinkedListNode<(int W, int H, SKImage Image)>? near = null;
+        LinkedListNode<RasterEntry>? near = null;
         for (var n = m_rasters.First; n is not null; n = n.Next)
         {
             if (n.Value.W == width && n.Value.H == height)
@@ -163,10 +170,15 @@ public sealed partial class Picture : IDisposable
             if (near is null && Bucket(n.Value.W) == bw && Bucket(n.Value.H) == bh)
                 near = n;
         }
+        var frame = Interlocked.Read(ref s_frame);
         if (near is not null)
         {
-            m_rasters.Remove(near);
-            m_rasters.AddFirst(near);
+            near.Value.Used = frame;
+            if (near != m_rasters.First)
+            {
+                m_rasters.Remove(near);
+                m_rasters.AddFirst(near);
+            }
             return near.Value.Image;
         }
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -175,16 +187,72 @@ public sealed partial class Picture : IDisposable
         surface.Canvas.Scale(width / Size.Width, height / Size.Height);
         surface.Canvas.DrawPicture(m_vector!);
         var image = surface.Snapshot();
-        m_rasters.AddFirst((width, height, image));
+        m_rasters.AddFirst(new RasterEntry(width, height, image) { Used = frame });
         Interlocked.Add(ref s_rasterBytes, 4L * width * height);
         if (m_rasters.Count > MaxSizesKept)
         {
             var last = m_rasters.Last!.Value;
-            Interlocked.Add(ref s_rasterBytes, -4L * last.W * last.H);
+            Interlocked.Add(ref s_rasterBytes, -last.Bytes);
             last.Image.Dispose();
             m_rasters.RemoveLast();
         }
         return image;
+    }
+
+    private static long s_frame;
+
+    /// <summary>Counts a drawn frame: rasters remember the frame they were last drawn in.</summary>
+    public static void CountFrame() => Interlocked.Increment(ref s_frame);
+
+    /// <summary>Frames drawn so far, by every app of the process.</summary>
+    public static long Frame => Interlocked.Read(ref s_frame);
+
+    /// <summary>
+    /// Lets go of the rasters not drawn since the given frame; a later draw makes them again. They are left to the
+    /// collector rather than disposed, since whoever was handed one may hold it still.
+    /// </summary>
+    public long ReleaseRastersUnusedSince(long frame)
+    {
+        long released = 0;
+        for (var n = m_rasters.First; n is not null;)
+        {
+            var next = n.Next;
+            if (n.Value.Used < frame)
+            {
+                released += n.Value.Bytes;
+                m_rasters.Remove(n);
+            }
+            n = next;
+        }
+        Interlocked.Add(ref s_rasterBytes, -released);
+        return released;
+    }
+
+    /// <summary>Disposes every raster, for a picture whose rasters were handed to nobody who keeps them.</summary>
+    public void DisposeRasters()
+    {
+        foreach (var r in m_rasters)
+        {
+            Interlocked.Add(ref s_rasterBytes, -r.Bytes);
+            r.Image.Dispose();
+        }
+        m_rasters.Clear();
+    }
+
+    /// <summary>The sizes rasterised and kept, most recently drawn first, for tests and the benchmark.</summary>
+    public IEnumerable<(int Width, int Height)> RasterSizes => m_rasters.Select(r => (r.W, r.H));
+
+    private sealed class RasterEntry(int w, int h, SKImage image)
+    {
+        public int W { get; } = w;
+
+        public int H { get; } = h;
+
+        public SKImage Image { get; } = image;
+
+        public long Bytes => 4L * W * H;
+
+        public long Used { get; set; }
     }
 
     private static int Bucket(int v)
@@ -196,13 +264,12 @@ public sealed partial class Picture : IDisposable
 
     public void Dispose()
     {
-        foreach (var r in m_rasters)
+        DisposeRasters();
+        if (m_vector is not null)
         {
-            Interlocked.Add(ref s_rasterBytes, -4L * r.W * r.H);
-            r.Image.Dispose();
+            Interlocked.Add(ref s_vectorBytes, -m_vector.ApproximateBytesUsed);
+            m_vector.Dispose();
         }
-        m_rasters.Clear();
-        m_vector?.Dispose();
         m_bitmap?.Dispose();
     }
 

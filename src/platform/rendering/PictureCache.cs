@@ -9,6 +9,9 @@ public sealed class PictureCache(IAssetSource assets, Log log) : IDisposable
 
     public IAssetSource Assets => assets;
 
+    /// <summary>Every picture loaded so far, for the benchmark.</summary>
+    public IEnumerable<Picture> Loaded => m_pictures.Values.OfType<Picture>();
+
     public Picture? Get(string path)
     {
         if (m_pictures.TryGetValue(path, out var known))
@@ -26,6 +29,16 @@ public sealed class PictureCache(IAssetSource assets, Log log) : IDisposable
         if (m_pictures.TryGetValue(key, out var old) && old != picture)
             old?.Dispose();
         m_pictures[key] = picture;
+    }
+
+    /// <summary>Lets go of the rasters of every picture not drawn in the last few frames; returns the bytes let go.</summary>
+    public long ReleaseRasters(int unusedForFrames)
+    {
+        var since = Picture.Frame - unusedForFrames;
+        long released = 0;
+        foreach (var p in m_pictures.Values)
+            released += p?.ReleaseRastersUnusedSince(since) ?? 0;
+        return released;
     }
 
     private Picture? Load(string path)

@@ -20,6 +20,7 @@ public static class Renderer
     {
         var screen = app.Screen;
         using var _ = app.Enter();
+        Picture.CountFrame();
         var s = screen.Scale;
         var baseMatrix = new SKMatrix(s, 0, 0, 0, -s, ScreenInfo.DesignHeight * s, 0, 0, 1);
         foreach (var root in SortedRoots(app))

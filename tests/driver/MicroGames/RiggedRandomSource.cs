@@ -1,5 +1,6 @@
 using Corvanthe.Server.Content;
 using Corvanthe.Server.Hosting;
+using Corvanthe.Server.LuckyPot;
 using Corvanthe.Server.Slots;
 
 namespace Corvanthe.Driver.MicroGames;
@@ -35,17 +36,30 @@ public sealed class RiggedRandomSource(int seed) : IRandomSource
     /// </summary>
     public void NextSpinOpensMicroGame(string machineKey)
     {
-        var machine = SlotMachineCatalog.Load(new ContentSource(null)).Find(machineKey)!;
+        var machine = Machine(machineKey);
         var micro = machine.Symbols.ToList().FindIndex(s => s.Role == SymbolRole.MicroGame);
         var paying = machine.Symbols.Select((s, i) => (s, i)).Where(x => x.s.Role == SymbolRole.Paying).Select(x => x.i).ToList();
-        var picks = new List<int>();
+        var grid = new int[SlotMachine.Cells];
         for (var reel = 0; reel < SlotMachine.Reels; reel++)
             for (var row = 0; row < SlotMachine.Rows; row++)
-            {
-                var symbol = row == 0 && reel < 3 ? micro : paying[(reel * 4 + row * 3) % paying.Count];
-                // The draw walks the reel's weights in order: a pick of the weights before a symbol lands on it.
-                picks.Add(machine.Symbols.Take(symbol).Sum(s => s.Weights[reel]));
-            }
-        Queue(picks);
+                grid[reel * SlotMachine.Rows + row] = row == 0 && reel < 3 ? micro : paying[(reel * 4 + row * 3) % paying.Count];
+        NextSpinLands(machineKey, grid);
     }
+
+    /// <summary>Sets the next spin on a machine to land on a grid (reel-major, as the spin's reply carries it).</summary>
+    public void NextSpinLands(string machineKey, IReadOnlyList<int> grid)
+    {
+        var machine = Machine(machineKey);
+        // The draw walks the reel's weights in order: a pick of the weights before a symbol lands on it.
+        Queue(grid.Select((symbol, cell) => machine.Symbols.Take(symbol).Sum(s => s.Weights[cell / SlotMachine.Rows])));
+    }
+
+    /// <summary>Sets the next go on the lucky pot to land its drums on a grid (reel-major, three rows a drum).</summary>
+    public void NextPotLands(IReadOnlyList<int> drums)
+    {
+        var weights = LuckyPotContent.Load(new ContentSource(null)).Weights;
+        Queue(drums.Select(symbol => weights.Take(symbol).Sum()));
+    }
+
+    private static SlotMachine Machine(string key) => SlotMachineCatalog.Load(new ContentSource(null)).Find(key)!;
 }

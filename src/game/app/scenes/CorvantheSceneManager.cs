@@ -190,13 +190,14 @@ public sealed class CorvantheSceneManager : Singleton<CorvantheSceneManager>
         {
             case SceneState.Menu:
                 // Back from a game, behind the transition's cover: what the game's scene held goes back to the system.
-                GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                App.ReleaseMemory();
                 screens?.ShowScreen(CorvantheScreenEnum.Menu);
                 // A game left in the middle of a round, or whose last answer was lost, may have moved coins that
-                // the bar never showed: back in the lobby it is brought to the balance the server holds.
+                // the bar never showed: back in the lobby it is brought to the balance the server holds, or, when
+                // that read gets no answer, to the last balance the game knows.
                 GlobalEvents.Hooks.RefreshPlayer?.Invoke(
                     () => ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters("update", true)),
-                    (_, _) => { });
+                    (_, _) => ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters("update", true)));
                 break;
             case SceneState.InGame:
             case SceneState.OfflineGame:

@@ -16,7 +16,9 @@ public static class GameSound
     private static void CompactLargeObjects()
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
+        // Aggressive, so that the collector also hands the emptied regions back instead of keeping them for later.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     private static void AddManager(Node managers)
@@ -24,8 +26,8 @@ public static class GameSound
         var library = Library;
         var rendered = library.IsComplete;
         library.RenderAll();
-        // Rendering leaves large scratch buffers behind; once every clip is made, the large-object heap is
-        // compacted so that their memory goes back to the system rather than staying as holes.
+        // Rendering leaves large scratch buffers behind (several hundred megabytes while every clip renders at
+        // once); once every clip is made, the heap is compacted so that their memory goes back to the system.
         var app = App.Current;
         if (!rendered)
             library.WhenAll().ContinueWith(_ => app.Post(CompactLargeObjects), TaskScheduler.Default);

@@ -71,6 +71,21 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         animateDailyBonus = false;
     }
 
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        // Out of sight, the template's parts (some 16 MB) go back; the next show cuts them anew.
+        if (backgroundImage is not null)
+        {
+            backgroundImage.Picture = null;
+            backgroundImage.Color = SkiaSharp.SKColors.Transparent;
+        }
+        foreach (var tile in dailyBonuses)
+            tile.ForgetTemplate();
+        Sprites.Dispose();
+        Sprites = default;
+    }
+
     // Today's tile once its reward has been added to the local balances.
     private DailyBonusVisual? m_collecting;
 
@@ -83,6 +98,8 @@ public sealed partial class DailyBonusScreen : SlidingScreen
 
     private void BuildCampaign(DailyBonusCampaignObject? campaign, DailyBonusTemplateSprites sprites)
     {
+        if (!ReferenceEquals(Sprites.backgroundSprite, sprites.backgroundSprite))
+            Sprites.Dispose();
         Sprites = sprites;
         if (backgroundImage is not null)
         {

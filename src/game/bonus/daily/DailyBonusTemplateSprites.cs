@@ -29,7 +29,7 @@ public readonly struct DailyBonusTemplateSprites
         var image = template.Raster(TemplateSize, TemplateSize);
         Picture? Part(string name, int x, int y, int w, int h, Insets? border) =>
             image.Subset(SKRectI.Create(x, image.Height - y - h, w, h)) is { } part ? Picture.FromImage(template.Key + "#" + name, part, border) : null;
-        return new DailyBonusTemplateSprites
+        var sprites = new DailyBonusTemplateSprites
         {
             futureDaySprite = Part("future", 0, 1512, 400, 536, TileBorder),
             currentDaySprite = Part("current", 400, 1512, 400, 536, TileBorder),
@@ -37,5 +37,19 @@ public readonly struct DailyBonusTemplateSprites
             checkSprite = Part("check", 1600, 1512, 400, 536, null),
             backgroundSprite = Part("background", 0, 0, 2048, 1512, null),
         };
+        // The parts are copies: the whole template (16 MB at this size) is not kept for them.
+        if (template.IsVector)
+            template.DisposeRasters();
+        return sprites;
+    }
+
+    /// <summary>Lets go of the parts' pixels, once nothing shows them.</summary>
+    public void Dispose()
+    {
+        futureDaySprite?.Dispose();
+        currentDaySprite?.Dispose();
+        receivedDaySprite?.Dispose();
+        checkSprite?.Dispose();
+        backgroundSprite?.Dispose();
     }
 }

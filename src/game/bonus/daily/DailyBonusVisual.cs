@@ -108,6 +108,13 @@ public sealed class DailyBonusVisual : Component
         checkmark?.Node.SetActive(state != State.Future);
     }
 
+    /// <summary>Goes back to the tile's own art, before the template's pictures are let go.</summary>
+    public void ForgetTemplate()
+    {
+        m_sprites = default;
+        SetLook(Shown);
+    }
+
     /// <summary>The look of a state: the template's picture for it when the campaign has one, else the tile's own art.</summary>
     private void SetLook(State state)
     {

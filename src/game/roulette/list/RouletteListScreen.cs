@@ -37,23 +37,7 @@ public sealed partial class RouletteListScreen : AbstractScreen
         }
         PlaceTilesAtRest();
         var icons = ActiveIcons();
-        var sequence = Tweening.Timeline(this).AppendInterval(0.5f);
-        sequence.AppendCallback(() =>
-        {
-            for (var i = 0; i < icons.Count; i++)
-            {
-                icons[i].startDelay = 0.2f + 0.1f * i;
-                icons[i].duration = 0.6f;
-                icons[i].Show(null);
-            }
-        });
-        sequence.AppendInterval(0.2f + 0.1f * (icons.Count + 1));
-        sequence.AppendCallback(() =>
-        {
-            onShowComplete?.Invoke(this);
-            ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources,
-                new ScreenParameters("mode", PlayerRessourcesScreen.LayoutMode.SubMenu).Add("displayedScreen", CorvantheScreenEnum.RouletteList));
-        });
+        var sequence = TileFlyIn.Show(this, icons, CorvantheScreenEnum.RouletteList, () => onShowComplete?.Invoke(this));
         sequence.OnComplete(() => sequenceRef = null);
         sequenceRef = sequence;
         ScreenSounds.PlayEffect((int)CorvantheSoundsEnum.Sound_MenuIn);

@@ -77,7 +77,46 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
 
     private void OnLoginComplete() => UpdateRessources(User.currentUser, false, false, true);
 
-    private void OnUserUpdated(User user, bool levelUp) => UpdateRessources(user, levelUp, false, true);
+    private void OnUserUpdated(User user, bool levelUp)
+    {
+        UpdateRessources(user, levelUp, false, true);
+        // The counters keep their text for the animation that rolls them; in the lobby, should none come (a game's
+        // answer lost, a round left half-way), they are brought to the balance once nothing is moving them.
+        m_settleAt = App.Clock.Now.AddSeconds(SETTLE_DELAY);
+    }
+
+    /// <summary>Seconds after a refresh of the player at which the lobby's counters must show its balances.</summary>
+    public const float SETTLE_DELAY = 2f;
+
+    private DateTimeOffset? m_settleAt;
+
+    protected override void Update()
+    {
+        if (m_settleAt is not { } at || App.Clock.Now < at)
+            return;
+        var screens = ScreenManager.Instance;
+        if (CorvantheSceneManager.Instance is not { IsMenuScene: true, IsChangingScene: false })
+        {
+            m_settleAt = null;
+            return;
+        }
+        if (coinsTextTweener is { IsActive: true } || offlineCoinsTextTweener is { IsActive: true } || loyaltyPointsTextTweener is { IsActive: true }
+            || screens?.ScreenIsDisplayed(CorvantheScreenEnum.EarnResources) == true || GoHomeResponders.RequiresConfirmationBeforeGoingHome)
+        {
+            m_settleAt = App.Clock.Now.AddSeconds(0.5);
+            return;
+        }
+        m_settleAt = null;
+        var user = User.currentUser;
+        foreach (var (currency, label, balance) in new[]
+        {
+            (GameCurrency.Coins, coinsText, user.coins),
+            (GameCurrency.OfflineCoins, offlineCoinsText, user.offlineCoins),
+            (GameCurrency.LoyaltyPoints, loyaltyPointText, user.loyaltyPoints),
+        })
+            if (label is not null && label.Text != Kit.Amount(balance))
+                RollCounter(currency, null);
+    }
 
     private void OnLogoutComplete() => ScreenManager.Instance?.ReturnHome();
 

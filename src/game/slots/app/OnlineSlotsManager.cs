@@ -34,7 +34,7 @@ public sealed partial class OnlineSlotsManager(SlotsParameters parameters, ISlot
             if (!config.result || config.maxBetPerLine < 1 || config.winLines is not { Length: > 0 }
                 || config.winLines.Any(l => l is null || l.Length != REEL_COUNT || l.Any(r => r is < 1 or > SIGNIFICANT_SYMBOLS_PER_REEL)))
             {
-                HandleAPIError();
+                ConfigFailed();
                 return;
             }
             ApplyConfiguration(MainSlots, config);
@@ -42,7 +42,14 @@ public sealed partial class OnlineSlotsManager(SlotsParameters parameters, ISlot
             Configured = true;
             SetState(gameState);
             Host.HideLoading();
-        }, HandleAPIError);
+        }, ConfigFailed);
+    }
+
+    // The loading pop-up sits above every dialog: left up, it would cover the error's way back to the lobby.
+    private void ConfigFailed()
+    {
+        Host.HideLoading();
+        HandleAPIError();
     }
 
     public override void UpdateUserCredits()
@@ -71,7 +78,8 @@ public sealed partial class OnlineSlotsManager(SlotsParameters parameters, ISlot
                 return;
             }
             Wrapper.FreeSpinRemaining = reply.freeSpinsRemaining;
-            HasWonFreeSpins = reply.freeSpins > 0;
+            // Free spins won during free spins are in the server's count already: they only lengthen the run.
+            HasWonFreeSpins = reply.freeSpins > 0 && (CurrentState != freeSpinState || freeSpinState is null);
             // A micro-game or a go on the lucky pot waits for normal play: the free spins played before it must not
             // wipe it out.
             HasWonMicroGame |= reply.microGame;

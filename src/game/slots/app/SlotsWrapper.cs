@@ -245,6 +245,9 @@ public abstract class SlotsWrapper : PausableSlot
 
     public virtual void OnSpinDone(int totalWon, int timesWin) => spinning = false;
 
+    /// <summary>A special win is pending that takes over once this spin is done, instead of the next spin.</summary>
+    protected virtual bool SpecialWinWaits => Manager.HasSpecialWins;
+
     /// <summary>The shared end of a spin, once the subclass's after-spin work is done.</summary>
     public void OnSpinDone(int totalWon, int timesWin, bool hasSpecialWin)
     {
@@ -288,7 +291,7 @@ public abstract class SlotsWrapper : PausableSlot
         }
         if (!isFirstLoop && (autoSpinRemaining > 0 || freeSpinRemaining > 0))
         {
-            if (!Manager.HasSpecialWins) OnSpinWheels(freeSpinRemaining > 0);
+            if (!SpecialWinWaits) OnSpinWheels(freeSpinRemaining > 0);
             return;
         }
         m_gui.UpdateInformationsWin(win, m_slot.refs.credits.lastWin);

@@ -52,7 +52,7 @@ public sealed class SlotsWrapperClassic : SlotsWrapper
         spinning = false;
         PauseProcess(() =>
         {
-            OnSpinDone(totalWon, timesWin, Manager.HasSpecialWins);
+            OnSpinDone(totalWon, timesWin, SpecialWinWaits);
             Manager.ResumeProcess();
             ExitSpecialWins();
             if (totalWon == 0) HandleSpecialWins();
@@ -68,6 +68,13 @@ public sealed class SlotsWrapperClassic : SlotsWrapper
                 host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { ["update"] = true });
         }));
     }
+
+    /// <summary>
+    /// A lucky pot or a micro-game won during free spins waits for normal play: the free spins the server still owes
+    /// are played first, one after the other.
+    /// </summary>
+    protected override bool SpecialWinWaits =>
+        Manager.HasSpecialWins && !(FreeSpinRemaining > 0 && Online is { } manager && manager.CurrentState == manager.freeSpinState);
 
     public override void OnWinDisplayedCycle(int count)
     {

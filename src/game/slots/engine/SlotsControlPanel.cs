@@ -189,6 +189,13 @@ public sealed class SlotsControlPanel : IGoHomeResponder
         UpdateLinesPlayed(lines, true);
     }
 
+    /// <summary>The bet panel's handle: it slides the panel out of sight or back.</summary>
+    public void CALLBACK_BUTTON_OnToggleMenu()
+    {
+        PanelIsOpen = !PanelIsOpen;
+        context.Host.PushAnalytics(Definition.key, "toggle_menu", PanelIsOpen ? 1 : 0);
+    }
+
     public void CALLBACK_BUTTON_OnShowHelp()
     {
         context.Host.PushAnalytics(Definition.key, "show_help", 0);
@@ -263,7 +270,13 @@ public sealed class SlotsControlPanel : IGoHomeResponder
         if (!inFreeSpin) RefreshBalance();
     }
 
-    private void RefreshBalance() => context.Host.RefreshPlayer(context.Host.AnnouncePlayerUpdated, () => { });
+    // After a refused or failed spin nothing rolls the bar: a lost answer may still have cost the stake, so the bar is
+    // set to the balance the server gives.
+    private void RefreshBalance() => context.Host.RefreshPlayer(() =>
+    {
+        context.Host.AnnouncePlayerUpdated();
+        context.Host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { ["update"] = true });
+    }, () => { });
 
     private void OnWinLineDisplayed(AbstractSlotsView view, int lineIndex)
     {

@@ -49,25 +49,8 @@ public sealed partial class SlotsListScreen : AbstractScreen
         RefreshInternetStatus();
         var icons = ActiveIcons();
         sequenceRef?.Kill();
-        var sequence = Tweening.Timeline(this).AppendInterval(0.5f);
-        sequence.AppendCallback(() =>
-        {
-            for (var i = 0; i < icons.Count; i++)
-            {
-                icons[i].startDelay = 0.2f + 0.1f * i;
-                icons[i].duration = 0.6f;
-                icons[i].Show(null);
-            }
-            // Showing a tile refreshes its lock, which hands the button back: the connection has the last word.
-            RefreshInternetStatus();
-        });
-        sequence.AppendInterval(0.2f + 0.1f * (icons.Count + 1));
-        sequence.AppendCallback(() =>
-        {
-            onShowComplete?.Invoke(this);
-            ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources,
-                new ScreenParameters("mode", PlayerRessourcesScreen.LayoutMode.SubMenu).Add("displayedScreen", CorvantheScreenEnum.SlotsList));
-        });
+        // Showing a tile refreshes its lock, which hands the button back: the connection has the last word.
+        var sequence = TileFlyIn.Show(this, icons, CorvantheScreenEnum.SlotsList, () => onShowComplete?.Invoke(this), RefreshInternetStatus);
         sequence.OnComplete(() => sequenceRef = null);
         sequenceRef = sequence;
         ScreenSounds.PlayEffect((int)CorvantheSoundsEnum.Sound_MenuIn);

@@ -23,6 +23,8 @@ public sealed partial class SlotsListScreen
         Kit.Title(title, "Machines à sous", 84);
         row = Kit.Place(Node, "Tiles", new Vector2(0.5f, 0.5f), new Vector2(1800, TileSize.Y), new Vector2(0, -50));
         rests = Kit.Fill(row, "Rests");
+        // The row is laid out for a wide screen: a narrower one (4:3) shrinks it to keep every tile whole.
+        row.Add(new ShrinkOnNarrowCanvas { wideWidth = 1880, narrowScale = 0.76f });
         var back = Kit.IconButton(Node, "Back", "back", CALLBACK_BUTTON_OnClickBack, 100);
         // Beside the title: the top-left corner carries the lucky pot's gauge, the bottom the menu's bar.
         back.Node.AnchorMin = back.Node.AnchorMax = new Vector2(0.5f, 1);

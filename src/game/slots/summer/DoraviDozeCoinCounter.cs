@@ -37,7 +37,7 @@ public sealed class DoraviDozeCoinCounter(SlotsClock clock, ISlotsHost host)
         Show();
         Tween(0, coinsTotal, d, value =>
         {
-            text = ((int)value).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            text = SlotFormat.Amount((int)value);
             FontSize = MIN_FONT_SIZE + (MAX_FONT_SIZE - MIN_FONT_SIZE) * Math.Min(1, value / MAX_COINS);
         }, () => EmptyCounter(coinsTotal));
         return d + WAIT_BEFORE_EMPTY_DURATION;
@@ -54,7 +54,7 @@ public sealed class DoraviDozeCoinCounter(SlotsClock clock, ISlotsHost host)
         clock.After(WAIT_BEFORE_EMPTY_DURATION, () =>
         {
             if (mine != generation) return;
-            Tween(coins, 0, e, value => text = ((int)value).ToString(System.Globalization.CultureInfo.InvariantCulture), Hide);
+            Tween(coins, 0, e, value => text = SlotFormat.Amount((int)value), Hide);
         });
     }
 

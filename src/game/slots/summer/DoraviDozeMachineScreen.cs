@@ -84,6 +84,6 @@ public sealed partial class DoraviDozeMachineScreen : Component
             if (gaugeShown) context.Host.ShowScreen(SlotScreens.LuckyPotMenu, new Dictionary<string, object?>());
             else context.Host.HideScreen(SlotScreens.LuckyPotMenu);
         }
-        if (Panel is { } panel) Refresh(panel, view);
+        if (Panel is { } panel) Refresh(panel, view, dt);
     }
 }

@@ -28,6 +28,8 @@ public sealed partial class DoraviDozeMachineScreen
     private HelpPages helpPages = null!;
     private const float CounterFontSize = 240;
     private Label? balance;
+    private PanelSlide slide = null!;
+    private const float PanelDrop = 180;
 
     /// <summary>A node whose centre sits at (x, y) of the 1920-wide design, counted from the top and kept centred at any width.</summary>
     private static Node At(Node parent, string name, float x, float y, float w, float h) =>
@@ -51,6 +53,8 @@ public sealed partial class DoraviDozeMachineScreen
         summary = Kit.Text(Kit.Fill(summaryBar, "Text", 24, 6, 24, 6), "", 32, FontWeight.Bold, Theme.GoldLight);
         summary.Wrap = false;
         BuildPanel(interfaceNode);
+        // The whole bar slides away while the reels turn; the spin button stays where it is.
+        slide = new PanelSlide(interfaceNode, [interfaceNode.FindChild("Panel")!], PanelDrop, () => Panel?.CALLBACK_BUTTON_OnToggleMenu(), open: false);
         if (!GameSlotsHost.HasScreen(SlotScreens.PlayerResources) || Host is not null) BuildBalance(interfaceNode);
 
         lineWinNode = At(root, "LineWin", 960, 470, 230, 76);
@@ -154,7 +158,7 @@ public sealed partial class DoraviDozeMachineScreen
         balance = Kit.Text(Kit.Fill(chip, "Amount", 80, 6, 20, 6), "", 38, FontWeight.Black);
     }
 
-    private void Refresh(SlotsControlPanel panel, DoraviDozeView view)
+    private void Refresh(SlotsControlPanel panel, DoraviDozeView view, float dt)
     {
         var now = view.Clock.Now;
         interfaceNode.SetActive(view.UIElementsVisible);
@@ -168,7 +172,10 @@ public sealed partial class DoraviDozeMachineScreen
         spinner.LocalAngle = -(float)now * 160;
         spinButton.Interactable = panel.SpinButtonInteractive && panel.GlobalInteractive;
         var ready = panel.GlobalInteractive && panel.CurrentState == SlotsControlPanel.State.Normal && panel.RemainingFreeSpins == 0;
-        foreach (var b in panelButtons) b.Interactable = ready;
+        slide.Update(panel.PanelIsOpen, dt);
+        slide.Button.Interactable = ready;
+        // Its buttons answer only while it is up.
+        foreach (var b in panelButtons) b.Interactable = ready && panel.PanelIsOpen;
         foreach (var (button, padlock, level, key) in autoLocks)
         {
             var unlocking = Context!.Host.UnlockingLevel(key);

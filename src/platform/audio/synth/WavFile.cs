@@ -7,7 +7,7 @@ public static class WavFile
 {
     public static void Write(AudioClip clip, Stream stream)
     {
-        var dataBytes = clip.Samples.Length * 2;
+        var dataBytes = clip.Pcm.Length * 2;
         Span<byte> header = stackalloc byte[44];
         "RIFF"u8.CopyTo(header);
         BinaryPrimitives.WriteInt32LittleEndian(header[4..], 36 + dataBytes);
@@ -25,9 +25,8 @@ public static class WavFile
 
         var buffer = new byte[8192];
         var used = 0;
-        foreach (var s in clip.Samples)
+        foreach (var v in clip.Pcm)
         {
-            var v = (short)Math.Round(Math.Clamp(s, -1f, 1f) * 32767);
             BinaryPrimitives.WriteInt16LittleEndian(buffer.AsSpan(used), v);
             used += 2;
             if (used == buffer.Length)
