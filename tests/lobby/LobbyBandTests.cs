@@ -1,0 +1,46 @@
+using System.Numerics;
+using Brisquel.RaRudozaded;
+using Brisquel.RaRudozaded.LuckyPot;
+using Brisquel.RaRudozaded.Screens;
+using Lantern.Scenes;
+using Xunit;
+
+namespace Corvanthe.Tests.Lobby;
+
+/// <summary>The band under the tiles, drawn by three screens, at the window shapes the game supports.</summary>
+public sealed class LobbyBandTests
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    [InlineData(800, 450)]
+    public void Gauge_banner_checkin_and_chest_stand_in_a_row_apart_inside_the_window(int width, int height)
+    {
+        using var game = Lobby.Enter(width, height);
+        game.SettleInLobby();
+        var banner = game.Screen<SelfMarketingScreen>(CorvantheScreenEnum.SelfMarketing)!;
+        game.RunUntil(() => game.In(() => banner.Node.FindChild("Banner")!.ActiveSelf) && game.IsShown(CorvantheScreenEnum.LuckyPotMenu), 20, "the banner and the gauge");
+        game.Run(1);
+
+        var panel = game.Screen<BonusScreen>(CorvantheScreenEnum.Bonus)!.Node.FindChild("Band")!;
+        var gauge = game.Screen<LuckyPotMenuScreen>(CorvantheScreenEnum.LuckyPotMenu)!.Node.FindChild("Container")!.FindChild("Placement")!;
+        Node[] row = [gauge, banner.Node.FindChild("Banner")!, panel.FindChild("Checkin")!, panel.FindChild("Chest")!];
+        var spans = game.In(() => row.Select(Span).ToArray());
+        var canvas = game.In(() => game.App.Screen.CanvasSize.X);
+
+        Assert.True(spans[0].Left >= 0, $"the gauge starts at {spans[0].Left}");
+        Assert.True(spans[^1].Right <= canvas, $"the chest ends at {spans[^1].Right} on a canvas {canvas} wide");
+        for (var i = 1; i < spans.Length; i++)
+            Assert.True(spans[i].Left >= spans[i - 1].Right, $"{row[i].Name} starts at {spans[i].Left}, before {row[i - 1].Name} ends at {spans[i - 1].Right}");
+        game.AssertNoErrors();
+    }
+
+    private static (float Left, float Right) Span(Node node)
+    {
+        var r = node.Rect;
+        var a = node.LocalToRoot(new Vector2(r.X, r.Y));
+        var b = node.LocalToRoot(new Vector2(r.X + r.Width, r.Y + r.Height));
+        return (Math.Min(a.X, b.X), Math.Max(a.X, b.X));
+    }
+}
