@@ -130,7 +130,9 @@ public sealed class AbuseTests
                     var current = world;
                     var pairs = current.GoodForm(route, fields.Names).Pairs.Where(p => p.Name != field).Concat(pairsOf(field, current.Good(route, field))).ToList();
                     // What an answered value changed (a bet placed, an account registered) must not hide the next: a fresh world.
-                    if (await judge.Check($"{field}: {label}", route, () => current.Send(route, new AbuseRequest(pairs), current.Caller(fields))))
+                    // A value too long for a request line may be refused by closing the connection mid-send.
+                    var overLongUrl = (route.Method == "GET" || route.PathNames.Contains(field)) && pairs.Any(p => p.Value.Length > 8 * 1024);
+                    if (await judge.Check($"{field}: {label}", route, () => current.Send(route, new AbuseRequest(pairs), current.Caller(fields)), mayDrop: overLongUrl))
                         world = await AbuseWorld.Make(server);
                 }
             }
