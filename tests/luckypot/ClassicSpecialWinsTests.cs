@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Brisquel.RaRudozaded.Slots;
-using Corvanthe.Server.Hosting;
 using Corvanthe.Tests.Slots;
 using Xunit;
 
@@ -8,29 +7,12 @@ namespace Corvanthe.Tests.LuckyPot;
 
 /// <summary>A classic machine's spin that wins lines, the lucky pot, free spins and the micro-game at once.</summary>
 [Collection(SlotsCollection.Name)]
-public sealed class ClassicSpecialWinsTests : IAsyncLifetime
+public sealed class ClassicSpecialWinsTests() : SignedInServerTest(5)
 {
-    private readonly string data = Path.Combine(Path.GetTempPath(), "corvanthe-specials-" + Guid.NewGuid().ToString("N"));
-    private LocalServer server = null!;
-    private HttpClient http = null!;
-
-    public async ValueTask InitializeAsync()
-    {
-        server = await LocalServer.StartAsync(new ServerOptions { DataDirectory = data, Random = new SeededRandomSource(5) });
-        http = await RecordingHost.SignedInClient(server.BaseUrl, server.ApiKey);
-    }
-
-    public async ValueTask DisposeAsync()
-    {
-        http.Dispose();
-        await server.DisposeAsync();
-        Directory.Delete(data, recursive: true);
-    }
-
     [Fact]
     public void The_lines_play_first_then_the_lucky_pot_the_free_spins_and_the_micro_game_and_the_balance_is_the_servers()
     {
-        var host = new RecordingHost(http);
+        var host = new RecordingHost(Http);
         host.TestPlayer.Coins = host.ServerCoins();
         host.TestPlayer.IsOnline = true;
         var manager = new OnlineSlotsManager(SlotsParameters.For(ClassicMachines.Vegas), host);

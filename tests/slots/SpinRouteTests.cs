@@ -1,43 +1,19 @@
-using System.Net.Http.Headers;
-using System.Text;
 using System.Text.Json.Nodes;
 using Brisquel.RaRudozaded.Slots;
-using Corvanthe.Server.Hosting;
 using Xunit;
 
 namespace Corvanthe.Tests.Slots;
 
 [Collection(SlotsCollection.Name)]
-public sealed class SpinRouteTests : IAsyncLifetime
+public sealed class SpinRouteTests() : SignedInServerTest(7)
 {
-    private readonly string data = Path.Combine(Path.GetTempPath(), "corvanthe-slots-" + Guid.NewGuid().ToString("N"));
-    private LocalServer server = null!;
-    private HttpClient http = null!;
-
-    public async ValueTask InitializeAsync()
-    {
-        server = await LocalServer.StartAsync(new ServerOptions { DataDirectory = data, Random = new SeededRandomSource(7) });
-        http = new HttpClient { BaseAddress = server.BaseUrl };
-        http.DefaultRequestHeaders.Add("x-apikey", server.ApiKey);
-        var guest = await Post("Profile.createAnonymousAccount", []);
-        var pair = guest["gamerId"]!.GetValue<string>() + ":" + guest["gamerSecret"]!.GetValue<string>();
-        http.DefaultRequestHeaders.Authorization = new AuthenticationHeaderValue("Basic", Convert.ToBase64String(Encoding.UTF8.GetBytes(pair)));
-    }
-
-    public async ValueTask DisposeAsync()
-    {
-        http.Dispose();
-        await server.DisposeAsync();
-        Directory.Delete(data, recursive: true);
-    }
-
     private async Task<JsonObject> Post(string route, Dictionary<string, string> form)
     {
-        using var reply = await http.PostAsync(route, new FormUrlEncodedContent(form));
+        using var reply = await Http.PostAsync(route, new FormUrlEncodedContent(form));
         return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!.AsObject();
     }
 
-    private async Task<string> Get(string route) => await http.GetStringAsync(route);
+    private async Task<string> Get(string route) => await Http.GetStringAsync(route);
 
     private Task<JsonObject> Spin(string key, int lines, int bet) =>
         Post("Games_Slots_Main.spin", new() { ["gameKey"] = key, ["lineCount"] = $"{lines}", ["betPerLine"] = $"{bet}" });

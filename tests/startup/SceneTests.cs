@@ -87,20 +87,10 @@ public class SceneTests
         game.Run(1);
 
         // The game moved coins whose answer never came back (a stake kept, an answer lost).
-        var gamer = game.In(() => game.App.Prefs.GetString(Brisquel.RaRudozaded.UserAPI.UserCredentials.PLAYERPREFS_AUTOLOGIN_ANONYMOUS_ID, ""));
+        var gamer = GamerOf(game);
         await game.Server.Database.WriteAsync(tx => tx.Execute("UPDATE players SET coins = coins - 500 WHERE gamer_id = $g", ("$g", gamer)), TestContext.Current.CancellationToken);
 
-        game.In(() => CorvantheSceneManager.ReturnHome(false));
-        game.RunUntilShown(CorvantheScreenEnum.Menu, 10);
-        game.Run(2);
-        game.RunUntil(() => game.App.PendingWork == 0, 10, "the answers");
-        game.Run(1);
-
-        // Read after the lobby's own requests (the day's bonus may have come in meanwhile).
-        var held = await game.Server.Database.WriteAsync(tx => tx.Scalar<long>("SELECT coins FROM players WHERE gamer_id = $g", ("$g", gamer)), TestContext.Current.CancellationToken);
-        var bar = game.Screen<Brisquel.RaRudozaded.Screens.PlayerRessourcesScreen>(CorvantheScreenEnum.PlayerResources)!;
-        Assert.Equal(Brisquel.RaRudozaded.UI.Kit.Amount(held), game.In(() => bar.coinsText!.Text).Trim());
-        game.AssertNoErrors();
+        await GoHomeAndSeeTheServersBalance(game, gamer);
     }
 
     [Fact]
@@ -115,7 +105,7 @@ public class SceneTests
         game.Run(1);
 
         // The table took a stake that the bar has not shown yet, and read the balance after it (as a split does).
-        var gamer = game.In(() => game.App.Prefs.GetString(Brisquel.RaRudozaded.UserAPI.UserCredentials.PLAYERPREFS_AUTOLOGIN_ANONYMOUS_ID, ""));
+        var gamer = GamerOf(game);
         void Read()
         {
             var read = false;
@@ -128,12 +118,20 @@ public class SceneTests
 
         // The lobby's own read of the balance gets no answer (the connection is going).
         game.Link.Spoil(Brisquel.RaRudozaded.UserAPI.User.ProfileRoute, LinkFault.Cut, -1);
+        await GoHomeAndSeeTheServersBalance(game, gamer);
+    }
+
+    private static string GamerOf(GameDriver game) =>
+        game.In(() => game.App.Prefs.GetString(Brisquel.RaRudozaded.UserAPI.UserCredentials.PLAYERPREFS_AUTOLOGIN_ANONYMOUS_ID, ""));
+
+    /// <summary>Goes home, lets the lobby's own requests settle (the day's bonus may come in), then reads the server.</summary>
+    private static async Task GoHomeAndSeeTheServersBalance(GameDriver game, string gamer)
+    {
         game.In(() => CorvantheSceneManager.ReturnHome(false));
         game.RunUntilShown(CorvantheScreenEnum.Menu, 10);
         game.Run(2);
         game.RunUntil(() => game.App.PendingWork == 0, 10, "the answers");
         game.Run(1);
-
         var held = await game.Server.Database.WriteAsync(tx => tx.Scalar<long>("SELECT coins FROM players WHERE gamer_id = $g", ("$g", gamer)), TestContext.Current.CancellationToken);
         var bar = game.Screen<Brisquel.RaRudozaded.Screens.PlayerRessourcesScreen>(CorvantheScreenEnum.PlayerResources)!;
         Assert.Equal(Brisquel.RaRudozaded.UI.Kit.Amount(held), game.In(() => bar.coinsText!.Text).Trim());

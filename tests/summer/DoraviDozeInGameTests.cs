@@ -34,12 +34,7 @@ public sealed class DoraviDozeInGameTests
         using var game = Lobby.Lobby.Enter(seed: 6);
         game.SettleInLobby();
         await game.Server.Database.WriteAsync(db => db.Execute("UPDATE players SET level = 6, xp = 9000"), TestContext.Current.CancellationToken);
-        var refreshed = false;
-        game.In(() => User.UpdateCurrentUser(_ => refreshed = true, null, false));
-        game.RunUntil(() => refreshed, 10, "the profile");
-        game.RunUntilShown(CorvantheScreenEnum.LevelUp, 10);
-        game.Run(2);
-        game.ClickButton("Super !");
+        LevelUpTaken.After(game);
         game.RunUntil(() => game.IsShown(CorvantheScreenEnum.LuckyPotMenu), 10, "the lucky pot's gauge");
         game.Run(3);
         game.SavePng(Lobby.Lobby.Out("summer/lobby.png"));
@@ -89,12 +84,7 @@ public sealed class DoraviDozeInGameTests
         using var game = Lobby.Lobby.Enter(seed: 6);
         game.SettleInLobby();
         await game.Server.Database.WriteAsync(db => db.Execute("UPDATE players SET level = 6, xp = 9000"), TestContext.Current.CancellationToken);
-        var refreshed = false;
-        game.In(() => User.UpdateCurrentUser(_ => refreshed = true, null, false));
-        game.RunUntil(() => refreshed, 10, "the profile");
-        game.RunUntilShown(CorvantheScreenEnum.LevelUp, 10);
-        game.Run(2);
-        game.ClickButton("Super !");
+        LevelUpTaken.After(game);
         game.In(SlotsListScreen.Open);
         game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
         game.Run(2);

@@ -156,12 +156,7 @@ public sealed class OneSpinWinsEverythingTests
         var game = table.Game;
         // The seaside machine opens at level 6.
         table.Execute("UPDATE players SET level = 6, xp = 9000");
-        var refreshed = false;
-        game.In(() => User.UpdateCurrentUser(_ => refreshed = true, null, false));
-        game.RunUntil(() => refreshed, 10, "the profile");
-        game.RunUntilShown(CorvantheScreenEnum.LevelUp, 10);
-        game.Run(2);
-        game.ClickButton("Super !");
+        LevelUpTaken.After(game);
         game.Run(1);
 
         ClickIntoMachine(game, 2);

@@ -16,9 +16,7 @@ public sealed class CorvanthePopUpLoadingScreen : PopUpLoadingScreen
     {
         priority = 90;
         // A lighter veil: waiting is not a question, the screen behind stays readable.
-        var parts = PopUpLayout.Build(Node, 820, 320, withTitle: false, null, new SkiaSharp.SKColor(0x0A, 0x04, 0x16, 0x88));
-        m_overlayAnimation = parts.Overlay;
-        m_contentAnimation = parts.Content;
+        var parts = PopUpLayout.Build(this, 820, 320, withTitle: false, null, new SkiaSharp.SKColor(0x0A, 0x04, 0x16, 0x88));
         var body = Kit.Fill(parts.Card, "Content", 70, 70, 70, 50);
         m_coin = Kit.Place(body, "Coin", new Vector2(0, 0.5f), new Vector2(120, 120), new Vector2(70, 0));
         Kit.Picture(m_coin, "currency/coin");

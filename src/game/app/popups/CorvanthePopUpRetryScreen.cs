@@ -9,9 +9,7 @@ public sealed class CorvanthePopUpRetryScreen : PopUpRetryScreen
     protected override void BuildLayout()
     {
         priority = 80;
-        var parts = PopUpLayout.Build(Node, 1000, 600, withTitle: true, CALLBACK_BUTTON_CloseScreen);
-        m_overlayAnimation = parts.Overlay;
-        m_contentAnimation = parts.Content;
+        var parts = PopUpLayout.Build(this, 1000, 600, withTitle: true, CALLBACK_BUTTON_CloseScreen);
         parts.Title?.SetText("PopupRetryTitle");
         m_closeButton = parts.Card.FindChild("Close");
         PopUpLayout.Divider(parts.Body, 150);

@@ -9,9 +9,7 @@ public sealed class CorvanthePopUpYesNoScreen : PopUpYesNoScreen
     protected override void BuildLayout()
     {
         priority = 70;
-        var parts = PopUpLayout.Build(Node, 1040, 640, withTitle: true, CALLBACK_BUTTON_CloseScreen);
-        m_overlayAnimation = parts.Overlay;
-        m_contentAnimation = parts.Content;
+        var parts = PopUpLayout.Build(this, 1040, 640, withTitle: true, CALLBACK_BUTTON_CloseScreen);
         m_titleText = parts.Title;
         m_titleContainer = parts.Card.FindChild("Ribbon");
         PopUpLayout.Divider(parts.Body, 150);

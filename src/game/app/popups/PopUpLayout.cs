@@ -12,7 +12,16 @@ internal static class PopUpLayout
 {
     public sealed record Parts(ScreenMotion Overlay, ScreenMotion Content, Node Card, Node Body, LocalizedText? Title);
 
-    public static Parts Build(Node screen, float width, float height, bool withTitle, Action? onClose, SkiaSharp.SKColor? veilColor = null)
+    /// <summary>Builds the pop-up on <paramref name="owner"/> and gives it the veil's and the card's motions.</summary>
+    public static Parts Build(Brisquel.RaRudozaded.Screens.OverlayScreen owner, float width, float height, bool withTitle, Action? onClose, SkiaSharp.SKColor? veilColor = null)
+    {
+        var parts = Build(owner.Node, width, height, withTitle, onClose, veilColor);
+        owner.m_overlayAnimation = parts.Overlay;
+        owner.m_contentAnimation = parts.Content;
+        return parts;
+    }
+
+    private static Parts Build(Node screen, float width, float height, bool withTitle, Action? onClose, SkiaSharp.SKColor? veilColor)
     {
         var veil = Kit.Veil(screen, veilColor).Node;
         var overlay = veil.Add(new ScreenMotion { m_type = ScreenMotion.AnimationType.FadeAlpha, m_showDuration = 0.25f, m_hideDuration = 0.2f, m_showEase = Lantern.Tweening.Ease.OutQuad });

@@ -17,9 +17,7 @@ public sealed partial class QRCodeScannerScreen
     protected override void BuildLayout()
     {
         priority = 30;
-        var parts = PopUpLayout.Build(Node, 1380, 900, withTitle: true, CALLBACK_BUTTON_CloseScreen);
-        m_overlayAnimation = parts.Overlay;
-        m_contentAnimation = parts.Content;
+        var parts = PopUpLayout.Build(this, 1380, 900, withTitle: true, CALLBACK_BUTTON_CloseScreen);
         parts.Title?.SetLocalizedText("Check-in en casino");
         popupContent = parts.Card.Add(new CanvasGroup());
 

@@ -27,9 +27,7 @@ public sealed partial class DailyBonusScreen
     protected override void BuildLayout()
     {
         priority = 30;
-        var parts = PopUpLayout.Build(Node, 1500, 960, withTitle: true, CALLBACK_BUTTON_Continue);
-        m_overlayAnimation = parts.Overlay;
-        m_contentAnimation = parts.Content;
+        var parts = PopUpLayout.Build(this, 1500, 960, withTitle: true, CALLBACK_BUTTON_Continue);
         titleText = parts.Title;
         titleText?.SetLocalizedText("Bonus quotidien");
         // Behind everything: the campaign template's background, when it has one.

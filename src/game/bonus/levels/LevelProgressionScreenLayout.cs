@@ -11,9 +11,7 @@ public sealed partial class LevelProgressionScreen
     protected override void BuildLayout()
     {
         priority = 40;
-        var parts = PopUpLayout.Build(Node, 1000, 700, withTitle: true, CALLBACK_BUTTON_CloseScreen);
-        m_overlayAnimation = parts.Overlay;
-        m_contentAnimation = parts.Content;
+        var parts = PopUpLayout.Build(this, 1000, 700, withTitle: true, CALLBACK_BUTTON_CloseScreen);
         titleLabel = parts.Card.FindChild("Ribbon")?.FindChild("Title")?.GetComponent<Label>();
         LevelBadge.Build(parts.Body, new Vector2(0, -20), out var level);
         levelLabel = level;

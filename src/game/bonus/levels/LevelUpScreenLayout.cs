@@ -11,9 +11,7 @@ public sealed partial class LevelUpScreen
     protected override void BuildLayout()
     {
         priority = 45;
-        var parts = PopUpLayout.Build(Node, 1000, 720, withTitle: true, null);
-        m_overlayAnimation = parts.Overlay;
-        m_contentAnimation = parts.Content;
+        var parts = PopUpLayout.Build(this, 1000, 720, withTitle: true, null);
         parts.Title?.SetLocalizedText("Niveau supérieur !");
         var glow = Kit.Place(parts.Body, "Glow", new Vector2(0.5f, 1), new Vector2(330, 330), new Vector2(0, -105));
         Kit.Picture(glow, "backgrounds/glow");

@@ -24,9 +24,7 @@ public sealed partial class SelfMarketingWideScreen
     protected override void BuildLayout()
     {
         priority = 30;
-        var parts = PopUpLayout.Build(Node, 1240, 960, withTitle: true, CALLBACK_BUTTON_CloseScreen);
-        m_overlayAnimation = parts.Overlay;
-        m_contentAnimation = parts.Content;
+        var parts = PopUpLayout.Build(this, 1240, 960, withTitle: true, CALLBACK_BUTTON_CloseScreen);
         parts.Title?.SetLocalizedText("À la une");
 
         viewport = Kit.Fill(parts.Body, "Viewport", 0, 130, 0, 0);

@@ -10,9 +10,7 @@ public sealed partial class NotEnoughOfflineCoins
     protected override void BuildLayout()
     {
         priority = 40;
-        var parts = PopUpLayout.Build(Node, 1000, 700, withTitle: true, CALLBACK_BUTTON_CloseScreen);
-        m_overlayAnimation = parts.Overlay;
-        m_contentAnimation = parts.Content;
+        var parts = PopUpLayout.Build(this, 1000, 700, withTitle: true, CALLBACK_BUTTON_CloseScreen);
         parts.Title?.SetLocalizedText("Jetons hors ligne");
         var pile = Kit.Place(parts.Body, "Coins", new Vector2(0.5f, 1), new Vector2(130, 130), new Vector2(0, -6), new Vector2(0.5f, 1));
         Kit.Picture(pile, "currency/offline_coin");

@@ -11,9 +11,7 @@ public sealed partial class SettingsScreen
     protected override void BuildLayout()
     {
         priority = 40;
-        var parts = PopUpLayout.Build(Node, 980, 800, withTitle: true, CALLBACK_BUTTON_CloseScreen);
-        m_overlayAnimation = parts.Overlay;
-        m_contentAnimation = parts.Content;
+        var parts = PopUpLayout.Build(this, 980, 800, withTitle: true, CALLBACK_BUTTON_CloseScreen);
         parts.Title?.SetLocalizedText("Paramètres");
         var body = parts.Body;
         soundToggle = SwitchView.Build(body, "Sound", "Effets sonores", -60, CALLBACK_BUTTON_OnToggleSound);
