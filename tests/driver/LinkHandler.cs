@@ -16,6 +16,8 @@ public enum LinkFault
     Drop,
     /// <summary>The answer arrives late (real time).</summary>
     Delay,
+    /// <summary>The request waits at the link until the test lets it through (see <see cref="LinkHandler.Hold"/>).</summary>
+    Hold,
 }
 
 /// <summary>
@@ -53,6 +55,7 @@ public sealed class LinkHandler : DelegatingHandler
         public LinkFault Fault { get; } = fault;
         public int Left { get; set; } = times;
         public TimeSpan Delay { get; } = delay;
+        public TaskCompletionSource Gate { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }
 
     /// <summary>Spoils the next <paramref name="times"/> exchanges of a route (its last path segment); -1 for all of them.</summary>
@@ -65,10 +68,23 @@ public sealed class LinkHandler : DelegatingHandler
             m_rules.Add(new Rule(match, fault, times, delay));
     }
 
+    /// <summary>Keeps the next exchange of a route at the link until the returned action lets it go on.</summary>
+    public Action Hold(string route)
+    {
+        var rule = new Rule(r => RouteOf(r) == route, LinkFault.Hold, 1, default);
+        lock (m_gate)
+            m_rules.Add(rule);
+        return () => rule.Gate.TrySetResult();
+    }
+
     public void Heal()
     {
         lock (m_gate)
+        {
+            foreach (var rule in m_rules)
+                rule.Gate.TrySetResult();
             m_rules.Clear();
+        }
         Down = false;
     }
 
@@ -123,6 +139,9 @@ public sealed class LinkHandler : DelegatingHandler
                 return new HttpResponseMessage(HttpStatusCode.ServiceUnavailable) { Content = new StringContent("Service Unavailable") };
             case LinkFault.Delay:
                 await Task.Delay(rule.Delay, cancellationToken).ConfigureAwait(false);
+                break;
+            case LinkFault.Hold:
+                await rule.Gate.Task.WaitAsync(cancellationToken).ConfigureAwait(false);
                 break;
         }
         var answer = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);

@@ -91,6 +91,31 @@ public sealed class ShopMendedFaultTests
     }
 
     [Fact]
+    public void A_shop_sent_home_while_a_category_loads_still_leaves()
+    {
+        using var game = ShopPlayer.Start();
+        ShopPlayer.OpenShop(game);
+
+        // The category's products are on their way when maintenance begins and the bar sends the player home.
+        var letGo = game.Link.Hold(ShopScreen.CategoryRoute);
+        ShopPlayer.ChooseText(game, S.Shop, "Categories", "Gastronomie", settle: false);
+        game.Frames(2);
+        Assert.True(game.IsShown(S.PopUpLoading));
+        game.In(() => game.Screen<PlayerRessourcesScreen>(S.PlayerResources)!.GoHome(false));
+        game.Frames(6);
+        Assert.True(game.In(() => ScreenManager.Instance!.TransitionHidePendingCount) > 0);
+
+        // The answer lands while the tiles fly out; the shop still goes, and the lobby takes clicks again.
+        letGo();
+        game.RunUntil(() => !game.IsShown(S.PopUpLoading), 5, "the category's answer");
+        game.RunUntil(() => !game.IsShown(S.Shop), 5, "the shop to go");
+        game.Settle();
+        Assert.True(game.IsShown(S.Games));
+        Assert.True(game.In(() => ScreenManager.Instance!.Interactable));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_lost_order_answer_leaves_a_close_control_and_each_showing_of_the_steps_starts_afresh()
     {
         using var game = ShopPlayer.Start();

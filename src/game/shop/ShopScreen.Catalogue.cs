@@ -61,7 +61,7 @@ public sealed partial class ShopScreen
         establishmentsForDropdown = [new ShopEstablishment(0, AllCasinos, productList.Products.Count), .. Sorted(parameters.establishments.Values)];
         categoriesForDropdown = [new ShopCategory(0, AllCategories, 0), .. Sorted(parameters.categories.Values)];
         // The shop waited on screen for its catalogue.
-        if (Node.ActiveSelf && ScreenManager.Instance?.ScreenIsDisplayed(this) == true && delayedCallRef is null)
+        if (Node.ActiveSelf && ScreenManager.Instance?.ScreenIsDisplayed(this) == true && delayedCallRef is null && !m_leaving)
         {
             RefillDropdown(dropdownEstablishments, establishmentsForDropdown.Select(e => e.label));
             RefillDropdown(dropdownCategories, categoriesForDropdown.Select(c => c.label));

@@ -36,6 +36,8 @@ public sealed partial class ShopScreen : AbstractScreen
     public Routine? delayedCallRef;
 
     private Action<AbstractScreen>? m_onShowComplete;
+    /// <summary>Set while the tiles fly out on the way to another screen; nothing may fly them back in then.</summary>
+    private bool m_leaving;
 
     public override void OnInit()
     {
@@ -52,6 +54,7 @@ public sealed partial class ShopScreen : AbstractScreen
         categoryIdFilter = 0;
         noProductText?.Node.SetActive(false);
         nextScreen = NextScreen.None;
+        m_leaving = false;
         base.Show(null, parameters);
         if (scrollRect is not null)
             scrollRect.HorizontalNormalizedPosition = 0;
@@ -83,8 +86,10 @@ public sealed partial class ShopScreen : AbstractScreen
 
     public override void Hide(Action<AbstractScreen>? onHideComplete)
     {
+        m_leaving = true;
         HideTiles(() =>
         {
+            m_leaving = false;
             switch (nextScreen)
             {
                 case NextScreen.Menu:
@@ -194,12 +199,22 @@ public sealed partial class ShopScreen : AbstractScreen
         FetchCategory(id, Refilter);
     }
 
-    private void Refilter() => HideTiles(() =>
+    /// <summary>
+    /// Flies the tiles out and the filtered ones in. A filter that lands while the shop is leaving (a category's
+    /// products arriving late) waits for the next showing, which starts unfiltered anyway: refiltering then would
+    /// stop the flight out and the shop would never finish going.
+    /// </summary>
+    private void Refilter()
     {
-        if (scrollRect is not null)
-            scrollRect.HorizontalNormalizedPosition = 0;
-        ShowTiles(null);
-    });
+        if (m_leaving)
+            return;
+        HideTiles(() =>
+        {
+            if (scrollRect is not null)
+                scrollRect.HorizontalNormalizedPosition = 0;
+            ShowTiles(null);
+        });
+    }
 
     /// <summary>Opens the gift's details over the shop.</summary>
     public void CALLBACK_BUTTON_Product(ShopProductIcon icon)

@@ -102,7 +102,7 @@ public static class ShopPlayer
     }
 
     /// <summary>Picks an option of a drop-down by its caption.</summary>
-    public static void ChooseText(GameDriver game, int screen, string dropdown, string caption)
+    public static void ChooseText(GameDriver game, int screen, string dropdown, string caption, bool settle = true)
     {
         var control = game.In(() => game.Find(screen, dropdown).GetComponent<Brisquel.RaRudozaded.UI.QVLUIDropdownControl>()!);
         var index = game.In(() => control.options.FindIndex(o => o.text == caption));
@@ -116,6 +116,8 @@ public static class ShopPlayer
         game.In(() => control.List!.GetComponentInChildren<Lantern.UI.ScrollRect>()?.ScrollToChild(item));
         game.Frames(2);
         game.ClickOn(item);
+        if (!settle)
+            return;
         game.Run(0.3);
         game.Settle();
     }
