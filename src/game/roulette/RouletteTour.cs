@@ -15,7 +15,8 @@ public static class RouletteTour
     /// <summary>The number the tutorial points at.</summary>
     public const int TutorialNumber = 17;
 
-    private static readonly Vector2 TextPlace = new(0, 140);
+    // Above the table: lower down, the bubble would cover the number the player is asked to bet on.
+    private static readonly Vector2 TextPlace = new(0, 315);
 
     public static OnboardingScreen Screen()
     {
