@@ -303,6 +303,8 @@ public sealed partial class SoakRun : IDisposable
         m_leftGame = null;
     }
 
+    private static readonly int[] s_askingPopUps = [CorvantheScreenEnum.PopUpRetry, CorvantheScreenEnum.PopUpDialog, CorvantheScreenEnum.PopUpYesNo];
+
     /// <summary>Asks for the lobby as a player would (back key, the dialog's buttons) with every fault ended.</summary>
     private void GoHome(bool errand = true)
     {
@@ -324,7 +326,11 @@ public sealed partial class SoakRun : IDisposable
                 continue;
             }
             stable = 0;
-            var starting = Game.In(() => ScreenManager.Instance is not { } s || s.ScreenIsDisplayed(CorvantheScreenEnum.Initializing) || s.ScreenIsDisplayed(CorvantheScreenEnum.Transition));
+            // Start-up and a transition are waited for, unless something over them asks for a press (start-up's
+            // retry after a failed login, say): a player presses it.
+            var starting = Game.In(() => ScreenManager.Instance is not { } s
+                || ((s.ScreenIsDisplayed(CorvantheScreenEnum.Initializing) || s.ScreenIsDisplayed(CorvantheScreenEnum.Transition))
+                    && !s_askingPopUps.Any(p => s.sortedScreenStack.FirstOrDefault() == s.GetScreen(p))));
             if (!starting && turn++ % 2 == 0 && TopTarget() is { } target)
                 Click(target, "home: ");
             else if (!starting)
