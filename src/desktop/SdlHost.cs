@@ -185,6 +185,8 @@ public sealed unsafe class SdlHost : IDisposable
         }
     }
 
+    private readonly ButtonEcho m_buttonEcho = new();
+
     private void Pump(App app)
     {
         SDL_Event e;
@@ -204,7 +206,7 @@ public sealed unsafe class SdlHost : IDisposable
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
-                    if (e.button.button == 1)
+                    if (e.button.button == 1 && m_buttonEcho.Accept(e.button.down, e.button.timestamp, new Vector2(e.button.x, e.button.y)))
                         app.Input.Enqueue(new PointerEvent(e.button.down ? PointerAction.Down : PointerAction.Up, ToPixels(e.button.x, e.button.y)));
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_MOTION:

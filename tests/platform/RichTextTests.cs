@@ -33,9 +33,13 @@ public class RichTextTests
     {
         var layout = TextLayout.Build(new TextSettings("<mspace=0.6em>02:05</mspace><voffset=-0.25em>x</voffset>", 40, Lantern.Rendering.FontWeight.Bold, false, 0, false, true, 1, 0));
         var runs = layout.Lines.Single().Runs;
-        // Five glyphs 24 units apart, where a digit is about 22 wide: none overlaps its neighbour.
+        // Five cells 24 units wide, where a digit is about 22 wide: none overlaps its neighbour, and each glyph,
+        // the narrow colon too, stands in the middle of its cell.
         Assert.Equal(5 * 24, runs[0].Width, 2);
-        Assert.Equal(24, runs[0].Positions[1].X, 2);
+        var widths = runs[0].Font.GetGlyphWidths(runs[0].Glyphs);
+        for (var i = 0; i < 5; i++)
+            Assert.Equal(i * 24 + 12, runs[0].Positions[i].X + widths[i] / 2, 2);
+        Assert.True(widths[2] < 16, "the colon is narrower than its cell");
         Assert.Equal(-10, runs[^1].VOffset, 2);
     }
 }

@@ -42,6 +42,8 @@ public static class BlackJackTutorial
                 buttonLabelText = "À vous de jouer !",
                 textAnchoredPosition = Middle,
                 textWidth = 760,
+                // Clear of the replay buttons along the bottom and of the help button in the corner.
+                buttonAnchoredPosition = new Vector2(520, -330),
             },
         ];
         return screen;

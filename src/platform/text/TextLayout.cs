@@ -248,10 +248,11 @@ public sealed class TextLayout
         {
             var advance = style.MonoSpaceInEm ? mono * size : mono;
             for (var i = 0; i < glyphs.Length; i++)
-            {
                 glyphs[i] = (ushort)result.Codepoints[i];
-                positions[i] = new SKPoint(i * advance, 0);
-            }
+            // Each glyph sits in the middle of its cell: a narrow colon left at the cell's start reads as "10: 02".
+            var own = font.GetGlyphWidths(glyphs);
+            for (var i = 0; i < glyphs.Length; i++)
+                positions[i] = new SKPoint(i * advance + (advance - own[i]) / 2, 0);
             width = glyphs.Length * advance;
         }
         else

@@ -28,6 +28,8 @@ public sealed class OnboardingFocusEntry
     public HAlign textAlignment = HAlign.Center;
     public Vector2 textAnchoredPosition;
     public float textWidth;
+    /// <summary>Where this step's button stands, when its usual corner would cover the game's own controls.</summary>
+    public Vector2? buttonAnchoredPosition;
     public List<Graphic> specialElements = [];
     public Action? entering;
     public Action? exited;

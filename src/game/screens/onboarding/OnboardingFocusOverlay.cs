@@ -120,13 +120,17 @@ public sealed class OnboardingFocusOverlay : Component
             return;
         var f = focusElement.Node;
         Follow(f);
-        float x = f.AnchoredPosition.X, y = f.AnchoredPosition.Y, w = f.SizeDelta.X, h = f.SizeDelta.Y;
+        // The panels meet on whole pixels: meeting inside one, each would cover it in part and a pale seam would show.
+        var scale = Lantern.App.Current.Screen.Scale;
+        float Snap(float v) => scale > 0 ? MathF.Round(v * scale) / scale : v;
+        float left = Snap(f.AnchoredPosition.X), bottom = Snap(f.AnchoredPosition.Y);
+        float right = Snap(f.AnchoredPosition.X + f.SizeDelta.X), top = Snap(f.AnchoredPosition.Y + f.SizeDelta.Y);
         var W = Node.Size.X;
         var H = Node.Size.Y;
-        Place(leftOverlayElement, 0, 0, x, H);
-        Place(topOverlayElement, x, y + h, w, H - (y + h));
-        Place(rightOverlayElement, x + w, 0, W - (x + w), H);
-        Place(bottomOverlayElement, x, 0, w, y);
+        Place(leftOverlayElement, 0, 0, left, H);
+        Place(topOverlayElement, left, top, right - left, H - top);
+        Place(rightOverlayElement, right, 0, W - right, H);
+        Place(bottomOverlayElement, left, 0, right - left, bottom);
     }
 
     /// <summary>Once the frame has opened, keeps it (and its arrow) on the element wherever that now lies.</summary>

@@ -47,8 +47,11 @@ public partial class OnboardingScreen : AbstractScreen
         base.OnInit();
         canvasGroup = Node.GetComponent<CanvasGroup>();
         if (nextButton is not null)
-            originalNextButtonAnchoredPosition = nextButton.Node.AnchoredPosition;
+            originalNextButtonAnchoredPosition = m_buttonHome = nextButton.Node.AnchoredPosition;
     }
+
+    // The button's usual place, within the safe area.
+    private Vector2 m_buttonHome;
 
     public override void ConformsToSafeArea(Lantern.RectF safeArea, Lantern.RectF normalizedSafeArea, bool conformsHorizontally, bool conformsVertically)
     {
@@ -59,6 +62,7 @@ public partial class OnboardingScreen : AbstractScreen
         n.AnchoredPosition = originalNextButtonAnchoredPosition;
         if (conformsVertically && n.Parent is { } parent)
             n.AnchoredPosition += new Vector2(0, parent.Size.Y * (1 - (normalizedSafeArea.Y + normalizedSafeArea.Height)));
+        m_buttonHome = n.AnchoredPosition;
     }
 
     public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
@@ -232,6 +236,7 @@ public partial class OnboardingScreen : AbstractScreen
 
         if (nextButton is not null)
         {
+            nextButton.Node.AnchoredPosition = entry.buttonAnchoredPosition ?? m_buttonHome;
             if (!entry.buttonIsVisible)
                 nextButton.Node.SetActive(false);
             else if (!nextButton.Node.ActiveSelf)
