@@ -33,6 +33,7 @@ public static class Program
         ["tour-shop", .. var rest] => ShopOnly(rest),
         ["bench-shop"] => ShopBench.Run(),
         ["soak", .. var rest] => Soak.Soak.Run(rest),
+        ["tour-lobby", var folder] => LobbyTour.Run(folder),
         _ => Usage(),
     };
 

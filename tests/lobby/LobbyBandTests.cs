@@ -3,6 +3,7 @@ using Brisquel.RaRudozaded;
 using Brisquel.RaRudozaded.LuckyPot;
 using Brisquel.RaRudozaded.Screens;
 using Lantern.Scenes;
+using Lantern.UI;
 using Xunit;
 
 namespace Corvanthe.Tests.Lobby;
@@ -35,6 +36,44 @@ public sealed class LobbyBandTests
             Assert.True(spans[i].Left >= spans[i - 1].Right, $"{row[i].Name} starts at {spans[i].Left}, before {row[i - 1].Name} ends at {spans[i - 1].Right}");
         game.AssertNoErrors();
     }
+
+    /// <summary>
+    /// Every word of the band, the chest counting down and the announcement's summary longer than its lane, is
+    /// whole and at the game's least readable size on the window, even where the band shrinks (4:3).
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void The_bands_words_are_whole_and_readable(int width, int height)
+    {
+        using var game = Lobby.Enter(width, height);
+        game.SettleInLobby();
+        var banner = game.Screen<SelfMarketingScreen>(CorvantheScreenEnum.SelfMarketing)!;
+        game.RunUntil(() => game.In(() => banner.Node.FindChild("Banner")!.ActiveSelf) && game.IsShown(CorvantheScreenEnum.LuckyPotMenu), 20, "the banner and the gauge");
+        game.In(() => Brisquel.RaRudozaded.UserAPI.User.currentUser.LastTimeGotHourlyBonus = game.App.Clock.Now.UtcDateTime.AddMinutes(-17.8));
+        game.Run(1.5);
+
+        var panel = game.Screen<BonusScreen>(CorvantheScreenEnum.Bonus)!.Node.FindChild("Band")!;
+        var gauge = game.Screen<LuckyPotMenuScreen>(CorvantheScreenEnum.LuckyPotMenu)!.Node.FindChild("Container")!.FindChild("Placement")!;
+        Node[] pieces = [gauge, banner.Node.FindChild("Banner")!, panel];
+        var shown = game.In(() => pieces.SelectMany(p => p.GetComponentsInChildren<Label>()).Where(l => l.Node.ActiveInHierarchy && l.Text.Length > 0)
+            .Select(l => (l.Node.Name, l.Text, Size: l.ShownFontSize * Scale(l.Node), Needed: l.Wrap ? 0 : l.PreferredWidth, Room: l.Node.Size.X)).ToArray());
+
+        foreach (var (name, text, size, needed, room) in shown)
+        {
+            Assert.True(size >= 22 - 0.01f, $"{name} \"{text}\" is drawn {size:0.0} units high");
+            Assert.True(needed <= room + 0.5f, $"{name} \"{text}\" needs {needed:0} units in {room:0}");
+        }
+        Assert.Contains(shown, l => l.Text == BonusScreen.HOURLY_BONUS_HEADING);
+        var summary = game.In(() => banner.Node.FindChild("Banner")!.GetComponentsInChildren<CaptionPager>().Single());
+        Assert.True(game.In(() => summary.Pages.Count) > 1, "the fixture's summary should be longer than its lane");
+        Assert.Equal(game.In(() => summary.Text), string.Join(' ', game.In(() => summary.Pages.ToArray())));
+        game.AssertNoErrors();
+    }
+
+    /// <summary>How many canvas units one of the node's own units takes.</summary>
+    private static float Scale(Node node) => Vector2.Distance(node.LocalToRoot(Vector2.Zero), node.LocalToRoot(Vector2.UnitX));
 
     private static (float Left, float Right) Span(Node node)
     {

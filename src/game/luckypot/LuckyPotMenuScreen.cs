@@ -167,7 +167,7 @@ public sealed partial class LuckyPotMenuScreen : SlidingScreen
         if (fillingPotSprites.Length == 0 || potFillingImage is null) return;
         FilledSprite = LuckyPotAnimations.SpriteIndex(fraction, fillingPotSprites.Length);
         potFillingImage.Picture = Kit(fillingPotSprites[FilledSprite]);
-        if (gaugeFill is not null) gaugeFill.Node.AnchorMax = new System.Numerics.Vector2(Math.Clamp(fraction, 0.04f, 1), 1);
+        if (gaugeFill is not null) gaugeFill.Node.AnchorMax = new System.Numerics.Vector2(Math.Clamp(fraction, MinFill, 1), 1);
     }
 
     /// <summary>Which of the pot's pictures shows.</summary>

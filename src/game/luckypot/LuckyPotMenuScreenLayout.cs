@@ -22,6 +22,9 @@ public sealed partial class LuckyPotMenuScreen
 
     private static Picture? Kit(string art) => UI.Kit.Art(art);
 
+    /// <summary>The least of the fill drawn, so that a pot just opened still shows its rounded end.</summary>
+    private const float MinFill = 0.2f;
+
     protected override void BuildLayout()
     {
         priority = 5;
@@ -34,28 +37,42 @@ public sealed partial class LuckyPotMenuScreen
         var gauge = UI.Kit.Fill(placement, "Gauge");
         m_contentAnimation = gauge.Add(new ScreenMotion { m_type = ScreenMotion.AnimationType.TranslationFromLeft, m_distance = 240, m_showDuration = 0.4f });
 
-        var plate = UI.Kit.Place(gauge, "Plate", new Vector2(0, 0.5f), new Vector2(330, 104), new Vector2(262, -6));
+        // The pot overlaps the plate's left end, its heap above the rim; the plate holds the title and the fill.
+        var plate = UI.Kit.Place(gauge, "Plate", new Vector2(0, 0.5f), new Vector2(346, 112), new Vector2(256, -4));
         UI.Kit.Picture(plate, "ui/panel_dark", preserveAspect: false).SliceScale = 0.6f;
-        var title = UI.Kit.Text(UI.Kit.Place(plate, "Title", new Vector2(0.5f, 1), new Vector2(260, 40), new Vector2(30, -24)), "Pot chanceux", 28, FontWeight.Black, Theme.GoldLight);
+        var column = UI.Kit.Fill(plate, "Column", 78, 0, 14, 0);
+        var title = UI.Kit.Text(UI.Kit.Place(column, "Title", new Vector2(0.5f, 1), new Vector2(0, 40), new Vector2(0, -28)), "Pot chanceux", 32, FontWeight.Black, Theme.GoldLight);
+        title.Node.AnchorMin = new Vector2(0, 1);
+        title.Node.AnchorMax = new Vector2(1, 1);
         title.Wrap = false;
-        var track = UI.Kit.Place(plate, "Track", new Vector2(0.5f, 0), new Vector2(230, 44), new Vector2(30, 30));
+        title.Gradient = Theme.GoldText;
+        title.OutlineWidth = 2.5f;
+        title.OutlineColor = new SkiaSharp.SKColor(0x14, 0x06, 0x1F);
+        title.ShadowOffset = new SkiaSharp.SKPoint(0, 2);
+        title.ShadowColor = new SkiaSharp.SKColor(0, 0, 0, 170);
+        var track = UI.Kit.Place(column, "Track", new Vector2(0.5f, 0), new Vector2(0, 46), new Vector2(0, 32));
+        track.AnchorMin = new Vector2(0, 0);
+        track.AnchorMax = new Vector2(1, 0);
         UI.Kit.Picture(track, "ui/gauge_track", preserveAspect: false).SliceScale = 0.5f;
         var fill = UI.Kit.Fill(track, "Fill", 4, 4, 4, 4);
-        fill.AnchorMax = new Vector2(0.04f, 1);
-        gaugeFill = UI.Kit.Picture(fill, "ui/gauge_fill", preserveAspect: false);
-        gaugeFill.SliceScale = 0.5f;
-        luckyPotValueText = UI.Kit.Text(track, "0", 30, FontWeight.Black, Theme.Ivory);
+        fill.AnchorMax = new Vector2(MinFill, 1);
+        gaugeFill = UI.Kit.Picture(fill, "luckypot/gauge_fill", preserveAspect: false);
+        gaugeFill.SliceScale = 1.1f;
+        // Over the fill, on its own node: a node draws its children after itself.
+        luckyPotValueText = UI.Kit.Text(UI.Kit.Fill(track, "Value"), "0", 30, FontWeight.Black, Theme.Ivory);
         luckyPotValueText.Wrap = false;
+        luckyPotValueText.OutlineWidth = 2.5f;
+        luckyPotValueText.OutlineColor = new SkiaSharp.SKColor(0x4A, 0x1A, 0x04);
         luckyPotValueText.ShadowOffset = new SkiaSharp.SKPoint(0, 2);
         luckyPotValueText.ShadowColor = new SkiaSharp.SKColor(0, 0, 0, 160);
 
-        var potNode = UI.Kit.Place(gauge, "Pot", new Vector2(0, 0.5f), new Vector2(190, 190), new Vector2(84, 26));
+        var potNode = UI.Kit.Place(gauge, "Pot", new Vector2(0, 0.5f), new Vector2(200, 200), new Vector2(96, 24));
         potFillingImage = UI.Kit.Picture(potNode, fillingPotSprites[0], raycast: true);
         var potButton = potNode.Add(new Button { TargetGraphic = potFillingImage, PressScale = 0.94f });
         potButton.onClick.AddListener(CALLBACK_BUTTON_HelpButton);
-        var help = UI.Kit.IconButton(gauge, "Help", "help", CALLBACK_BUTTON_HelpButton, 56);
+        var help = UI.Kit.IconButton(gauge, "Help", "help", CALLBACK_BUTTON_HelpButton, 48);
         help.Node.AnchorMin = help.Node.AnchorMax = new Vector2(1, 0.5f);
-        help.Node.AnchoredPosition = new Vector2(-10, 30);
+        help.Node.AnchoredPosition = new Vector2(-8, 46);
 
         var helpNode = UI.Kit.Fill(Node, "Help");
         luckyHelp = LuckyPotHelpBox.Build(helpNode);

@@ -196,6 +196,8 @@ public sealed partial class BonusScreen : AbstractScreen, IAnimationCompleteHand
         haloImage2?.Node.SetActive(interactable);
     }
 
+    public const string HOURLY_BONUS_HEADING = "Nouveau bonus dans";
+
     public const string NO_CAMERA_TEXT =
         "La fonctionnalité de check-in en casino nécessite de capturer un QR code avec une caméra.\n\n" + "Malheureusement, votre périphérique ne semble pas activé.";
 
@@ -261,11 +263,12 @@ public sealed partial class BonusScreen : AbstractScreen, IAnimationCompleteHand
         {
             var remaining = NextHourlyBonus - TimeManager.UtcNow;
             if (remaining.TotalSeconds > 0)
-                text = "<size=50%>Nouveau bonus dans</size>\n" + DailyBonusHandler.Clock(remaining);
+                text = DailyBonusHandler.Clock(remaining);
             else
                 available = true;
         }
         if (hourlyBonusTimerLabel is not null) hourlyBonusTimerLabel.Text = text;
+        if (hourlyBonusHeading is not null) hourlyBonusHeading.Text = text.Length > 0 ? HOURLY_BONUS_HEADING : "";
         HourlyBonusAvailable = available;
         if (timerGroup is not null && timerGroup.ActiveSelf == available) timerGroup.SetActive(!available);
         if (availableGroup is not null && availableGroup.ActiveSelf != available) availableGroup.SetActive(available);

@@ -20,6 +20,7 @@ public sealed partial class BonusScreen
     private Image? haloImage2;
     private QVLUIButtonControl? bonusButton;
     private Label? hourlyBonusTimerLabel;
+    private Label? hourlyBonusHeading;
     private Node? timerGroup;
     private Node? availableGroup;
     private Node? chestParticles;
@@ -41,7 +42,12 @@ public sealed partial class BonusScreen
             [(new(0, 1), new(70, -34), 44), (new(1, 1), new(-56, -30), 38), (new(1, 0), new(-44, 34), 32), (new(0, 0), new(60, 36), 30)];
         for (var i = 0; i < sparkles.Length; i++)
             Kit.Picture(Kit.Place(coins, "Coin" + i, sparkles[i].Anchor, new Vector2(sparkles[i].Size), sparkles[i].At), "currency/coin");
-        checkinButton = Kit.Button(checkin, "Button", CHECKIN_LABEL, CALLBACK_BUTTON_Checkin, ButtonStyle.Special, 290, 116, 38);
+        checkinButton = Kit.Button(checkin, "Button", CHECKIN_LABEL, CALLBACK_BUTTON_Checkin, ButtonStyle.Special, 290, 120, 38);
+        // A squarer emerald plate than the themed pill, so that it sits with the band's other plates; the theme
+        // must not dress it back.
+        checkinButton.Node.GetComponent<QVLUIButton>()?.Destroy();
+        ((Image)checkinButton.TargetGraphic!).Picture = Kit.Art("bonus/checkin_face");
+        checkinButton.SpriteState = new SpriteState(null, null, Kit.Art("bonus/checkin_face_off"));
         var label = checkinButton.Node.FindChild("Label")!;
         label.Stretch(104, 10, 16, 0);
         checkinButtonLabel = label.GetComponent<Label>()!;
@@ -62,14 +68,21 @@ public sealed partial class BonusScreen
         bonusButton.onClick.AddListener(CALLBACK_BUTTON_OnDailyBonusCheckClick);
         bonusButton.Interactable = false;
 
-        // The countdown: its heading over a gold-rimmed well that holds the time.
-        var words = Kit.Fill(chest, "Words", 180, 0, 14, 0);
+        // The countdown: its heading over a gold-rimmed well that holds the time. The heading keeps to the game's
+        // least readable size even when the band shrinks on a 4:3 window.
+        var words = Kit.Fill(chest, "Words", 172, 0, 12, 0);
         timerGroup = Kit.Fill(words, "Timer");
-        Kit.Picture(Kit.Place(timerGroup, "Well", new Vector2(0.5f, 0.5f), new Vector2(240, 60), new Vector2(0, -28)), "ui/counter").SliceScale = 0.8f;
-        hourlyBonusTimerLabel = Kit.Text(Kit.Fill(timerGroup, "Label", 0, 0, 0, 2), "", 52, FontWeight.Black, Theme.GoldLight);
+        hourlyBonusHeading = Kit.Text(Kit.Place(timerGroup, "Heading", new Vector2(0.5f, 1), new Vector2(0, 40), new Vector2(0, -32)), "", 28, FontWeight.Medium, Theme.Ivory);
+        hourlyBonusHeading.Node.AnchorMin = new Vector2(0, 1);
+        hourlyBonusHeading.Node.AnchorMax = new Vector2(1, 1);
+        hourlyBonusHeading.Wrap = false;
+        hourlyBonusHeading.ShadowOffset = new SKPoint(0, 2);
+        hourlyBonusHeading.ShadowColor = new SKColor(0, 0, 0, 170);
+        var well = Kit.Place(timerGroup, "Well", new Vector2(0.5f, 0.5f), new Vector2(240, 58), new Vector2(0, -20));
+        Kit.Picture(well, "ui/counter").SliceScale = 0.8f;
+        hourlyBonusTimerLabel = Kit.Text(Kit.Fill(well, "Label", 0, 0, 0, 2), "", 44, FontWeight.Black, Theme.GoldLight);
         hourlyBonusTimerLabel.Gradient = Theme.GoldText;
         hourlyBonusTimerLabel.Wrap = false;
-        hourlyBonusTimerLabel.LineSpacing = 1.3f;
         hourlyBonusTimerLabel.ShadowOffset = new SKPoint(0, 2);
         hourlyBonusTimerLabel.ShadowColor = new SKColor(0, 0, 0, 170);
         availableGroup = Kit.Fill(words, "Available");

@@ -151,7 +151,7 @@ public sealed partial class SelfMarketingScreen : AbstractScreen
         PlacePicture(entry, picture);
         adBannerImage.Picture = picture;
         if (adBannerTitle is not null) adBannerTitle.Text = entry.title;
-        if (m_summary is not null) m_summary.Text = Tools.HTMLParser.CleanupString(entry.summary ?? "").Replace('\n', ' ');
+        if (m_summaryPager is not null) m_summaryPager.Text = Tools.HTMLParser.CleanupString(entry.summary ?? "").Replace('\n', ' ');
         QVLAnalyticsManager.PushGenericEvent("SelfMarketing", "display-banner", "ad", entry.id);
     }
 

@@ -14,6 +14,7 @@ public sealed partial class SelfMarketingScreen
     private Image? adBannerImage;
     private Label? adBannerTitle;
     private Label? m_summary;
+    private CaptionPager? m_summaryPager;
 
     protected override void BuildLayout()
     {
@@ -62,6 +63,8 @@ public sealed partial class SelfMarketingScreen
         m_summary.Node.AnchorMax = new Vector2(1, 0);
         m_summary.Wrap = false;
         m_summary.Overflow = TextOverflow.Ellipsis;
+        // A summary longer than the lane is shown in parts of whole words rather than cut.
+        m_summaryPager = m_summary.Node.Add(new CaptionPager());
         m_summary.ShadowOffset = new SKPoint(0, 2);
         m_summary.ShadowColor = new SKColor(0, 0, 0, 170);
 
