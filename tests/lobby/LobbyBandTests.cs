@@ -68,7 +68,10 @@ public sealed class LobbyBandTests
         Assert.Contains(shown, l => l.Text == BonusScreen.HOURLY_BONUS_HEADING);
         var summary = game.In(() => banner.Node.FindChild("Banner")!.GetComponentsInChildren<CaptionPager>().Single());
         Assert.True(game.In(() => summary.Pages.Count) > 1, "the fixture's summary should be longer than its lane");
-        Assert.Equal(game.In(() => summary.Text), string.Join(' ', game.In(() => summary.Pages.ToArray())));
+        var pages = game.In(() => summary.Pages.ToArray());
+        Assert.Equal(game.In(() => summary.Text), string.Join(' ', pages));
+        // The parts are even: none is a lone word trailing a full lane.
+        Assert.All(pages, p => Assert.True(p.Length * 3 >= pages.Max(q => q.Length), $"\"{p}\" is a scrap beside the other parts"));
         game.AssertNoErrors();
     }
 

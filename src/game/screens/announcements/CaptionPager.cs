@@ -87,13 +87,34 @@ public sealed class CaptionPager : Component
         m_elapsed = 0;
         if (m_label is null || m_source.Length == 0 || width <= 0) return;
         var words = m_source.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var pages = Fill(words, width);
+        // As few parts as the lane allows, but even ones: the narrowest lane that needs no more parts, so that the
+        // last part is not a lone word.
+        if (pages.Count > 1)
+        {
+            float low = 0, high = width;
+            for (var i = 0; i < 10; i++)
+            {
+                var mid = (low + high) / 2;
+                if (Fill(words, mid).Count <= pages.Count) high = mid;
+                else low = mid;
+            }
+            pages = Fill(words, high);
+        }
+        m_pages.AddRange(pages);
+    }
+
+    /// <summary>Whole words, as many on each part as the width holds (a word wider than it stands alone).</summary>
+    private List<string> Fill(string[] words, float width)
+    {
+        var pages = new List<string>();
         var line = "";
         foreach (var word in words)
         {
             var next = line.Length == 0 ? word : line + " " + word;
             if (line.Length > 0 && Measure(next) > width)
             {
-                m_pages.Add(line);
+                pages.Add(line);
                 line = word;
             }
             else
@@ -101,7 +122,8 @@ public sealed class CaptionPager : Component
                 line = next;
             }
         }
-        if (line.Length > 0) m_pages.Add(line);
+        if (line.Length > 0) pages.Add(line);
+        return pages;
     }
 
     private float Measure(string text) => TextLayout.Build(new TextSettings(text, m_label!.FontSize, m_label.Weight, m_label.Italic,
