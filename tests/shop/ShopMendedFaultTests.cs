@@ -116,6 +116,41 @@ public sealed class ShopMendedFaultTests
     }
 
     [Fact]
+    public void A_baked_tile_shows_what_the_live_tile_shows_at_an_odd_window_size()
+    {
+        // A window whose height is no round share of the design's: a tile's baked image is a fraction of a pixel
+        // larger than the tile, and laid down squeezed it lost the last line of the description.
+        using var game = ShopPlayer.Start(1278, 695);
+        ShopPlayer.OpenShop(game);
+        game.Run(1);
+        var tiles = game.In(() => game.Screen<ShopScreen>(S.Shop)!.Node.GetComponentsInChildren<BakedTile>().Where(t => t.Node.ActiveInHierarchy).ToList());
+        using var baked = game.Render();
+        Assert.True(game.In(() => tiles.Count(t => t.IsBaked)) > 0);
+        game.In(() => tiles.ForEach(t => t.Live = () => true));
+        game.Frame();
+        using var live = game.Render();
+        using var a = SkiaSharp.SKBitmap.FromImage(baked);
+        using var b = SkiaSharp.SKBitmap.FromImage(live);
+        // Block by block, so that the half-pixel shifts of a baked glyph's edges do not count, and a lost line does.
+        const int Block = 8;
+        var differing = 0;
+        for (var by = 0; by + Block <= a.Height; by += Block)
+            for (var bx = 0; bx + Block <= a.Width; bx += Block)
+            {
+                float sum = 0;
+                for (var y = by; y < by + Block; y++)
+                    for (var x = bx; x < bx + Block; x++)
+                    {
+                        SkiaSharp.SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                        sum += (p.Red + p.Green + p.Blue - q.Red - q.Green - q.Blue) / 3f;
+                    }
+                if (Math.Abs(sum / (Block * Block)) > 20)
+                    differing++;
+            }
+        Assert.True(differing == 0, $"{differing} blocks differ between the baked and the live tiles");
+    }
+
+    [Fact]
     public void A_lost_order_answer_leaves_a_close_control_and_each_showing_of_the_steps_starts_afresh()
     {
         using var game = ShopPlayer.Start();

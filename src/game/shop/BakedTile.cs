@@ -48,8 +48,9 @@ public sealed class BakedTile : Component, ISubtreeRenderer
         var saved = canvas.Save();
         canvas.SetMatrix(world.PreConcat(SKMatrix.CreateTranslation(rect.X, rect.YMax)).PreConcat(SKMatrix.CreateScale(1, -1)));
         m_paint.Color = SKColors.White.WithAlpha((byte)(255 * Math.Clamp(alpha, 0, 1)));
-        // The image is baked at the size it is shown: pixels are copied, not resampled.
-        canvas.DrawImage(m_image!, new SKRect(0, 0, rect.Width, rect.Height), new SKSamplingOptions(SKFilterMode.Nearest), m_paint);
+        // The image is baked at the size it is shown and laid down pixel for pixel: squeezed into the tile's own
+        // (fractional) size, the nearest-pixel copy dropped rows, and whole lines of text went missing.
+        canvas.DrawImage(m_image!, new SKRect(0, 0, m_size.W / scale, m_size.H / scale), new SKSamplingOptions(SKFilterMode.Nearest), m_paint);
         canvas.RestoreToCount(saved);
     }
 
