@@ -14,30 +14,17 @@ internal static class BonusTour
 {
     public static List<string> Pictures(string folder, int width, int height)
     {
-        var written = new List<string>();
-        using var game = GameDriver.Start();
-        game.App.Screen.Resize(width, height);
-        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
-        void Save(string name)
-        {
-            var path = Path.Combine(folder, $"bonus-{name}-{width}x{height}.png");
-            game.SavePng(path);
-            written.Add(path);
-        }
+        using var shots = new LobbyShots(folder, "bonus", width, height);
+        var game = shots.Game;
+        void Save(string name) => shots.Save(name);
 
-        // The lobby, its day's bonus collected, with the announcement in its band.
-        game.In(() => game.App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1));
-        game.RunUntil(() => game.IsShown(CorvantheScreenEnum.DailyBonus), 20, "the daily bonus");
         // A second after the screen, today's tile starts its collection: half-way through its swell.
         game.Run(2.2);
         Save("0-daily-collect");
-        game.RunUntil(() => game.In(() => game.Screen<DailyBonusScreen>(CorvantheScreenEnum.DailyBonus)!.CanContinue), 10, "the day's bonus to be collected");
-        game.ClickButton("Continuer");
-        game.Run(3);
+        // The lobby, its day's bonus collected, with the announcement in its band.
+        shots.CollectDailyBonus();
         Save("1-lobby");
-        // The recurring bonus taken a little while ago: the chest counts down to the next one.
-        game.In(() => Brisquel.RaRudozaded.UserAPI.User.currentUser.LastTimeGotHourlyBonus = game.App.Clock.Now.UtcDateTime.AddMinutes(-17.8));
-        game.Run(1.2);
+        shots.StartChestCountdown();
         Save("1b-lobby-countdown");
         var banner = game.Screen<SelfMarketingScreen>(CorvantheScreenEnum.SelfMarketing)!;
         game.In(banner.CALLBACK_BUTTON_ClickBanner);
@@ -71,7 +58,7 @@ internal static class BonusTour
         game.RunUntil(() => game.In(() => manager!.outcomeAnimation!.Node.ActiveSelf), 20, "the wheel to stop");
         game.Run(0.8);
         Save("6-wheel-outcome");
-        return written;
+        return shots.Written;
     }
 
     /// <summary>A camera frame of a picture lying on a wooden table, rows bottom first.</summary>

@@ -25,32 +25,17 @@ internal static class LobbyTour
 
     public static List<string> Pictures(string folder, int width, int height)
     {
-        var written = new List<string>();
-        using var game = GameDriver.Start();
-        game.App.Screen.Resize(width, height);
-        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
-        void Save(string name)
-        {
-            var path = Path.Combine(folder, $"lobby-{name}-{width}x{height}.png");
-            game.SavePng(path);
-            written.Add(path);
-        }
-
-        game.In(() => game.App.Prefs.SetInt(GamesScreen.PREF_ONBOARDING, 1));
-        game.RunUntil(() => game.IsShown(CorvantheScreenEnum.DailyBonus), 20, "the daily bonus");
-        game.RunUntil(() => game.In(() => game.Screen<DailyBonusScreen>(CorvantheScreenEnum.DailyBonus)!.CanContinue), 10, "the day's bonus to be collected");
-        game.ClickButton("Continuer");
-        game.Run(3);
-        Save("band");
-        // The recurring bonus taken a little while ago: the chest counts down to the next one.
-        game.In(() => Brisquel.RaRudozaded.UserAPI.User.currentUser.LastTimeGotHourlyBonus = game.App.Clock.Now.UtcDateTime.AddMinutes(-17.8));
-        game.Run(1.2);
-        Save("band-countdown");
+        using var shots = new LobbyShots(folder, "lobby", width, height);
+        var game = shots.Game;
+        shots.CollectDailyBonus();
+        shots.Save("band");
+        shots.StartChestCountdown();
+        shots.Save("band-countdown");
         // The pot grown near its full amount, and the banner on its summary's next part.
         var gauge = game.Screen<LuckyPotMenuScreen>(CorvantheScreenEnum.LuckyPotMenu)!;
         game.In(() => gauge.RefreshLuckyPotMenu(new LuckyPotConfig { result = true, id = gauge.Config.id, pool = 1180, threshold = gauge.Config.threshold }));
         game.Run(2.6);
-        Save("band-pot");
-        return written;
+        shots.Save("band-pot");
+        return shots.Written;
     }
 }
