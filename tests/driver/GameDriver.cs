@@ -39,6 +39,10 @@ public sealed class GameDriver : TestApp
 
     public LocalServer Server { get; }
 
+    /// <summary>The newest player's coins as the server's book holds them.</summary>
+    public int ServerCoins() =>
+        (int)Server.Database.WriteAsync(db => db.Scalar<long>("SELECT coins FROM players ORDER BY id DESC LIMIT 1")).GetAwaiter().GetResult();
+
     public LinkHandler Link { get; }
 
     /// <summary>Keeps the data folders when disposed (a restart reuses them).</summary>

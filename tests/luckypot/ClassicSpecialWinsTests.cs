@@ -1,3 +1,4 @@
+using Corvanthe.Tests.Platform;
 using System.Text.Json.Nodes;
 using Brisquel.RaRudozaded.Slots;
 using Corvanthe.Tests.Slots;
@@ -12,6 +13,7 @@ public sealed class ClassicSpecialWinsTests() : SignedInServerTest(5)
     [Fact]
     public void The_lines_play_first_then_the_lucky_pot_the_free_spins_and_the_micro_game_and_the_balance_is_the_servers()
     {
+        using var app = new TestApp();
         var host = new RecordingHost(Http);
         host.TestPlayer.Coins = host.ServerCoins();
         host.TestPlayer.IsOnline = true;

@@ -86,7 +86,7 @@ public class RouletteGameTests
         game.Within(() => game.RunUntil(() => game.In(() => round.State == RouletteRoundState.CylinderRotation), 20, "the spin"));
         game.Within(() => game.RunUntil(() => game.In(() => round.State == RouletteRoundState.PlayerPlaceBets), 90, "the next bets"));
         game.Run(1);
-        var server = game.In(() => User.currentUser.coins);
+        Assert.Equal(game.ServerCoins(), game.In(() => User.currentUser.coins));
         Assert.Equal(0, game.In(() => round.BetController.TotalBetValue));
         Assert.True(game.In(() => ui.UxInteractable));
 
@@ -99,7 +99,6 @@ public class RouletteGameTests
         Assert.False(game.IsShown(CorvantheScreenEnum.TutorialRoulette));
         game.SavePng(Lobby.Lobby.Out("roulette/game-after-round.png"));
         game.AssertNoErrors();
-        _ = server;
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Corvanthe.Tests.Platform;
 using Brisquel.RaRudozaded.Slots;
 using Corvanthe.Server.Hosting;
 using Xunit;
@@ -12,6 +13,7 @@ public sealed class MachinePlayTests : IAsyncLifetime
     private LocalServer server = null!;
     private HttpClient http = null!;
     private readonly List<SlotsManager> managers = [];
+    private TestApp? app;
 
     public async ValueTask InitializeAsync()
     {
@@ -22,6 +24,7 @@ public sealed class MachinePlayTests : IAsyncLifetime
     public async ValueTask DisposeAsync()
     {
         foreach (var m in managers) m.Destroy();
+        app?.Dispose();
         http.Dispose();
         await server.DisposeAsync();
         Directory.Delete(data, recursive: true);
@@ -29,6 +32,8 @@ public sealed class MachinePlayTests : IAsyncLifetime
 
     private (OnlineSlotsManager Manager, RecordingHost Host) Online(ClassicMachineDefinition machine)
     {
+        // The machine draws from the running app's random source; the test's own thread runs it.
+        app ??= new TestApp();
         var host = new RecordingHost(http);
         host.TestPlayer.Coins = host.ServerCoins();
         host.TestPlayer.IsOnline = true;

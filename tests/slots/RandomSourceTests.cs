@@ -1,3 +1,4 @@
+using Corvanthe.Tests.Platform;
 using Xunit;
 namespace Corvanthe.Tests.Slots;
 
@@ -22,6 +23,7 @@ public sealed class RandomSourceTests
     [InlineData(pRNGs.RngCrypto)]
     public void Every_source_draws_the_whole_range_and_nothing_outside_it(pRNGs source)
     {
+        using var app = new TestApp();
         var seen = new int[7];
         for (var i = 0; i < 7000; i++)
         {
@@ -36,6 +38,7 @@ public sealed class RandomSourceTests
     [Fact]
     public void An_empty_range_is_refused()
     {
+        using var app = new TestApp();
         Assert.ThrowsAny<ArgumentException>(() => RNGManager.getRandomRange(pRNGs.RngMersenneTwister, 5, 5));
         Assert.ThrowsAny<ArgumentException>(() => RNCrypto.GetRandomIntBetween(5, 4));
     }

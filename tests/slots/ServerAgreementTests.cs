@@ -1,3 +1,4 @@
+using Corvanthe.Tests.Platform;
 using Brisquel.RaRudozaded.Slots;
 using Corvanthe.Server.Content;
 using Corvanthe.Server.Slots;
@@ -34,6 +35,7 @@ public sealed class ServerAgreementTests
     [InlineData(ClassicMachines.OfflineKey)]
     public void The_game_pays_what_the_server_pays_and_stops_on_its_grid(string key)
     {
+        using var app = new TestApp();
         var machine = Server.Find(key)!;
         var definition = ClassicMachines.Find(key)!;
         var slot = ReelDriver.Build(definition);

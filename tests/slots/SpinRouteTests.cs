@@ -1,3 +1,4 @@
+using Corvanthe.Tests.Platform;
 using System.Text.Json.Nodes;
 using Brisquel.RaRudozaded.Slots;
 using Xunit;
@@ -25,7 +26,11 @@ public sealed class SpinRouteTests() : SignedInServerTest(7)
     {
         var config = SlotsWire.Parse<SlotsConfigData>(await Get("Games_Slots_Main.getConfig/vegas"))!;
         Assert.True(config.result);
-        var slot = ReelDriver.Build(ClassicMachines.Vegas);
+        // The machine draws from an app's random source; awaits may move the test to another thread, so the app is
+        // entered around each step that plays the machine.
+        using var app = new TestApp();
+        Slot slot;
+        using (app.App.Enter()) slot = ReelDriver.Build(ClassicMachines.Vegas);
         OnlineSlotsManager.ApplyConfiguration(slot, config);
         Assert.Equal(Enumerable.Range(1, 50), slot.betsPerLine.Select(b => b.value));
         slot.refs.credits.setLinesPlayed(20);
@@ -38,7 +43,8 @@ public sealed class SpinRouteTests() : SignedInServerTest(7)
             var spin = SlotsWire.Parse<SlotsSpinResult>((await Spin("vegas", 20, 2)).ToJsonString())!;
             Assert.True(spin.result);
             var grid = SlotsWire.Grid(spin, 5, 3, slot.symbolCount)!;
-            var won = ReelDriver.SpinOnto(slot, grid, free: owed > 0);
+            int won;
+            using (app.App.Enter()) won = ReelDriver.SpinOnto(slot, grid, free: owed > 0);
 
             Assert.Equal(spin.earningByLine.Sum(), won);
             var after = await Coins();

@@ -1,3 +1,4 @@
+using Corvanthe.Tests.Platform;
 using Xunit;
 using Brisquel.RaRudozaded.Slots;
 
@@ -31,6 +32,7 @@ public sealed class WinComputationTests
     [MemberData(nameof(MiddleLines))]
     public void A_line_pays_its_best_set_once(int[] middle, int bet, int expected, string readout)
     {
+        using var app = new TestApp();
         var slot = ReelDriver.Build(ClassicMachines.Vegas, linesPlayed: 1);
         slot.refs.credits.betPerLine = bet;
 
@@ -44,6 +46,7 @@ public sealed class WinComputationTests
     [Fact]
     public void Sets_are_weighed_in_list_order()
     {
+        using var app = new TestApp();
         // Two sets whose runs on one line are 4 (paying 10) and 3 (paying 50): the first in the list decides.
         var slot = ReelDriver.Build(ClassicMachines.Vegas, linesPlayed: 1);
         slot.symbolSets[0] = new SetsWrapper { symbols = [0, 1] };
@@ -61,6 +64,7 @@ public sealed class WinComputationTests
     [Fact]
     public void Scatters_mark_three_or_more_and_pay_nothing()
     {
+        using var app = new TestApp();
         var slot = ReelDriver.Build(ClassicMachines.Vegas, linesPlayed: 20);
 
         ReelDriver.SpinOnto(slot, ReelDriver.Rows([10, 1, 2, 3, 4], [0, 10, 3, 2, 1], [4, 3, 2, 1, 0]));
@@ -75,6 +79,7 @@ public sealed class WinComputationTests
     [Fact]
     public void More_lines_played_than_configured_computes_nothing()
     {
+        using var app = new TestApp();
         var slot = ReelDriver.Build(ClassicMachines.Vegas, linesPlayed: 21);
         Assert.Equal(0, ReelDriver.SpinOnto(slot, ReelDriver.Rows([0, 0, 0, 0, 0], [0, 0, 0, 0, 0], [0, 0, 0, 0, 0])));
         Assert.Empty(slot.refs.compute.lineResultData);

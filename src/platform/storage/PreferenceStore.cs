@@ -44,7 +44,8 @@ public sealed class PreferenceStore
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
         {
             m_values.Clear();
-            SetAsidePath = m_path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
+            // Named after the damaged file's own last write, so that set-aside copies of different days stay apart.
+            SetAsidePath = m_path + ".damaged-" + File.GetLastWriteTimeUtc(m_path).ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
             try
             {
                 File.Move(m_path, SetAsidePath);

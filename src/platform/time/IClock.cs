@@ -6,9 +6,12 @@ public interface IClock
     DateTimeOffset Now { get; }
 }
 
+/// <summary>The one reader of the wall clock: the program hands it to the app, and nothing else reads the time.</summary>
 public sealed class SystemClock : IClock
 {
+#pragma warning disable RS0030
     public DateTimeOffset Now => DateTimeOffset.UtcNow;
+#pragma warning restore RS0030
 }
 
 /// <summary>A clock that moves only when told to.</summary>

@@ -17,7 +17,7 @@ public sealed class ShakeTween(Func<Vector3> get, Action<Vector3> set, float dur
         m_start = get();
         var count = Math.Max(2, (int)MathF.Ceiling(Math.Max(1, vibrato) * Math.Max(Duration, 0.05f)));
         m_points = new Vector3[count + 1];
-        var random = App.CurrentOrNull?.Random ?? new Random(0);
+        var random = App.Current.Random;
         var angle = (float)(random.NextDouble() * 360);
         for (var i = 0; i < count; i++)
         {

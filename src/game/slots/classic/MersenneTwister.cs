@@ -12,9 +12,6 @@ public sealed class MersenneTwister
     private readonly uint[] mt = new uint[N];
     private int mti = N + 1;
 
-    /// <summary>Seeded from a fresh time-seeded platform generator.</summary>
-    public MersenneTwister() : this((uint)new Random().Next()) { }
-
     public MersenneTwister(uint seed) => Init(seed);
 
     public MersenneTwister(uint[] key) => Init(key);

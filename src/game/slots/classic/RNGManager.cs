@@ -1,11 +1,24 @@
+using Lantern;
+
 /// <summary>The machine's uniform integer, from the source it chooses.</summary>
 public static class RNGManager
 {
-    /// <summary>The platform's own generator (replaced by a seeded one under test).</summary>
-    public static Random Native { get; set; } = new();
+    private static readonly PerRun<Random> s_native = new(() => App.Current.Random);
+    private static readonly PerRun<MersenneTwister> s_twister = new(() => new MersenneTwister((uint)App.Current.Random.Next()));
 
-    /// <summary>The one Mersenne Twister all machines share.</summary>
-    public static MersenneTwister Twister { get; set; } = new();
+    /// <summary>The running app's own random source.</summary>
+    public static Random Native
+    {
+        get => s_native.Value;
+        set => s_native.Value = value;
+    }
+
+    /// <summary>The one Mersenne Twister the run's machines share, seeded from the app's random source.</summary>
+    public static MersenneTwister Twister
+    {
+        get => s_twister.Value;
+        set => s_twister.Value = value;
+    }
 
     /// <summary>A uniform integer in [min, max).</summary>
     public static uint getRandomRange(pRNGs activeRNG, int min, int max)

@@ -13,7 +13,6 @@ public sealed class CoinBurstGraphic : Graphic
     }
 
     private readonly List<Particle> particles = [];
-    private readonly Random random = new(5);
     private readonly SKPaint paint = new() { IsAntialias = true };
     private Lantern.Rendering.Picture? coin;
 
@@ -24,6 +23,7 @@ public sealed class CoinBurstGraphic : Graphic
     /// <summary>Throws <paramref name="count"/> coins from a point of the box (0..1 each way, y down).</summary>
     public void Burst(int count, float x = 0.5f, float y = 0.55f)
     {
+        var random = Lantern.App.Current.Random;
         for (var i = 0; i < count; i++)
         {
             var angle = -MathF.PI / 2 + (float)(random.NextDouble() - 0.5) * 2.2f;

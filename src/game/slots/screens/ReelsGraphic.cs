@@ -17,7 +17,7 @@ public sealed class ReelsGraphic : Graphic
     private readonly SKPaint stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private Lantern.Rendering.Picture?[] pictures = [];
     private int lastShownLines;
-    private long linesShownSince;
+    private double linesShownSince;
 
     public ReelsGraphic() => RaycastTarget = false;
 
@@ -218,9 +218,9 @@ public sealed class ReelsGraphic : Graphic
         if (lines.ShownLines != lastShownLines)
         {
             lastShownLines = lines.ShownLines;
-            linesShownSince = Environment.TickCount64;
+            linesShownSince = Lantern.App.Current.Time.RealTime;
         }
-        if (slot.state != SlotState.ready || lines.ShownLines == 0 || Environment.TickCount64 - linesShownSince > 2500) return;
+        if (slot.state != SlotState.ready || lines.ShownLines == 0 || Lantern.App.Current.Time.RealTime - linesShownSince > 2.5) return;
         for (var n = 0; n < lines.ShownLines && n < lines.lineRenderers.Count; n++)
         {
             var hue = n * 360f / Math.Max(1, lines.lineRenderers.Count);
