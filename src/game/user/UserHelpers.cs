@@ -153,7 +153,7 @@ public static class UserHelpers
     }
 
     /// <summary>The lower-case hexadecimal SHA-1 of the text's UTF-8 bytes.</summary>
-    public static string ToSHA1(string text) => Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(text)));
+    public static string ToSHA1(string text) => StringTools.ToSHA1(text);
 
     /// <summary>
     /// Routes an account answer: a refusal, an unreadable answer or a failed exchange goes to the error callback with

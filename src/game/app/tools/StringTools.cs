@@ -64,11 +64,7 @@ public static class StringTools
     public static string ToSHA1(string s)
     {
 #pragma warning disable CA5350 // The backend's account protocol is built on this digest.
-        var hash = SHA1.HashData(Encoding.UTF8.GetBytes(s));
+        return Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(s)));
 #pragma warning restore CA5350
-        var sb = new StringBuilder(40);
-        foreach (var b in hash)
-            sb.Append(b.ToString("x2", System.Globalization.CultureInfo.InvariantCulture));
-        return sb.ToString();
     }
 }
