@@ -7,7 +7,6 @@ using Xunit;
 namespace Corvanthe.Tests.LuckyPot;
 
 /// <summary>A classic machine's spin that wins lines, the lucky pot, free spins and the micro-game at once.</summary>
-[Collection(SlotsCollection.Name)]
 public sealed class ClassicSpecialWinsTests() : SignedInServerTest(5)
 {
     [Fact]

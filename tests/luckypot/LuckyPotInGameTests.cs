@@ -12,7 +12,6 @@ using Xunit;
 namespace Corvanthe.Tests.LuckyPot;
 
 /// <summary>The drums beside a classic machine, played with a token the server handed out, through the game's requests.</summary>
-[Collection(SlotsCollection.Name)]
 public sealed class LuckyPotInGameTests
 {
     [Fact]

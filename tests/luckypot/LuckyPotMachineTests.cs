@@ -10,16 +10,21 @@ namespace Corvanthe.Tests.LuckyPot;
 /// <summary>The lucky-pot drums: one spin per token, the reply read safely, the drums in order, the gold animated.</summary>
 public sealed class LuckyPotMachineTests
 {
-    static LuckyPotMachineTests() => SlotsModelRegistry.Register((definition, context) => new LuckyPotModel(definition, context));
-
     private sealed class Rig
     {
+        // The drums' model is installed in a running app, as the game installs it.
+        private readonly Corvanthe.Driver.TestApp app = new();
+
         public Rig(EngineHost host)
         {
             Host = host;
             Context = new SlotsEngineContext(host, new Random(2));
             Controller = new LuckyPotController(Context);
-            Controller.Create();
+            using (app.App.Enter())
+            {
+                SlotsModelRegistry.Register((definition, context) => new LuckyPotModel(definition, context));
+                Controller.Create();
+            }
             Controller.LuckyPotComplete += () => host.Journal.Add("complete");
             Run(0.2);
         }

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Corvanthe.Tests.MicroGames;
 
-[Collection(SlotsCollection.Name)]
 public sealed class HigherLowerTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Xunit;
 
 namespace Corvanthe.Tests.MicroGames;
 
-[Collection(SlotsCollection.Name)]
 public sealed class MemoryTests
 {
     [Theory]

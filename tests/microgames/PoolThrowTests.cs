@@ -10,7 +10,6 @@ using Xunit;
 
 namespace Corvanthe.Tests.MicroGames;
 
-[Collection(SlotsCollection.Name)]
 public sealed class PoolThrowTests
 {
     [Theory]

@@ -7,7 +7,6 @@ using Xunit;
 namespace Corvanthe.Tests.Slots;
 
 /// <summary>Pictures of each machine at rest, spinning, showing a win and in its help, for the eye (under out/).</summary>
-[Collection(SlotsCollection.Name)]
 public sealed class MachineLookTests
 {
     private static string OutDir([System.Runtime.CompilerServices.CallerFilePath] string here = "") =>
@@ -31,6 +30,8 @@ public sealed class MachineLookTests
         host.TestPlayer.IsOnline = true;
 
         using var t = new TestApp(width: width, height: height);
+        // The rest of the test runs on this thread, in the app: the machine's events and random source are the app's.
+        using var running = t.App.Enter();
         ClassicMachineScreen screen = null!;
         using (t.App.Enter())
         {

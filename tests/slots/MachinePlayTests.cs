@@ -6,7 +6,6 @@ using Xunit;
 namespace Corvanthe.Tests.Slots;
 
 /// <summary>Whole machines, panel to server and back, played frame by frame.</summary>
-[Collection(SlotsCollection.Name)]
 public sealed class MachinePlayTests : IAsyncLifetime
 {
     private readonly string data = Path.Combine(Path.GetTempPath(), "corvanthe-play-" + Guid.NewGuid().ToString("N"));

@@ -3,7 +3,6 @@ using Xunit;
 
 namespace Corvanthe.Tests.Slots;
 
-[Collection(SlotsCollection.Name)]
 public sealed class OfflineMachineTests
 {
     private static (SlotsManager Manager, RecordingHost Host, List<int> Wins) Offline(int offlineCoins, int xp = 0)
@@ -33,6 +32,7 @@ public sealed class OfflineMachineTests
     [Fact]
     public void A_new_players_tutorial_plays_both_fixed_grids_and_both_win()
     {
+        using var app = new Corvanthe.Tests.Platform.TestApp();
         var (manager, host, wins) = Offline(2000);
         try
         {
@@ -65,6 +65,7 @@ public sealed class OfflineMachineTests
     [Fact]
     public void A_refused_tutorial_spin_leaves_the_machine_ready_for_the_next()
     {
+        using var app = new Corvanthe.Tests.Platform.TestApp();
         var (manager, host, wins) = Offline(2000);
         try
         {
@@ -88,6 +89,7 @@ public sealed class OfflineMachineTests
     [Fact]
     public void A_player_with_experience_plays_drawn_grids_and_keeps_an_honest_balance()
     {
+        using var app = new Corvanthe.Tests.Platform.TestApp();
         var (manager, host, wins) = Offline(500, xp: 10);
         try
         {

@@ -10,7 +10,6 @@ using Xunit;
 namespace Corvanthe.Tests.Slots;
 
 /// <summary>A new player's first visit to the offline machine, played through its tutorial with the mouse.</summary>
-[Collection(SlotsCollection.Name)]
 public sealed class OfflineTutorialTests
 {
     private static ClassicMachineScreen? Machine(GameDriver game) => game.In(() =>

@@ -7,7 +7,6 @@ using Xunit;
 namespace Corvanthe.Tests.Slots;
 
 /// <summary>The machine on screen and the server that pays it must agree on every grid.</summary>
-[Collection(SlotsCollection.Name)]
 public sealed class ServerAgreementTests
 {
     private static readonly SlotMachineCatalog Server = SlotMachineCatalog.Load(new ContentSource(null));

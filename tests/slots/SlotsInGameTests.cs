@@ -9,7 +9,6 @@ using Xunit;
 namespace Corvanthe.Tests.Slots;
 
 /// <summary>The machines inside the whole game: from the lobby's list into a machine, spinning against the server.</summary>
-[Collection(SlotsCollection.Name)]
 public sealed class SlotsInGameTests
 {
     private static string Out(string name)

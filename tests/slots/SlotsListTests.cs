@@ -8,7 +8,6 @@ using Xunit;
 namespace Corvanthe.Tests.Slots;
 
 /// <summary>The lobby of slot machines: its tiles, their locks, and the machines it closes without the internet.</summary>
-[Collection(SlotsCollection.Name)]
 public sealed class SlotsListTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Xunit;
 
 namespace Corvanthe.Tests.Slots;
 
-[Collection(SlotsCollection.Name)]
 public sealed class SpinRouteTests() : SignedInServerTest(7)
 {
     private async Task<JsonObject> Post(string route, Dictionary<string, string> form)

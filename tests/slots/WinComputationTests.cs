@@ -4,7 +4,6 @@ using Brisquel.RaRudozaded.Slots;
 
 namespace Corvanthe.Tests.Slots;
 
-[Collection(SlotsCollection.Name)]
 public sealed class WinComputationTests
 {
     // Vegas numbering: 0 ten, 1 jack, 2 queen, 3 king, 4 ace, 5 dice, 6 chip, 7 seven, 8 diamond, 9 wild,

@@ -11,7 +11,6 @@ using Xunit;
 namespace Corvanthe.Tests.Summer;
 
 /// <summary>The seaside machine inside the whole game, against the real server.</summary>
-[Collection(SlotsCollection.Name)]
 public sealed class DoraviDozeInGameTests
 {
     internal static DoraviDozeMachineScreen? Machine(GameDriver game) => game.In(() =>

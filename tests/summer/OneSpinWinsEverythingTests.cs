@@ -25,7 +25,6 @@ namespace Corvanthe.Tests.Summer;
 /// at once, played by mouse from the lobby on the real server, on the seaside machine and on a classic one. The
 /// server's dice are set for that spin, for the drums, and for the free spins, the second of which wins more.
 /// </summary>
-[Collection(SlotsCollection.Name)]
 public sealed class OneSpinWinsEverythingTests
 {
     // Reel-major, three rows a reel: seven of symbol 8 (five along the middle row, line 1), three free-spin symbols
@@ -306,7 +305,7 @@ public sealed class OneSpinWinsEverythingTests
         table.Dice.NextSpinLands("vegas", Everything);
         table.Dice.NextPotLands(Jackpot);
         QueueFreeSpins(table.Dice, "vegas");
-        Slot.OnLineWinDisplayed += Line;
+        game.In(() => Slot.OnLineWinDisplayed += Line);
         try
         {
             game.Click(Part(game, screen.Node, "Panel/Spin"));
@@ -321,7 +320,7 @@ public sealed class OneSpinWinsEverythingTests
         }
         finally
         {
-            Slot.OnLineWinDisplayed -= Line;
+            game.In(() => Slot.OnLineWinDisplayed -= Line);
         }
         Assert.Equal(ReelDriver.FromReelMajor(table.ServerGrid("SELECT grid FROM slot_spins ORDER BY id LIMIT 1")), stoppedOn);
         Assert.Equal(table.ServerGrid("SELECT grid FROM lucky_pot_spins"), table.DrumFaces());

@@ -146,16 +146,19 @@ public static class BlackJackTableLayout
         return node.Add(new HandController { dealerHand = true, scorePanel = panel, referenceContainer = SpacingReference(board) });
     }
 
-    private static Node? s_reference;
+    private const string SpacingReferenceName = "CardSpacing";
 
-    /// <summary>Cards of a hand fan out by a share of this rectangle: about half a card's width apart.</summary>
+    /// <summary>
+    /// Cards of a hand fan out by a share of this rectangle: about half a card's width apart. The board has one,
+    /// shared by its hands.
+    /// </summary>
     private static Node SpacingReference(Node board)
     {
-        if (s_reference is { Destroyed: false } r && r.Parent == board)
-            return r;
-        s_reference = At(board, "CardSpacing", 0, 0, 3900, 1200);
-        s_reference.SetAsFirstSibling();
-        return s_reference;
+        if (board.Children.FirstOrDefault(c => c.Name == SpacingReferenceName) is { } found)
+            return found;
+        var reference = At(board, SpacingReferenceName, 0, 0, 3900, 1200);
+        reference.SetAsFirstSibling();
+        return reference;
     }
 
     private static HandController Seat(Node board, int index, float x, float y, string lockKey)

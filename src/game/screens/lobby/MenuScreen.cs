@@ -8,7 +8,7 @@ namespace Brisquel.RaRudozaded.Screens;
 public sealed class MenuScreen : AbstractScreen
 {
     /// <summary>The screens that make up the lobby, in the order they are shown.</summary>
-    public static readonly int[] LobbyScreens =
+    public static IReadOnlyList<int> LobbyScreens { get; } =
     [
         CorvantheScreenEnum.MenuBackground,
         CorvantheScreenEnum.SelfMarketing,

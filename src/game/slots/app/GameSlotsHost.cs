@@ -29,11 +29,22 @@ public sealed class GameSlotsHost : ISlotsHost
 
     public PreferenceStore Preferences => App.Current.Prefs;
 
-    /// <summary>Plays a machine's micro-game; set by the bonus games when they are installed.</summary>
-    public static Func<string, IMicroGame?>? MicroGames { get; set; }
+    private static readonly PerRun<Func<string, IMicroGame?>?> s_microGames = new();
+    private static readonly PerRun<Action<string, Action>?> s_luckyPot = new();
 
-    /// <summary>Plays the lucky-pot drums; set by the lucky pot when it is installed.</summary>
-    public static Action<string, Action>? LuckyPot { get; set; }
+    /// <summary>Plays a machine's micro-game; set by the bonus games when they are installed in the run.</summary>
+    public static Func<string, IMicroGame?>? MicroGames
+    {
+        get => s_microGames.Value;
+        set => s_microGames.Value = value;
+    }
+
+    /// <summary>Plays the lucky-pot drums; set by the lucky pot when it is installed in the run.</summary>
+    public static Action<string, Action>? LuckyPot
+    {
+        get => s_luckyPot.Value;
+        set => s_luckyPot.Value = value;
+    }
 
     public void RefreshPlayer(Action onSuccess, Action onFailure)
     {

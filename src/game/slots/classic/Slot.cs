@@ -104,11 +104,11 @@ public sealed partial class Slot
 
         if (!freeSpin && !refs.credits.placeBet())
         {
-            OnSpinInsufficentCredits?.Invoke();
+            s_OnSpinInsufficentCredits.Handlers?.Invoke();
             return;
         }
 
-        OnSpinBegin?.Invoke(refs.wins.currentWin);
+        s_OnSpinBegin.Handlers?.Invoke(refs.wins.currentWin);
         refs.wins.reset();
         foreach (var set in symbolSets) set.scatterCount = 0;
 
@@ -145,16 +145,16 @@ public sealed partial class Slot
     public void snap()
     {
         if (state != SlotState.spinning) return;
-        OnSpinSnap?.Invoke();
+        s_OnSpinSnap.Handlers?.Invoke();
         setState(SlotState.snapping);
         foreach (var reel in reels.Values) reel.snapReel();
     }
 
     public void setState(SlotState newState)
     {
-        OnSlotStateChangeFrom?.Invoke(state);
+        s_OnSlotStateChangeFrom.Handlers?.Invoke(state);
         state = newState;
-        OnSlotStateChangeTo?.Invoke(newState);
+        s_OnSlotStateChangeTo.Handlers?.Invoke(newState);
     }
 
     /// <summary>A reel of this machine came to rest; the last one ends the spin.</summary>
@@ -164,18 +164,18 @@ public sealed partial class Slot
         useSuppliedResult = false;
         var win = refs.compute.calculateAllLinesWins();
         var totalBet = refs.credits.totalBet();
-        OnSpinDone?.Invoke(win.totalWonAdjusted, totalBet);
+        s_OnSpinDone.Handlers?.Invoke(win.totalWonAdjusted, totalBet);
         if (win.totalWonAdjusted < 1)
         {
             setState(SlotState.ready);
-            OnSpinDoneNoWins?.Invoke();
+            s_OnSpinDoneNoWins.Handlers?.Invoke();
         }
         else
         {
             setState(SlotState.playingwins);
             refs.credits.awardWin(win.totalWonAdjusted);
         }
-        OnAllWinsComputed?.Invoke(win, totalBet == 0 ? 0 : win.totalWonAdjusted / totalBet);
+        s_OnAllWinsComputed.Handlers?.Invoke(win, totalBet == 0 ? 0 : win.totalWonAdjusted / totalBet);
     }
 
     /// <summary>Advances reels, count-up and win presentation by one frame.</summary>
@@ -286,7 +286,7 @@ public sealed partial class Slot
         symbol.HasWinbox = false;
         symbol.HasLineMarker = false;
         if (!usePool || symbol.symbolIndex >= pool.Count) return;
-        OnSymbolReturningToPool?.Invoke(symbol);
+        s_OnSymbolReturningToPool.Handlers?.Invoke(symbol);
         pool[symbol.symbolIndex].Add(symbol);
     }
 

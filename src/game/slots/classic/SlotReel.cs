@@ -1,3 +1,4 @@
+using Lantern;
 using Lantern.Tweening;
 
 /// <summary>
@@ -8,7 +9,8 @@ using Lantern.Tweening;
 public sealed class SlotReel
 {
     /// <summary>Raised when a reel has come to rest (class-wide: one machine is alive at a time).</summary>
-    public static event Action<int>? OnReelDoneSpinning;
+    private static readonly PerRunEvent<Action<int>> s_onReelDoneSpinning = new();
+    public static event Action<int>? OnReelDoneSpinning { add => s_onReelDoneSpinning.Add(value); remove => s_onReelDoneSpinning.Remove(value); }
 
     public int reelIndex;
     public float speed;
@@ -163,7 +165,7 @@ public sealed class SlotReel
         CurrentMove = null;
         // The machine hears its own reels directly; other listeners hear every reel through the class-wide event.
         slot.OnReelDoneSpinning(reelIndex);
-        OnReelDoneSpinning?.Invoke(reelIndex);
+        s_onReelDoneSpinning.Handlers?.Invoke(reelIndex);
         slot.CountScatterHits(this);
         anticipation = false;
     }

@@ -16,7 +16,13 @@ public sealed class GameSlotsEngineHost : ISlotsEngineHost
     private readonly GameSlotsHost slots = new();
 
     /// <summary>The gauge's last pool; set by the lucky pot when it is installed.</summary>
-    public static Func<int>? LuckyPotPoolSource { get; set; }
+    public static Func<int>? LuckyPotPoolSource
+    {
+        get => s_luckyPotPoolSource.Value;
+        set => s_luckyPotPoolSource.Value = value;
+    }
+
+    private static readonly PerRun<Func<int>?> s_luckyPotPoolSource = new();
 
     public int LuckyPotPool => LuckyPotPoolSource?.Invoke() ?? 0;
 
