@@ -35,6 +35,9 @@ public sealed class StackedDealerHost(App app, string tableKey, int coins = 5000
 
     public List<string> Routes { get; } = [];
 
+    /// <summary>An action ("hit", "insurance"...) whose next call the dealer refuses, as a server that changed its mind.</summary>
+    public string? RefuseNext { get; set; }
+
     public event Action? UserUpdated;
 
     public static int[] Cards(string ranks) => ranks.Split(' ', StringSplitOptions.RemoveEmptyEntries)
@@ -60,6 +63,11 @@ public sealed class StackedDealerHost(App app, string tableKey, int coins = 5000
     {
         var cost = 0;
         var credit = 0;
+        if (action == RefuseNext)
+        {
+            RefuseNext = null;
+            throw Refusal.BadInput("Cette action n'est pas possible maintenant.");
+        }
         if (action == "createGame")
         {
             m_game = BlackjackGame.Create(m_table, tutorial: false);
