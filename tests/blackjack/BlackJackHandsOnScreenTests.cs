@@ -123,4 +123,33 @@ public class BlackJackHandsOnScreenTests
             table.App.Dispose();
         }
     }
+
+    [Fact]
+    public void A_won_hand_s_coin_shower_starts_at_the_hand()
+    {
+        var table = BlackJackTableDriver.OpenStacked(BlackJackTables.ClassicKey, "10 6 9 10 10");
+        try
+        {
+            table.Stacked.HasScreens = true;
+            table.DragChip(3, seat: 1);
+            table.Click(ButtonType.Bet);
+            table.Click(ButtonType.Stand, settle: false);
+            table.SettleNotingOutcomes();
+            Assert.Equal("win", string.Join(' ', table.Outcomes.Select(Kind)));
+
+            var won = Assert.Single(table.Stacked.Earnings, e => e.coins > 0);
+            System.Numerics.Vector2 hand, canvas;
+            using (table.App.App.Enter())
+            {
+                hand = table.Manager.playerControllers[1].GetRootTransform(HandType.FirstHand).LocalToRoot(System.Numerics.Vector2.Zero);
+                canvas = table.App.App.Screen.CanvasSize;
+            }
+            var seen = hand / canvas;
+            Assert.True(System.Numerics.Vector2.Distance(seen, won.viewportOrigin) < 0.02f, $"the shower starts at {won.viewportOrigin}, the hand is at {seen}");
+        }
+        finally
+        {
+            table.App.Dispose();
+        }
+    }
 }

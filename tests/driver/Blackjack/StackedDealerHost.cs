@@ -107,11 +107,19 @@ public sealed class StackedDealerHost(App app, string tableKey, int coins = 5000
 
     public void ShowScreen(int screen, ScreenParameters parameters) { }
 
-    public bool HasScreens => false;
+    /// <summary>Whether the table plays its gains and spends (into <see cref="Earnings"/>) as with screens.</summary>
+    public bool HasScreens { get; set; }
 
     public bool HasScreen(int screen) => false;
 
-    public void PlayEarnings(BlackJackEarning earning, Action onComplete) => app.Post(onComplete);
+    /// <summary>Every gain or spend the table asked the earn animation to play, in order.</summary>
+    public List<BlackJackEarning> Earnings { get; } = [];
+
+    public void PlayEarnings(BlackJackEarning earning, Action onComplete)
+    {
+        Earnings.Add(earning);
+        app.Post(onComplete);
+    }
 
     public void ShowDialog(string title, string text, string button, Action? onClick) => Dialogs.Add(title + ": " + text);
 
