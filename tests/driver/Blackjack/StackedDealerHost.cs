@@ -19,8 +19,8 @@ public sealed class StackedDealerHost(App app, string tableKey, int coins = 5000
     private static readonly string[] Suits = ["Spades", "Hearts", "Diamonds", "Clubs"];
 
     private readonly BlackjackTable m_table = tableKey == BlackJackTables.VipKey
-        ? new BlackjackTable("vip", 10, 5000, 3)
-        : new BlackjackTable("classic", 10, 500, 3);
+        ? new BlackjackTable("vip", 10, 5000, 3, 500)
+        : new BlackjackTable("classic", 10, 500, 3, 500);
     private readonly IRandomSource m_random = new SeededRandomSource(9);
     private BlackjackGame? m_game;
     private int[] m_opening = [];
@@ -88,7 +88,7 @@ public sealed class StackedDealerHost(App app, string tableKey, int coins = 5000
         if (cost > UserCoins)
             throw new Refusal(ErrorCodes.InsufficientBalance, "Votre solde est insuffisant.");
         UserCoins += credit - cost;
-        return Reply.Success(BlackjackReply.Of(m_gameId, m_game!, m_table, UserCoins, cost)).ToJsonString(Reply.Json);
+        return Reply.Success(BlackjackReply.Of(m_gameId, m_game!, m_table, UserCoins, cost, 0)).ToJsonString(Reply.Json);
     }
 
     public void ShowNetworkError() => Dialogs.Add("Erreur");
