@@ -95,19 +95,25 @@ public class BlackJackGameTests
         game.AssertNoErrors();
     }
 
-    [Fact]
-    public void Seeded_play_in_the_whole_game_goes_through_level_ups_and_ends_each_game_on_the_servers_balance()
+    /// <summary>From the lobby into the classic table; the first game is the tutorial's, whose overlay is closed to play freely.</summary>
+    private static BlackJackManager OpenClassicFreely(GameDriver game)
     {
-        using var game = LobbyDriver.Enter(seed: 4);
         game.SettleInLobby();
         game.In(() => CorvantheSceneManager.Instance!.LoadLocalBlackJackGame(BlackJackTables.SceneName, BlackJackTables.Classic()));
         game.RunUntil(() => game.In(() => game.App.Scenes.AllRoots().Any(r => r.Name == "BlackJack")), 30, "the table scene");
         var table = Table(game);
         Settle(game, table);
-        // The first game is the tutorial's; close its overlay and play freely.
         if (game.IsShown(CorvantheScreenEnum.TutorialBlackJack))
             game.In(() => ScreenManager.Instance!.HideScreen(CorvantheScreenEnum.TutorialBlackJack));
         game.Run(1);
+        return table;
+    }
+
+    [Fact]
+    public void Seeded_play_in_the_whole_game_goes_through_level_ups_and_ends_each_game_on_the_servers_balance()
+    {
+        using var game = LobbyDriver.Enter(seed: 4);
+        var table = OpenClassicFreely(game);
 
         var random = new Random(4);
         var levels = 0;
@@ -164,14 +170,7 @@ public class BlackJackGameTests
     public void Escape_over_a_dealt_hand_closes_the_help_then_asks_and_leaves_only_when_the_player_says_so()
     {
         using var game = LobbyDriver.Enter(seed: 4);
-        game.SettleInLobby();
-        game.In(() => CorvantheSceneManager.Instance!.LoadLocalBlackJackGame(BlackJackTables.SceneName, BlackJackTables.Classic()));
-        game.RunUntil(() => game.In(() => game.App.Scenes.AllRoots().Any(r => r.Name == "BlackJack")), 30, "the table scene");
-        var table = Table(game);
-        Settle(game, table);
-        if (game.IsShown(CorvantheScreenEnum.TutorialBlackJack))
-            game.In(() => ScreenManager.Instance!.HideScreen(CorvantheScreenEnum.TutorialBlackJack));
-        game.Run(1);
+        var table = OpenClassicFreely(game);
         var chip = game.In(() => table.chipRackContainer!.Children[3]);
         var seat = game.In(() => table.playerControllers[1].Node);
         game.DragAt(game.Centre(chip), game.Centre(seat) + new System.Numerics.Vector2(0, 120));
