@@ -6,6 +6,7 @@ using Corvanthe.Driver;
 using LobbyDriver = Corvanthe.Tests.Lobby.Lobby;
 using static Corvanthe.Tests.Lobby.Lobby;
 using Lantern.UI;
+using Lantern.Input;
 using Morrowgate.ScreenEngine;
 using Xunit;
 using static Brisquel.RaRudozaded.BlackJack.BlackJackUI;
@@ -94,19 +95,25 @@ public class BlackJackGameTests
         game.AssertNoErrors();
     }
 
-    [Fact]
-    public void Seeded_play_in_the_whole_game_goes_through_level_ups_and_ends_each_game_on_the_servers_balance()
+    /// <summary>From the lobby into the classic table; the first game is the tutorial's, whose overlay is closed to play freely.</summary>
+    private static BlackJackManager OpenClassicFreely(GameDriver game)
     {
-        using var game = LobbyDriver.Enter(seed: 4);
         game.SettleInLobby();
         game.In(() => CorvantheSceneManager.Instance!.LoadLocalBlackJackGame(BlackJackTables.SceneName, BlackJackTables.Classic()));
         game.RunUntil(() => game.In(() => game.App.Scenes.AllRoots().Any(r => r.Name == "BlackJack")), 30, "the table scene");
         var table = Table(game);
         Settle(game, table);
-        // The first game is the tutorial's; close its overlay and play freely.
         if (game.IsShown(CorvantheScreenEnum.TutorialBlackJack))
             game.In(() => ScreenManager.Instance!.HideScreen(CorvantheScreenEnum.TutorialBlackJack));
         game.Run(1);
+        return table;
+    }
+
+    [Fact]
+    public void Seeded_play_in_the_whole_game_goes_through_level_ups_and_ends_each_game_on_the_servers_balance()
+    {
+        using var game = LobbyDriver.Enter(seed: 4);
+        var table = OpenClassicFreely(game);
 
         var random = new Random(4);
         var levels = 0;
@@ -156,6 +163,47 @@ public class BlackJackGameTests
         }
         Assert.Equal(8, games);
         Assert.True(levels > 0, "the games should have raised the level");
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Escape_over_a_dealt_hand_closes_the_help_then_asks_and_leaves_only_when_the_player_says_so()
+    {
+        using var game = LobbyDriver.Enter(seed: 4);
+        var table = OpenClassicFreely(game);
+        var chip = game.In(() => table.chipRackContainer!.Children[3]);
+        var seat = game.In(() => table.playerControllers[1].Node);
+        game.DragAt(game.Centre(chip), game.Centre(seat) + new System.Numerics.Vector2(0, 120));
+        game.Run(0.5);
+        Press(game, table, ButtonType.Bet);
+        Assert.True(game.In(() => table.ui!.IsInteractable(ButtonType.Hit)));
+        var help = game.In(() => game.App.Scenes.AllRoots().SelectMany(r => r.Descendants()).First(n => n.Name == "Help" && n.GetComponent<Button>() is not null));
+        var rules = game.In(() => game.App.Scenes.AllRoots().SelectMany(r => r.Descendants()).First(n => n.Name == "Help" && n.GetComponent<Button>() is null));
+
+        // The rules are closed by the key, over the hand still in play.
+        game.Click(help);
+        game.Run(1);
+        Assert.True(game.In(() => rules.ActiveInHierarchy));
+        game.Press(Key.Escape);
+        game.Run(1);
+        Assert.False(game.In(() => rules.ActiveInHierarchy));
+        Assert.Same(table, Table(game));
+
+        // The key asks as the home button does, and the key again answers no: the hand is still there to play.
+        game.Press(Key.Escape);
+        game.Run(1);
+        Assert.True(game.IsShown(CorvantheScreenEnum.PopUpYesNo));
+        game.Press(Key.Escape);
+        game.Run(3);
+        Assert.False(game.IsShown(CorvantheScreenEnum.PopUpYesNo));
+        Assert.Same(table, Table(game));
+        Assert.True(game.In(() => table.ui!.IsInteractable(ButtonType.Hit)));
+        Assert.Equal(2, game.In(() => table.playerControllers[1].GetCards(HandController.HandType.FirstHand).Count()));
+
+        game.Press(Key.Escape);
+        game.Run(1);
+        game.ClickButton("Quitter le jeu");
+        game.RunUntilShown(CorvantheScreenEnum.Menu);
         game.AssertNoErrors();
     }
 }

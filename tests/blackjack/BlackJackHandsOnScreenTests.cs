@@ -89,4 +89,67 @@ public class BlackJackHandsOnScreenTests
             table.App.Dispose();
         }
     }
+
+    [Fact]
+    public void Insurance_out_of_reach_does_not_react_and_a_refused_action_leaves_the_hand_playable()
+    {
+        // 110 coins and 100 on the seat: 10 are left, and insurance would cost 50.
+        var table = BlackJackTableDriver.OpenStacked(BlackJackTables.ClassicKey, 110, "10 A 9 9");
+        try
+        {
+            table.DragChip(3, seat: 1);
+            table.Click(ButtonType.Bet);
+            Assert.Equal("1/11", table.DealerScore());
+            Assert.True(table.IsShown(ButtonType.Insurance));
+            Assert.False(table.Reacts(ButtonType.Insurance));
+
+            // The server refuses a hit: the player reads why and plays the hand on.
+            table.Stacked.RefuseNext = "hit";
+            table.Click(ButtonType.Hit);
+            Assert.Equal(["Attention: Cette action n'est pas possible maintenant."], table.Stacked.Dialogs);
+            Assert.Equal(2, table.Cards(1).Count);
+            Assert.True(table.Reacts(ButtonType.Hit));
+            Assert.True(table.Reacts(ButtonType.Stand));
+
+            table.Click(ButtonType.Stand, settle: false);
+            table.SettleNotingOutcomes();
+            Assert.Equal("20", table.DealerScore());
+            Assert.Equal(10, table.Stacked.UserCoins);
+            Assert.True(table.Reacts(ButtonType.ClearBets));
+            table.App.AssertNoErrors();
+        }
+        finally
+        {
+            table.App.Dispose();
+        }
+    }
+
+    [Fact]
+    public void A_won_hand_s_coin_shower_starts_at_the_hand()
+    {
+        var table = BlackJackTableDriver.OpenStacked(BlackJackTables.ClassicKey, "10 6 9 10 10");
+        try
+        {
+            table.Stacked.HasScreens = true;
+            table.DragChip(3, seat: 1);
+            table.Click(ButtonType.Bet);
+            table.Click(ButtonType.Stand, settle: false);
+            table.SettleNotingOutcomes();
+            Assert.Equal("win", string.Join(' ', table.Outcomes.Select(Kind)));
+
+            var won = Assert.Single(table.Stacked.Earnings, e => e.coins > 0);
+            System.Numerics.Vector2 hand, canvas;
+            using (table.App.App.Enter())
+            {
+                hand = table.Manager.playerControllers[1].GetRootTransform(HandType.FirstHand).LocalToRoot(System.Numerics.Vector2.Zero);
+                canvas = table.App.App.Screen.CanvasSize;
+            }
+            var seen = hand / canvas;
+            Assert.True(System.Numerics.Vector2.Distance(seen, won.viewportOrigin) < 0.02f, $"the shower starts at {won.viewportOrigin}, the hand is at {seen}");
+        }
+        finally
+        {
+            table.App.Dispose();
+        }
+    }
 }

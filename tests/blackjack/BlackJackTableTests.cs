@@ -59,6 +59,17 @@ public class BlackJackTableTests
     }
 
     [Fact]
+    public async Task Stakes_at_the_table_earn_gold_as_at_the_roulette()
+    {
+        await using var table = await BlackJackTableDriver.OpenAsync();
+        table.DragChip(5, seat: 1);
+        Assert.Equal(500, table.SeatBet(1));
+        table.Click(ButtonType.Bet);
+        // One gold point for every 500 coins staked, as the roulette's table gives.
+        Assert.Contains("GoldCorvanthe 1", table.Host.Events);
+    }
+
+    [Fact]
     public async Task A_rebet_waiting_on_a_slow_server_is_not_wiped_by_the_automatic_clear()
     {
         await using var table = await BlackJackTableDriver.OpenAsync();

@@ -12,7 +12,7 @@ namespace Corvanthe.Tests.Blackjack;
 /// </summary>
 public class BlackjackRulesTests
 {
-    private static readonly BlackjackTable Classic = new("classic", 10, 500, 3);
+    private static readonly BlackjackTable Classic = new("classic", 10, 500, 3, 500);
 
     private static int[] Deal(string ranks)
     {

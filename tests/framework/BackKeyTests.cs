@@ -1,4 +1,5 @@
 using Brisquel.RaRudozaded;
+using Brisquel.RaRudozaded.Tools;
 using Lantern.Input;
 using Morrowgate.ScreenEngine;
 using Morrowgate.UIEngine;
@@ -11,15 +12,30 @@ public class BackKeyTests
     private sealed class StandInMenu : AbstractScreen;
 
     [Fact]
-    public void Escape_goes_home_by_force_off_the_menu_and_to_the_background_on_it()
+    public void Escape_answers_a_pop_up_first_goes_home_the_home_button_s_way_off_the_menu_and_to_the_background_on_it()
     {
         using var t = new GameRig();
-        var homes = new List<bool>();
-        DeviceButtonManager.ReturnHomeHook = force => homes.Add(force);
+        var homes = 0;
+        DeviceButtonManager.GoHomeHook = () => homes++;
 
         t.Press(Key.Escape);
-        Assert.Equal([true], homes);
+        Assert.Equal(1, homes);
         Assert.False(t.Devices.BackgroundRequested);
+
+        // A question is answered no, a dialog closed by its only button; neither goes home.
+        var answers = new List<string>();
+        PopUpTools.ShowLocalizedPopupYesNo("Vraiment ?", "Oui", "Non", () => answers.Add("yes"), () => answers.Add("no"));
+        t.Settle();
+        t.Press(Key.Escape);
+        t.Settle();
+        PopUpTools.ShowLocalizedPopUpDialog("Titre", "Texte", "Ok", () => answers.Add("ok"), null);
+        t.Settle();
+        t.Press(Key.Escape);
+        t.Settle();
+        Assert.Equal(["no", "ok"], answers);
+        Assert.Equal(1, homes);
+        Assert.False(t.Shown(CorvantheScreenEnum.PopUpYesNo));
+        Assert.False(t.Shown(CorvantheScreenEnum.PopUpDialog));
 
         // The menu is another developer's screen: a stand-in takes its place in the pool.
         var menu = CorvantheScreens.Make<StandInMenu>("Menu");
@@ -29,7 +45,7 @@ public class BackKeyTests
         t.Frame();
         t.Press(Key.Escape);
         Assert.True(t.Devices.BackgroundRequested);
-        Assert.Single(homes);
+        Assert.Equal(1, homes);
 
         // Only the release counts: a key held down does nothing yet.
         t.Devices.BackgroundRequested = false;

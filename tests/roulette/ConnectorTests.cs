@@ -47,18 +47,19 @@ public class ConnectorTests
     [InlineData("""{"result":true,"numberDrawn":"17"}""")]
     [InlineData("not json")]
     [InlineData(null)]
-    public void An_unreadable_launch_or_a_number_off_the_wheel_becomes_a_loss_on_an_uncovered_number(string? answer)
+    public void An_unreadable_launch_or_a_number_off_the_wheel_is_an_error_and_no_round(string? answer)
     {
         var host = new TestRouletteHost { Answer = (_, route, _) => route == RouletteAPIConnector.LaunchRoute ? answer : "{}" };
         using var t = new TableFixture(host: host);
         t.RunUntil(RouletteRoundState.PlayerPlaceBets);
         t.DragChip(1, t.Table.Zone(RouletteBetType.RedOrBlack, 1));
         t.In(t.UI.CALLBACK_BUTTON_OnPlayButtonClick);
-        t.RunUntil(RouletteRoundState.CylinderRotation);
-        var result = t.Round.lastLaunchResult!;
-        Assert.Equal(0, result.totalEarningsForPlayer);
-        Assert.True(result.numberDrawn == 0 || RouletteHelpers.BlackNumbers.Contains(result.numberDrawn));
-        t.RunUntil(RouletteRoundState.PlayerPlaceBets);
+        for (var i = 0; i < 30; i++) t.Frame();
+        Assert.Equal(RouletteAPIConnector.LaunchLostText, Assert.Single(host.Questions));
+        Assert.Null(t.Round.lastLaunchResult);
+        Assert.Equal(RouletteRoundState.PlayerPlaceBets, t.Round.State);
+        Assert.Equal(2000, host.PlayerCoins);
+        Assert.False(t.In(() => RouletteAPIConnector.requestInProgress));
     }
 
     [Theory]

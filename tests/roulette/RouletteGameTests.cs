@@ -5,6 +5,7 @@ using Brisquel.RaRudozaded.Screens;
 using Brisquel.RaRudozaded.UserAPI;
 using Corvanthe.Driver;
 using Corvanthe.Tests.Lobby;
+using Lantern.Input;
 using Morrowgate.ScreenEngine;
 using Xunit;
 
@@ -110,6 +111,50 @@ public class RouletteGameTests
             new() { name = "Roulette classique", icon = "lobby/roulette", scene = RouletteScene.Name, rouletteParams = new RouletteParameters("classic"), lockKey = "roulette_open" },
         ]));
         Assert.Equal("classic", game.In(() => RouletteController.config!.tableIdentifier));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Escape_over_the_table_closes_the_help_then_asks_before_leaving_a_bet_behind()
+    {
+        // A player who has been through the tutorial before.
+        using var game = OpenTable(g => g.In(() => new RouletteAPIConnector(new GameRouletteHost()).CompleteTutorial()));
+        var round = game.In(() => RouletteController.Instance!);
+        var ui = game.In(() => RouletteUIController.Instance!);
+        Assert.False(game.In(() => RouletteController.InTutorial));
+        var hud = game.In(() => game.App.Scenes.AllRoots().Select(r => r.GetComponentInChildren<RouletteHud>()).First(h => h is not null)!);
+        Lantern.Scenes.Node Hud(string name) => game.In(() => hud.Node.Descendants().First(n => n.Name == name));
+
+        // The help is closed by the key, and the table stays.
+        game.Run(1);
+        game.ClickNode(Hud("Help"));
+        game.Run(1);
+        Assert.True(game.In(() => ui.HelpMode));
+        game.Press(Key.Escape);
+        game.Run(1);
+        Assert.False(game.In(() => ui.HelpMode));
+        Assert.Same(round, game.In(() => RouletteController.Instance));
+
+        // With a chip on the table the key asks, as the home button does; the key again answers no.
+        var seventeen = game.In(() => round.AllBetZones.First(z => z.BetType == RouletteBetType.StraightUp && z.BetLocation == 17));
+        DragChip(game, game.Centre(Hud("Rack0")), seventeen);
+        game.Run(0.5);
+        Assert.Equal(10, game.In(() => seventeen.TotalBetValue));
+        game.Press(Key.Escape);
+        game.Run(1);
+        Assert.True(game.IsShown(CorvantheScreenEnum.PopUpYesNo));
+        game.Press(Key.Escape);
+        game.Run(3);
+        Assert.False(game.IsShown(CorvantheScreenEnum.PopUpYesNo));
+        Assert.Same(round, game.In(() => RouletteController.Instance));
+        Assert.Equal(10, game.In(() => seventeen.TotalBetValue));
+        Assert.False(game.IsShown(CorvantheScreenEnum.Menu));
+
+        // Asked once more, the player leaves.
+        game.Press(Key.Escape);
+        game.Run(1);
+        game.ClickButton("Quitter le jeu");
+        game.RunUntilShown(CorvantheScreenEnum.Menu);
         game.AssertNoErrors();
     }
 }

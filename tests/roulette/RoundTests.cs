@@ -79,18 +79,60 @@ public sealed class RoundTests : IAsyncLifetime
         Assert.Equal(2, outcomes.Count);
     }
 
-    [Fact]
-    public void A_launch_lost_on_the_way_plays_out_as_a_loss_and_leaves_the_server_s_balance()
+    public enum LostLaunch { AnswerLostAfterThePlay, NeverReachedTheServer, NumberOffTheWheel }
+
+    [Theory]
+    [InlineData(LostLaunch.AnswerLostAfterThePlay)]
+    [InlineData(LostLaunch.NeverReachedTheServer)]
+    [InlineData(LostLaunch.NumberOffTheWheel)]
+    public void A_launch_without_a_readable_answer_is_an_error_with_no_draw_and_the_server_s_balance(LostLaunch lost)
     {
         using var t = OpenTable();
-        var before = guest.Coins;
         var answer = t.Host.Answer;
-        t.Host.Answer = (method, route, form) => route == RouletteAPIConnector.LaunchRoute ? null : answer(method, route, form);
+        t.Host.Answer = (method, route, form) =>
+        {
+            if (route != RouletteAPIConnector.LaunchRoute) return answer(method, route, form);
+            if (lost == LostLaunch.NeverReachedTheServer) return null;
+            var played = answer(method, route, form);
+            return lost == LostLaunch.AnswerLostAfterThePlay ? null
+                : System.Text.RegularExpressions.Regex.Replace(played!, "\"numberDrawn\":\\d+", "\"numberDrawn\":40");
+        };
+        var before = guest.Coins;
         t.DragChip(2, t.Table.Zone(RouletteBetType.RedOrBlack, 1));
-        Play(t);
-        var drawn = t.Round.lastLaunchResult!.numberDrawn;
-        Assert.True(drawn == 0 || RouletteHelpers.BlackNumbers.Contains(drawn));
-        Assert.Equal(before, guest.Coins);
+        t.In(t.UI.CALLBACK_BUTTON_OnPlayButtonClick);
+        for (var i = 0; i < 30; i++) t.Frame();
+
+        Assert.Equal(RouletteAPIConnector.LaunchLostText, Assert.Single(t.Host.Questions));
+        Assert.Null(t.Round.lastLaunchResult);
+        Assert.Equal(RouletteRoundState.PlayerPlaceBets, t.Round.State);
+        Assert.DoesNotContain(t.Host.Shown, s => s.Screen == RouletteScreen.EarnResources);
+        // The balance is the server's: the round it may have played, or the bets it never took, untouched.
+        if (lost == LostLaunch.NeverReachedTheServer) Assert.Equal(before, guest.Coins);
+        else Assert.NotEqual(before, guest.Coins);
+        AssertReadyForBets(t);
+    }
+
+    [Fact]
+    public void After_the_error_of_a_table_covering_every_number_the_next_round_takes_its_stake_once()
+    {
+        using var t = OpenTable();
+        var answer = t.Host.Answer;
+        var lose = true;
+        t.Host.Answer = (method, route, form) => lose && route == RouletteAPIConnector.LaunchRoute ? null : answer(method, route, form);
+        for (var n = 0; n <= 36; n++) t.DragChip(0, t.Table.Zone(RouletteBetType.StraightUp, n));
+        t.In(t.UI.CALLBACK_BUTTON_OnPlayButtonClick);
+        for (var i = 0; i < 10; i++) t.Frame();
+        Assert.Single(t.Host.Questions);
+        Assert.Equal(0, t.Bets.TotalBetValue);
+
+        lose = false;
+        var coins = t.Host.PlayerCoins;
+        t.DragChip(0, t.Table.Zone(RouletteBetType.StraightUp, 17));
+        t.In(t.UI.CALLBACK_BUTTON_OnPlayButtonClick);
+        t.RunUntil(RouletteRoundState.CylinderRotation);
+        Assert.Equal(coins - 10, t.Host.PlayerCoins);
+        Assert.Single(t.Host.Shown, s => s.Screen == RouletteScreen.EarnResources);
+        t.RunUntil(RouletteRoundState.PlayerPlaceBets);
         AssertReadyForBets(t);
     }
 

@@ -331,7 +331,8 @@ public sealed partial class SoakRun : IDisposable
             var starting = Game.In(() => ScreenManager.Instance is not { } s
                 || ((s.ScreenIsDisplayed(CorvantheScreenEnum.Initializing) || s.ScreenIsDisplayed(CorvantheScreenEnum.Transition))
                     && !s_askingPopUps.Any(p => s.sortedScreenStack.FirstOrDefault() == s.GetScreen(p))));
-            if (!starting && turn++ % 2 == 0 && TopTarget() is { } target)
+            // The back key first closes what a press may have opened (a help, a question), so it comes twice a turn.
+            if (!starting && turn++ % 3 == 0 && TopTarget() is { } target)
                 Click(target, "home: ");
             else if (!starting)
                 Key(Lantern.Input.Key.Escape, "home: ");

@@ -2,11 +2,12 @@ using Lantern.Scenes;
 using Morrowgate;
 using Morrowgate.LocalizationEngine;
 using Morrowgate.ScreenEngine;
+using Morrowgate.UIEngine;
 
 namespace Brisquel.RaRudozaded.Screens;
 
 /// <summary>The one-button dialog. Dialogs are queued by the pop-up tools, which wait for each to finish closing.</summary>
-public class PopUpDialogScreen : SlidingScreen
+public class PopUpDialogScreen : SlidingScreen, IBackKeyHandler
 {
     private static readonly Lantern.PerRun<Event> s_closeTransitionEnded = new(() => new Event());
 
@@ -43,6 +44,16 @@ public class PopUpDialogScreen : SlidingScreen
         var close = m_onCloseCallback;
         HideScreen(-1);
         close?.Invoke();
+    }
+
+    /// <summary>The back key closes the dialog; one without a close button has only its button to answer with.</summary>
+    public bool OnBackKey()
+    {
+        if (m_onCloseCallback is not null)
+            CALLBACK_BUTTON_CloseScreen();
+        else
+            CALLBACK_BUTTON_OnClickOk();
+        return true;
     }
 
     public override void Hide(Action<AbstractScreen>? onHideComplete) =>

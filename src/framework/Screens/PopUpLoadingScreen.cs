@@ -2,11 +2,12 @@ using Morrowgate.Engine;
 using Morrowgate.LocalizationEngine;
 using Morrowgate.ScreenEngine;
 using Morrowgate.SoundEngine;
+using Morrowgate.UIEngine;
 
 namespace Brisquel.RaRudozaded.Screens;
 
 /// <summary>A waiting message over everything, with the loading music; the previous music comes back after it.</summary>
-public class PopUpLoadingScreen : OverlayScreen
+public class PopUpLoadingScreen : OverlayScreen, IBackKeyHandler
 {
     public LocalizedText? m_loadingText;
     public int previousMusic = -1;
@@ -20,6 +21,9 @@ public class PopUpLoadingScreen : OverlayScreen
             events.OnLoadingEnded.AddListener(OnLoadingEnded);
         }
     }
+
+    /// <summary>A wait has no button: the back key, like a press, does nothing under it.</summary>
+    public bool OnBackKey() => true;
 
     public void OnLoadingStarted(string message) => ShowScreen(-1, new ScreenParameters("2", message));
 

@@ -2,11 +2,12 @@ using System.Globalization;
 using Lantern.Scenes;
 using Morrowgate.Engine;
 using Morrowgate.ScreenEngine;
+using Morrowgate.UIEngine;
 
 namespace Brisquel.RaRudozaded.Screens;
 
 /// <summary>Offers to try a failed exchange again. Its texts are part of its layout.</summary>
-public class PopUpRetryScreen : SlidingScreen
+public class PopUpRetryScreen : SlidingScreen, IBackKeyHandler
 {
     public Node? m_closeButton;
     public Action? m_onRetryCallback;
@@ -47,6 +48,14 @@ public class PopUpRetryScreen : SlidingScreen
         var close = m_onCloseCallback;
         HideScreen(-1);
         close?.Invoke();
+    }
+
+    /// <summary>The back key closes the offer when it may be closed; a retry that must happen waits for its button.</summary>
+    public bool OnBackKey()
+    {
+        if (!m_forceRetry)
+            CALLBACK_BUTTON_CloseScreen();
+        return true;
     }
 
     public override void Hide(Action<AbstractScreen>? onHideComplete) =>

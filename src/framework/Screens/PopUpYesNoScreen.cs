@@ -1,10 +1,11 @@
 using Morrowgate.LocalizationEngine;
 using Morrowgate.ScreenEngine;
+using Morrowgate.UIEngine;
 
 namespace Brisquel.RaRudozaded.Screens;
 
 /// <summary>A yes/no question. The chosen answer's callback runs once the card has left.</summary>
-public class PopUpYesNoScreen : SlidingScreen
+public class PopUpYesNoScreen : SlidingScreen, IBackKeyHandler
 {
     public enum ExitMode { None = 0, Yes = 1, No = 2 }
 
@@ -42,6 +43,13 @@ public class PopUpYesNoScreen : SlidingScreen
     {
         m_exitMode = ExitMode.No;
         HideScreen(-1);
+    }
+
+    /// <summary>The back key answers no.</summary>
+    public bool OnBackKey()
+    {
+        CALLBACK_BUTTON_OnClickNo();
+        return true;
     }
 
     public override void Hide(Action<AbstractScreen>? onHideComplete) =>

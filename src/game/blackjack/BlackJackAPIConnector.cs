@@ -27,6 +27,12 @@ public sealed class BlackJackAPIConnector
 
     public event Action<BlackJackData>? OnGameDataReceived;
 
+    /// <summary>
+    /// A call the server understood and refused. With a listener, the refusal goes to it and the table plays on;
+    /// without one it ends in the network error pop-up like any other failure.
+    /// </summary>
+    public event Action<BlackJackData>? OnRequestRefused;
+
     public bool requestInProgress { get; private set; }
 
     public int gameId { get; set; }
@@ -80,7 +86,12 @@ public sealed class BlackJackAPIConnector
     private void NotifyOnDataReceived(BlackJackData reply)
     {
         requestInProgress = false;
-        // A refusal, or a reply naming a card we do not know or the wrong hands, cannot be played out.
+        if (!reply.result && OnRequestRefused is { } refused)
+        {
+            refused(reply);
+            return;
+        }
+        // A refusal nobody takes, or a reply naming a card we do not know or the wrong hands, cannot be played out.
         if (!reply.result || !reply.IsReadable(m_handCount))
         {
             HandleFailedRequest();

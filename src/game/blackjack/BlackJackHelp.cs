@@ -5,6 +5,7 @@ using Lantern.Scenes;
 using Lantern.Text;
 using Lantern.Tweening;
 using Lantern.UI;
+using Morrowgate.UIEngine;
 
 namespace Brisquel.RaRudozaded.BlackJack;
 
@@ -38,6 +39,7 @@ public static class BlackJackHelp
         var pages = Pages(maxBet);
         var overlay = Kit.Fill(root, "Help");
         var group = overlay.Add(new CanvasGroup());
+        var back = overlay.Add(new BackKeyClosable());
         Kit.Veil(overlay);
         var page = 0;
         Button previous = null!, next = null!;
@@ -62,9 +64,15 @@ public static class BlackJackHelp
             overlay.SetActive(true);
             group.Alpha = 0;
             group.FadeTo(1, 0.25f).SetUnscaled();
+            back.Opened();
         }
 
-        void Close() => group.FadeTo(0, 0.2f).SetUnscaled().OnComplete(() => overlay.SetActive(false));
+        void Close()
+        {
+            back.Closed();
+            group.FadeTo(0, 0.2f).SetUnscaled().OnComplete(() => overlay.SetActive(false));
+        }
+        back.close = Close;
 
         void Turn(int step)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brisquel.RaRudozaded.Screens;
 
 namespace Brisquel.RaRudozaded.BlackJack;
 
@@ -62,7 +63,8 @@ public sealed partial class BlackJackManager
                 continue;
             var seat = Seat(j);
             var type = TypeOf(j);
-            var position = seat.GetRootTransform(type).WorldPosition;
+            var root = seat.GetRootTransform(type);
+            var position = root.WorldPosition;
             animationQueue.Enqueue(new BaseAnimationInfo(() => seat.Dim(type, false, true)));
             if (hand.earnings <= 0)
             {
@@ -73,7 +75,7 @@ public sealed partial class BlackJackManager
             else
             {
                 winners--;
-                var viewport = ViewportOf(position);
+                var viewport = EarnAnimationData.ViewportOf(root);
                 var earning = new EarningAnimationInfo(Earning(viewport, hand.earnings, 0, 0.5f, winners == 0));
                 var template = hand.isBlackJack && blackjackAnimationTemplate is not null
                     ? blackjackAnimationTemplate
@@ -95,14 +97,6 @@ public sealed partial class BlackJackManager
         : hand.insurance > 0 && hand.earnings == hand.insurance * 3 ? "Assurance !"
         : hand.earnings == hand.bet ? "Égalité"
         : null;
-
-    /// <summary>A point of the table as a share of the window (0 to 1 each way), where the earn animation starts.</summary>
-    private Vector2 ViewportOf(Vector3 world)
-    {
-        var size = Node.Size;
-        var local = Node.RootToLocal(new Vector2(world.X, world.Y));
-        return size.X <= 0 || size.Y <= 0 ? new Vector2(0.5f, 0.5f) : new Vector2(local.X / size.X + 0.5f, local.Y / size.Y + 0.5f);
-    }
 
     /// <summary>Queues the sweep of every card towards the top-left corner of the table, then the unsplit.</summary>
     public void ClearCardsAndHands()

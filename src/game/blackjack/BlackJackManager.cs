@@ -72,6 +72,11 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
 
     public bool RequiresConfirmationBeforeGoingHome { get; private set; }
 
+    public const string RefusedActionText = "Cette action n'a pas été acceptée par le serveur.";
+
+    /// <summary>The reply whose buttons are on the table, given back to the player when an action is refused.</summary>
+    private BlackJackData? m_shownResponse;
+
     public string TableKey => Table.tableKey;
 
     public BlackJackParameters Table => parameters ?? sceneParameters;
@@ -397,6 +402,7 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
 
     public void UpdateButtons(BlackJackData response)
     {
+        m_shownResponse = response;
         var coins = response.coins;
         if (response.phase == BlackJackData.PHASE_PLAY && currentHandIndex >= 0 && currentHandIndex < response.hands.Length)
         {
@@ -404,7 +410,7 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
             if (hand.stand)
             {
                 ui?.SetActive(ALL_BUTTONS, false, false);
-                CALLBACK_UI_action("stand");
+                SendAction("stand", automatic: true);
                 return;
             }
             ui?.SetActive(ButtonType.Insurance | ButtonType.Double | ButtonType.Split | ButtonType.Stand | ButtonType.Hit, true, false);
@@ -431,13 +437,14 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
                     ui?.SetInteractable(ButtonType.Double, twoCards && enough);
                 }
             }
-            ui?.SetInteractable(ButtonType.Insurance, hand.cards.Length == 2 && hand.insurance == 0 && response.dealerHand.sum.Length == 2);
+            ui?.SetInteractable(ButtonType.Insurance, hand.cards.Length == 2 && hand.insurance == 0 && response.dealerHand.sum.Length == 2
+                && coins >= InsuranceCost(hand.bet));
             return;
         }
         if (response.phase == BlackJackData.PHASE_CONCLUSION)
         {
             ui?.SetActive(ALL_BUTTONS, false, false);
-            CALLBACK_UI_action("conclude");
+            SendAction("conclude", automatic: true);
             return;
         }
         if (response.phase == BlackJackData.PHASE_COMPLETE && CheckIfPlayerCanPlay())
@@ -465,7 +472,18 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
 
     // ---- Actions ----
 
-    public void CALLBACK_UI_action(string action)
+    /// <summary>What insuring a hand of that bet costs: half of it, one coin at least.</summary>
+    public static int InsuranceCost(int bet) => Math.Max(1, bet / 2);
+
+    /// <summary>An action of the player, from its button.</summary>
+    public void CALLBACK_UI_action(string action) => SendAction(action, automatic: false);
+
+    /// <summary>
+    /// Sends an action. A refused action of the player is explained and the hand stays playable with the buttons it
+    /// had; the automatic ones ("stand" for a hand that stands, "conclude") would only be sent again, so their
+    /// refusal is a failure like any other.
+    /// </summary>
+    private void SendAction(string action, bool automatic)
     {
         Host.PushGenericEvent("BlackJack", TableKey, action, 0);
         var consumed = 0;
@@ -474,7 +492,7 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
             var bet = Seat(currentHandIndex).GetBet(TypeOf(currentHandIndex));
             if (bet > 0)
             {
-                consumed = action == "insurance" ? Math.Max(1, bet / 2) : bet;
+                consumed = action == "insurance" ? InsuranceCost(bet) : bet;
                 Host.PushCurrencyEvent("BlackJack", TableKey, "Token", -consumed);
             }
         }
@@ -483,9 +501,18 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
             Host.SendToScreen(CorvantheScreenEnum.TutorialBlackJack, new ScreenParameters("continue", true));
 
         var splitSeat = currentHandIndex / 2;
+        void OnRefused(BlackJackData refusal)
+        {
+            apiConnector.OnGameDataReceived -= OnReply;
+            apiConnector.OnRequestRefused -= OnRefused;
+            ui?.DisplayMessage(string.IsNullOrEmpty(refusal.reason) ? RefusedActionText : refusal.reason, null);
+            if (m_shownResponse is { } shown)
+                UpdateButtons(shown);
+        }
         void OnReply(BlackJackData response)
         {
             apiConnector.OnGameDataReceived -= OnReply;
+            apiConnector.OnRequestRefused -= OnRefused;
             PauseAndUpdateUser();
             var earning = Earning(new Vector2(0.5f, 0.5f), -consumed, response.producedLoyaltyPoints, 1, true);
             // The debit alone is not shown; it rides along with a credit when the reply brings one.
@@ -497,6 +524,8 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
                 animationQueue.Enqueue(new BaseAnimationInfo(() => AfterAction(action, response))))));
         }
         apiConnector.OnGameDataReceived += OnReply;
+        if (!automatic)
+            apiConnector.OnRequestRefused += OnRefused;
         apiConnector.TryAction(action, currentHandIndex);
     }
 

@@ -94,9 +94,7 @@ public sealed partial class MicroGameConclusion : Component
     private void Credit(int gain)
     {
         User.currentUser.coins += gain;
-        var at = gainText.Node.LocalToRoot(Vector2.Zero);
-        var size = App.Screen.CanvasSize;
-        var viewport = new Vector2(at.X / size.X, at.Y / size.Y);
+        var viewport = EarnAnimationData.ViewportOf(gainText.Node);
         if (ScreenManager.Instance?.GetScreen(CorvantheScreenEnum.EarnResources) is not null)
             ScreenManager.Instance.ShowScreen(CorvantheScreenEnum.EarnResources, new ScreenParameters("earnAnimationData",
                 new EarnAnimationData(viewport, null, -1, gain, 0, 0, 1, true, true, false)));

@@ -21,7 +21,7 @@ public sealed record BlackjackReply(
     int ProducedXp,
     int ProducedLoyaltyPoints)
 {
-    public static BlackjackReply Of(long gameId, BlackjackGame game, BlackjackTable table, int coins, int producedXp) => new(
+    public static BlackjackReply Of(long gameId, BlackjackGame game, BlackjackTable table, int coins, int producedXp, int producedLoyaltyPoints) => new(
         gameId,
         game.Tutorial,
         coins,
@@ -32,7 +32,7 @@ public sealed record BlackjackReply(
         game.TotalEarnings,
         table.MaxBet,
         producedXp,
-        0);
+        producedLoyaltyPoints);
 
     private static BlackjackHandReply Hand(BlackjackHand hand, bool splittable) => new(
         hand.Bet, hand.Insurance, hand.Earnings, hand.IsBlackjack, hand.Stand, splittable, hand.Splitted,

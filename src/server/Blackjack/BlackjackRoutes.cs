@@ -24,7 +24,7 @@ public static class BlackjackRoutes
             var table = Table(call, content);
             var created = BlackjackGame.Create(table, BlackjackStore.NeedsTutorial(call.Db, call.Player.Id));
             var id = BlackjackStore.Insert(call.Db, call.Player.Id, table.Key, created, call.Now);
-            return BlackjackReply.Of(id, created, table, call.Player.Coins, 0);
+            return BlackjackReply.Of(id, created, table, call.Player.Coins, 0, 0);
         });
 
         game.Post(Controller + ".bet", Access.Player, call =>
@@ -67,15 +67,19 @@ public static class BlackjackRoutes
         new(content.Decks, game.Hands.SelectMany(h => h.Cards).Concat(game.Dealer.Cards),
             game.Tutorial ? BlackjackShoe.TutorialOpening : []);
 
-    /// <summary>Moves the coins, earns the experience of what was staked, stores the game and answers with it.</summary>
+    /// <summary>
+    /// Moves the coins, earns the experience and the gold of what was staked (gold as the roulette gives it: a point
+    /// for every so many coins of the call's stake), stores the game and answers with it.
+    /// </summary>
     private static BlackjackReply Settle(Call call, LevelTable levels, BlackjackTable table, long id, BlackjackGame game, int debit, int credit)
     {
         var player = call.Player;
         Wallet.Debit(call.Db, player.Id, Currency.Coins, debit);
         Wallet.Credit(call.Db, player.Id, Currency.Coins, credit);
+        var gold = Wallet.CreditUpToLimit(call.Db, player.Id, Currency.LoyaltyPoints, debit / table.CoinsPerLoyaltyPoint);
         var xp = Progression.AddXp(call.Db, levels, player, Progression.XpForStake(levels, player.Level, debit)).XpGained;
         BlackjackStore.Save(call.Db, id, game, call.Now);
-        return BlackjackReply.Of(id, game, table, Wallet.Balance(call.Db, player.Id, Currency.Coins), xp);
+        return BlackjackReply.Of(id, game, table, Wallet.Balance(call.Db, player.Id, Currency.Coins), xp, gold);
     }
 
     /// <summary>"amountByHand": a JSON array of whole numbers or nulls, one entry per hand.</summary>

@@ -2,8 +2,8 @@ using Corvanthe.Server.Content;
 
 namespace Corvanthe.Server.Blackjack;
 
-/// <summary>One table: its key, its bet limits per hand and its number of seats.</summary>
-public sealed record BlackjackTable(string Key, int MinBet, int MaxBet, int Seats)
+/// <summary>One table: its key, its bet limits per hand, its number of seats and the coins staked for each gold point.</summary>
+public sealed record BlackjackTable(string Key, int MinBet, int MaxBet, int Seats, int CoinsPerLoyaltyPoint)
 {
     public int HandCount => Seats * 2;
 }
@@ -35,7 +35,7 @@ public sealed class BlackjackContent
             if (tables.Exists(t => t.Key == key)) throw node["key"].Error($"table \"{key}\" is listed twice");
             var min = node["minBet"].Int(1, 1_000_000);
             var max = node["maxBet"].Int(min, 100_000_000);
-            tables.Add(new BlackjackTable(key, min, max, node["seats"].Int(1, 7)));
+            tables.Add(new BlackjackTable(key, min, max, node["seats"].Int(1, 7), node["coinsPerLoyaltyPoint"].Int(1, 1_000_000)));
         }
         return new BlackjackContent(root["decks"].Int(1, 8), tables);
     }

@@ -17,7 +17,7 @@ public static class HouseEdge
     /// <summary>Plays <paramref name="hands"/> one-seat games, spread over the cores, each slice with its own seed.</summary>
     public static HouseEdgeResult Measure(long hands, int seed, int decks = 6)
     {
-        var table = new BlackjackTable("bench", 10, 1_000_000, 1);
+        var table = new BlackjackTable("bench", 10, 1_000_000, 1, 500);
         var slices = Math.Max(1, Environment.ProcessorCount);
         var results = new HouseEdgeResult[slices];
         Parallel.For(0, slices, slice =>

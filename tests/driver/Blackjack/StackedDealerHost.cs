@@ -19,8 +19,8 @@ public sealed class StackedDealerHost(App app, string tableKey, int coins = 5000
     private static readonly string[] Suits = ["Spades", "Hearts", "Diamonds", "Clubs"];
 
     private readonly BlackjackTable m_table = tableKey == BlackJackTables.VipKey
-        ? new BlackjackTable("vip", 10, 5000, 3)
-        : new BlackjackTable("classic", 10, 500, 3);
+        ? new BlackjackTable("vip", 10, 5000, 3, 500)
+        : new BlackjackTable("classic", 10, 500, 3, 500);
     private readonly IRandomSource m_random = new SeededRandomSource(9);
     private BlackjackGame? m_game;
     private int[] m_opening = [];
@@ -34,6 +34,9 @@ public sealed class StackedDealerHost(App app, string tableKey, int coins = 5000
     public List<string> Dialogs { get; } = [];
 
     public List<string> Routes { get; } = [];
+
+    /// <summary>An action ("hit", "insurance"...) whose next call the dealer refuses, as a server that changed its mind.</summary>
+    public string? RefuseNext { get; set; }
 
     public event Action? UserUpdated;
 
@@ -60,6 +63,11 @@ public sealed class StackedDealerHost(App app, string tableKey, int coins = 5000
     {
         var cost = 0;
         var credit = 0;
+        if (action == RefuseNext)
+        {
+            RefuseNext = null;
+            throw Refusal.BadInput("Cette action n'est pas possible maintenant.");
+        }
         if (action == "createGame")
         {
             m_game = BlackjackGame.Create(m_table, tutorial: false);
@@ -80,7 +88,7 @@ public sealed class StackedDealerHost(App app, string tableKey, int coins = 5000
         if (cost > UserCoins)
             throw new Refusal(ErrorCodes.InsufficientBalance, "Votre solde est insuffisant.");
         UserCoins += credit - cost;
-        return Reply.Success(BlackjackReply.Of(m_gameId, m_game!, m_table, UserCoins, cost)).ToJsonString(Reply.Json);
+        return Reply.Success(BlackjackReply.Of(m_gameId, m_game!, m_table, UserCoins, cost, 0)).ToJsonString(Reply.Json);
     }
 
     public void ShowNetworkError() => Dialogs.Add("Erreur");
@@ -99,11 +107,19 @@ public sealed class StackedDealerHost(App app, string tableKey, int coins = 5000
 
     public void ShowScreen(int screen, ScreenParameters parameters) { }
 
-    public bool HasScreens => false;
+    /// <summary>Whether the table plays its gains and spends (into <see cref="Earnings"/>) as with screens.</summary>
+    public bool HasScreens { get; set; }
 
     public bool HasScreen(int screen) => false;
 
-    public void PlayEarnings(BlackJackEarning earning, Action onComplete) => app.Post(onComplete);
+    /// <summary>Every gain or spend the table asked the earn animation to play, in order.</summary>
+    public List<BlackJackEarning> Earnings { get; } = [];
+
+    public void PlayEarnings(BlackJackEarning earning, Action onComplete)
+    {
+        Earnings.Add(earning);
+        app.Post(onComplete);
+    }
 
     public void ShowDialog(string title, string text, string button, Action? onClick) => Dialogs.Add(title + ": " + text);
 

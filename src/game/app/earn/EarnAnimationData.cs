@@ -45,6 +45,19 @@ public record struct EarnAnimationData
         this.useMainCam = useMainCam;
     }
 
+    /// <summary>
+    /// Where a node's origin is seen, as a share of the interface from its bottom-left corner: the origin to give a
+    /// change that comes from that node. The middle of the screen for no node.
+    /// </summary>
+    public static Vector2 ViewportOf(Node? node)
+    {
+        var size = Lantern.App.Current.Screen.CanvasSize;
+        if (node is null || size.X <= 0 || size.Y <= 0)
+            return new Vector2(0.5f, 0.5f);
+        var at = node.LocalToRoot(Vector2.Zero);
+        return new Vector2(at.X / size.X, at.Y / size.Y);
+    }
+
     public readonly bool HasCredit() => coins > 0 || offlineCoins > 0 || loyaltyPoints > 0;
 
     public readonly bool HasDebit() => coins < 0 || offlineCoins < 0 || loyaltyPoints < 0;

@@ -1,5 +1,6 @@
 using Lantern.Scenes;
 using Lantern.UI;
+using Morrowgate.UIEngine;
 
 namespace Brisquel.RaRudozaded;
 
@@ -7,7 +8,7 @@ namespace Brisquel.RaRudozaded;
 /// A paged rules panel: one page shown at a time, its name as the title, arrows to the neighbours. Subclasses
 /// build their own pages.
 /// </summary>
-public class HelpBox : Component
+public class HelpBox : Component, IBackKeyHandler
 {
     public Label? titleText;
     public Node[] pages = [];
@@ -24,9 +25,28 @@ public class HelpBox : Component
     {
         SetPageIndex(0);
         Node.SetActive(true);
+        DeviceButtonManager.Register(this);
     }
 
-    public void CloseHelp() => Node.SetActive(false);
+    public void CloseHelp()
+    {
+        Node.SetActive(false);
+        DeviceButtonManager.Unregister(this);
+    }
+
+    /// <summary>The back key closes the panel while it is open.</summary>
+    public bool OnBackKey()
+    {
+        if (!Node.ActiveInHierarchy)
+        {
+            DeviceButtonManager.Unregister(this);
+            return false;
+        }
+        CloseHelp();
+        return true;
+    }
+
+    protected override void OnDestroy() => DeviceButtonManager.Unregister(this);
 
     public void CALLBACK_BUTTON_OnCloseHelp() => CloseHelp();
 

@@ -140,6 +140,17 @@ public sealed class CorvantheSceneManager : Singleton<CorvantheSceneManager>
             screens.SendMessageToScreen(bar, GoHomeMessage, null);
     }
 
+    /// <summary>
+    /// The home button's way back, for the back key over a game: the resources bar asks the game's responders, and
+    /// the player when one holds a stake, before leaving. <see cref="ReturnHome"/> leaves at once.
+    /// </summary>
+    public static void ReturnHomeAsHomeButton()
+    {
+        var screens = ScreenManager.Instance;
+        if (screens?.GetScreen(CorvantheScreenEnum.PlayerResources) is { } bar)
+            screens.SendMessageToScreen(bar, GoHomeMessage, true);
+    }
+
     private void PreloadScene(string sceneName)
     {
         if (loadSceneRoutine is { Done: false })

@@ -223,7 +223,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         if (ScreenManager.Instance?.GetScreen(CorvantheScreenEnum.EarnResources) is not null)
             ShowScreen(CorvantheScreenEnum.EarnResources, new ScreenParameters("earnAnimationData", new EarnAnimationData
             {
-                viewportOrigin = ViewportOf(hourlyBonusContainer),
+                viewportOrigin = EarnAnimationData.ViewportOf(hourlyBonusContainer),
                 coinShowerParent = hourlyBonusContainer,
                 childIndex = -1,
                 speedMultiplier = 1,
@@ -232,16 +232,6 @@ public sealed partial class DailyBonusScreen : SlidingScreen
                 showFeedback = true,
                 forceUpdateOnCompletion = true,
             }));
-    }
-
-    /// <summary>Where a node stands as a share of the interface, for the gain's feedback to start there.</summary>
-    private Vector2 ViewportOf(Node? node)
-    {
-        var size = App.Screen.CanvasSize;
-        if (node is null || size.X <= 0 || size.Y <= 0)
-            return new Vector2(0.5f, 0.5f);
-        var at = node.LocalToRoot(Vector2.Zero);
-        return new Vector2(at.X / size.X, at.Y / size.Y);
     }
 
     /// <summary>

@@ -128,6 +128,8 @@ public sealed class RouletteController : Component, IGoHomeResponder, IFocusedEl
             RouletteFeedbackPopups.ShowEmptyBetForbiddenPopup(host);
             return;
         }
+        // Once per launch, whatever became of the last one: an error leaves no result to unsubscribe it.
+        apiConnector.OnRouletteLaunchResultReceived -= OnLaunchResultReceivedCb;
         apiConnector.OnRouletteLaunchResultReceived += OnLaunchResultReceivedCb;
         if (!errorHandlerSubscribed)
         {
@@ -136,7 +138,7 @@ public sealed class RouletteController : Component, IGoHomeResponder, IFocusedEl
         }
         betZonesWithBets.Clear();
         betZonesWithBets.AddRange(allBetZones.Where(z => z.TotalBetValue > 0));
-        apiConnector.SubmitBets(config!.tableIdentifier ?? tableIdentifier.ToString(), PlayerBets, betZonesWithBets);
+        apiConnector.SubmitBets(config!.tableIdentifier ?? tableIdentifier.ToString(), betZonesWithBets);
     }
 
     public void StartBetAnimation()
@@ -227,6 +229,7 @@ public sealed class RouletteController : Component, IGoHomeResponder, IFocusedEl
 
     private void OnRouletteLaunchErrorCb(bool shouldReset)
     {
+        apiConnector.OnRouletteLaunchResultReceived -= OnLaunchResultReceivedCb;
         uiController.ClearChipStacks();
         betController.ClearBets();
         if (!shouldReset)

@@ -6,8 +6,9 @@ namespace Brisquel.RaRudozaded.Roulette;
 
 /// <summary>
 /// The roulette's link to the game server: a table's configuration, the rounds and the end of the tutorial.
-/// One roulette request at a time, whichever connector sends it. When a launch is lost on the way, the round is
-/// turned into a loss on a number that no bet covers, so that the table never waits forever.
+/// One roulette request at a time, whichever connector sends it. When the answer to a launch is lost or cannot be
+/// read, nobody knows here whether the server played the round: the table says so, plays no draw, and takes the
+/// balance the server holds.
 /// </summary>
 public sealed class RouletteAPIConnector(IRouletteHost host)
 {
@@ -18,6 +19,7 @@ public sealed class RouletteAPIConnector(IRouletteHost host)
     public const string ConfigLoadingText = "Chargement de la configuration de la Roulette...";
     public const string ConfigErrorText = "Erreur lors du Chargement de la roulette. Merci de réessayer ultérieurement.";
     public const string StopErrorText = "Une erreur est survenue. La roulette doit s'arrêter.";
+    public const string LaunchLostText = "Le résultat de la partie n'a pas pu être reçu. Votre solde a été mis à jour avec celui du serveur.";
 
     private static readonly PerRun<bool> s_requestInProgress = new();
 
@@ -49,7 +51,7 @@ public sealed class RouletteAPIConnector(IRouletteHost host)
         });
     }
 
-    public void SubmitBets(string tableIdentifier, List<AbstractBet> sourceBets, List<BetZone> betZones)
+    public void SubmitBets(string tableIdentifier, List<BetZone> betZones)
     {
         if (requestInProgress) return;
         var form = new Form().Add("table_identifier", tableIdentifier).Add("bet_zones", BuildBetZonesData(betZones));
@@ -58,7 +60,7 @@ public sealed class RouletteAPIConnector(IRouletteHost host)
         {
             // A number off the wheel is as unreadable as a broken reply: nothing could be shown for it.
             if (result is { result: true } && !RouletteHelpers.IsRouletteNumber(result.numberDrawn)) result = null;
-            if (result is null) DrawLosingNumber(sourceBets);
+            if (result is null) DisplayErrorMessage(LaunchLostText);
             else NotifyOnLaunchResultReceived(result);
         });
     }
@@ -80,18 +82,6 @@ public sealed class RouletteAPIConnector(IRouletteHost host)
         requestInProgress = false;
         host.HideLoading();
         host.AskYesNo(errorMessage, "Annuler les mises", "Quitter la roulette", yes => OnRouletteLaunchError?.Invoke(yes));
-    }
-
-    public void DrawLosingNumber(List<AbstractBet> betsSource)
-    {
-        requestInProgress = false;
-        var number = RouletteHelpers.GetLosingDrawnNumberFromBetList(betsSource);
-        if (number is null)
-        {
-            DisplayErrorMessage(StopErrorText);
-            return;
-        }
-        NotifyOnLaunchResultReceived(new RouletteLaunchResult { result = true, numberDrawn = number.Value, totalEarningsForPlayer = 0 });
     }
 
     public void NotifyOnConfigReceived(RouletteConfig config)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Lantern;
 using Lantern.Scenes;
 using Lantern.Tweening;
+using Morrowgate.UIEngine;
 
 namespace Brisquel.RaRudozaded.Roulette;
 
@@ -53,7 +54,7 @@ public sealed class CoinFountain(bool big)
 /// presentation steps the round asks for (locks, fades, announcements, fountains, gain texts, confetti).
 /// A dropped chip becomes a bet through the zone under it and the bet controller.
 /// </summary>
-public sealed class RouletteUIController : Component, IBetPlacement
+public sealed class RouletteUIController : Component, IBetPlacement, IBackKeyHandler
 {
     public static readonly Vector3 draggedChipShift = new(0, 0.25f, 0);
     public const float SMALL_WIN_ANIMATION_DURATION = 3f;
@@ -169,6 +170,7 @@ public sealed class RouletteUIController : Component, IBetPlacement
             zone.Exited += OnBetZoneExited;
         }
         foreach (var stack in helpStacks) stack.Clicked += OnHelpStackClicked;
+        DeviceButtonManager.Register(this);
     }
 
     protected override void OnDestroy()
@@ -186,6 +188,7 @@ public sealed class RouletteUIController : Component, IBetPlacement
             zone.Exited -= OnBetZoneExited;
         }
         foreach (var stack in helpStacks) stack.Clicked -= OnHelpStackClicked;
+        DeviceButtonManager.Unregister(this);
         zoomTween?.Kill();
         uxElementsTween?.Kill();
         faderTween?.Kill();
@@ -435,6 +438,15 @@ public sealed class RouletteUIController : Component, IBetPlacement
             HelpButtonIgnoresGroup = true;
             HideUXElements(false, 0.3f, () => helpButton.Interactable = true);
         }
+    }
+
+    /// <summary>In help mode the back key closes the open explanation, else leaves help mode, as its buttons do.</summary>
+    public bool OnBackKey()
+    {
+        if (!HelpMode) return false;
+        if (helpPanel.BoxShown) helpPanel.CALLBACK_BUTTON_Close();
+        else if (helpButton.Interactable) CALLBACK_BUTTON_OnHelpButtonClick();
+        return true;
     }
 
     private void OnHelpStackClicked(HelpStackUI stack)

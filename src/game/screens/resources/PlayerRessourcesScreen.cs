@@ -145,8 +145,9 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
         if (parameters is null)
             return;
         base.HandleScreenMessage(parameters);
+        // The back key sends true to be asked as the home button asks; everything else leaves at once.
         if (parameters.Contains("goHome"))
-            GoHome(false);
+            GoHome(parameters.Get<object>("goHome") is true);
         if (parameters.Contains("internetStatus"))
             ApplyConnectivity();
         if (parameters.Contains("update"))

@@ -9,6 +9,6 @@ public static class UISetup
     {
         managers.Add(new UIManager { uiParameters = CorvantheThemes.Create() });
         managers.Add(new DeviceButtonManager { m_menuScreen = CorvantheScreenEnum.Menu });
-        DeviceButtonManager.ReturnHomeHook = CorvantheSceneManager.ReturnHome;
+        DeviceButtonManager.GoHomeHook = CorvantheSceneManager.ReturnHomeAsHomeButton;
     });
 }
