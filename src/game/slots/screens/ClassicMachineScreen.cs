@@ -95,7 +95,6 @@ public sealed partial class ClassicMachineScreen : Component
         }
         var panelScale = Math.Min(1, width / PanelWidth);
         panel.LocalScale = new Vector3(panelScale, panelScale, 1);
-        helpPages.Fit(width);
     }
 
     private void Build()
