@@ -34,6 +34,7 @@ public static class Program
         ["bench-shop"] => ShopBench.Run(),
         ["soak", .. var rest] => Soak.Soak.Run(rest),
         ["tour-lobby", var folder] => LobbyTour.Run(folder),
+        ["tour-machines", var folder] => Slots.MachineInGameShots.Run(folder),
         _ => Usage(),
     };
 

@@ -34,6 +34,8 @@ public sealed partial class LuckyPotMenuScreen
         // In a machine, on a 4:3 window, the gauge shrinks beside the cabinet; in the lobby it takes its slot in the band.
         m_fit = placement.Add(new ShrinkOnNarrowCanvas { narrowScale = 0.8f });
         m_bandSlot = placement.Add(new LobbyBandSlot { slot = LobbyBand.Slot.Gauge, keepSize = true, scale = 1.08f, lift = 6 });
+        // Beside a machine or in the lobby, the gauge steps aside for every card and every micro-game.
+        placement.Add(new KeepClearOfOverlays { Owner = Node });
         var gauge = UI.Kit.Fill(placement, "Gauge");
         m_contentAnimation = gauge.Add(new ScreenMotion { m_type = ScreenMotion.AnimationType.TranslationFromLeft, m_distance = 240, m_showDuration = 0.4f });
 

@@ -14,6 +14,7 @@ public static class MicroGameStage
     public static Node World(Node root, string art)
     {
         var world = Kit.Fill(root, "World");
+        Overlays.Claim(world);
         Kit.Block(world, Theme.NightDeep);
         Kit.Fill(world, "Picture").Add(new Image { Picture = Kit.Art(art), PreserveAspect = false, RaycastTarget = true });
         return world;

@@ -27,7 +27,7 @@ internal static class PopUpLayout
         var overlay = veil.Add(new ScreenMotion { m_type = ScreenMotion.AnimationType.FadeAlpha, m_showDuration = 0.25f, m_hideDuration = 0.2f, m_showEase = Lantern.Tweening.Ease.OutQuad });
         var body = Kit.Card(screen, withTitle ? " " : "", width, height, onClose);
         var card = body.Parent!;
-        card.Add(new KeepWithinCanvas());
+        card.Add(new KeepWithinCanvas { rise = withTitle ? Kit.CardCrestRise : 0 });
         var content = card.Add(new ScreenMotion
         {
             m_type = ScreenMotion.AnimationType.TranslationFromBottom,

@@ -167,6 +167,12 @@ public static partial class Kit
         return button;
     }
 
+    /// <summary>How far a titled card's ribbon and its crest rise above the card's top edge.</summary>
+    public const float CardCrestRise = 180;
+
+    /// <summary>How far down the resources bar reaches as drawn, its gold rim included: cards stay under it.</summary>
+    public const float TopBarBand = 118;
+
     /// <summary>The ivory pop-up card with its gold frame, a title ribbon and a close cross when asked.</summary>
     public static Node Card(Node parent, string title, float width, float height, Action? onClose = null)
     {
@@ -174,11 +180,13 @@ public static partial class Kit
         var paper = Picture(card, "ui/popup_card", raycast: true);
         paper.SliceScale = 0.7f;
         var body = Fill(card, "Body", 60, 70, 60, 120);
+        var mark = card.Add(new OverlayMark());
         if (title.Length > 0)
         {
             // The ribbon straddles the card's top edge, crowned by a gold sunburst; the title is gold on ruby.
             var ribbonWidth = Math.Min(width - 80, 660);
             var ribbon = Place(card, "Ribbon", new Vector2(0.5f, 1), new Vector2(ribbonWidth, 132), new Vector2(0, 6));
+            mark.Ribbon = ribbon;
             var crest = Place(ribbon, "Crest", new Vector2(0.5f, 1), new Vector2(300, 133), new Vector2(0, 60));
             Picture(crest, "ui/ribbon_crest");
             Picture(Fill(ribbon, "Band"), "ui/ribbon").SliceScale = 0.8f;

@@ -16,7 +16,9 @@ public sealed partial class PoolScene
     /// <summary>A bright seaside in perspective: sky, moving sea, pontoon, thrower, buoy and ball; the aiming interface over it.</summary>
     public static PoolScene Build(Node root)
     {
-        Kit.Fill(root, "Sky").Add(new Image { Picture = Kit.Art("microgames/pool/sky"), PreserveAspect = false, RaycastTarget = true });
+        var sky = Kit.Fill(root, "Sky");
+        sky.Add(new Image { Picture = Kit.Art("microgames/pool/sky"), PreserveAspect = false, RaycastTarget = true });
+        Overlays.Claim(sky);
 
         var viewNode = Kit.Fill(root, "View");
         var view = viewNode.Add(new View3D());

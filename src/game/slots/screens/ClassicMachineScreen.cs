@@ -21,7 +21,8 @@ public sealed partial class ClassicMachineScreen : Component
     public SlotsManager? Manager { get; private set; }
 
     private MachineLook look = MachineLook.For("");
-    private CabinetGraphic cabinet = null!;
+    private readonly List<(int Line, Node Badge)> lineBadges = [];
+    private readonly (Node Node, Label Number)[] payingMarkers = new (Node, Label)[2];
     private ReelsGraphic reels = null!;
     private CoinBurstGraphic coins = null!;
     private Label summary = null!, bet = null!, lines = null!, spinLabel = null!, spinData = null!, lineWin = null!;
@@ -95,7 +96,6 @@ public sealed partial class ClassicMachineScreen : Component
         }
         var panelScale = Math.Min(1, width / PanelWidth);
         panel.LocalScale = new Vector3(panelScale, panelScale, 1);
-        helpPages.Fit(width);
     }
 
     private void Build()
@@ -106,7 +106,8 @@ public sealed partial class ClassicMachineScreen : Component
         Kit.Fill(bg, "Picture").Add(new Image { Picture = Kit.Art(look.Art("background")), PreserveAspect = false, RaycastTarget = false });
 
         var stage = Stage(root, "Stage");
-        cabinet = At(stage, "Cabinet", 960, 500, 1330, 740).Add(new CabinetGraphic { Look = look });
+        // The machine's cabinet in its world's material, its props beside it; the reels show through its window.
+        Kit.Picture(At(stage, "Cabinet", 960, 540, 1920, 1080), look.Art("cabinet"), preserveAspect: false);
         var title = At(stage, "Title", 960, 150, 760, 100);
         Kit.Picture(title, "ui/ribbon").SliceScale = 0.9f;
         var titleLabel = Kit.Title(Kit.Fill(title, "Text", 80, 22, 80, 18), Parameters!.Template.Title.ToUpperInvariant(), 58);
@@ -125,12 +126,28 @@ public sealed partial class ClassicMachineScreen : Component
             for (var k = 0; k < numbers.Count; k++)
             {
                 var badge = At(stage, "Line" + numbers[k], side == 0 ? 382 : 1538, ReelTop + 28 + k * 60, 48, 48);
-                Kit.Picture(badge, "ui/badge");
-                Kit.Text(badge, (numbers[k] + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 22, FontWeight.Black, SKColors.White);
+                Kit.Picture(badge, "slots/line_marker");
+                var number = Kit.Text(badge, (numbers[k] + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 22, FontWeight.Black, SKColors.White);
+                number.ShadowOffset = new SKPoint(0, 2);
+                number.ShadowColor = new SKColor(0, 0, 0, 140);
+                lineBadges.Add((numbers[k], badge));
             }
         }
 
-        var summaryBar = At(stage, "Summary", 960, 852, 980, 60);
+        // The paying line's number lights up, larger and ruby, on both sides of the window while its win shows:
+        // over its own badge on the side that lists it, where the line enters the window on the other.
+        for (var side = 0; side < 2; side++)
+        {
+            var marker = At(stage, side == 0 ? "PayingLeft" : "PayingRight", side == 0 ? 382 : 1538, ReelTop, 96, 96);
+            Kit.Picture(marker, "slots/line_marker_lit");
+            var label = Kit.Text(marker, "", 28, FontWeight.Black, SKColors.White);
+            label.ShadowOffset = new SKPoint(0, 2);
+            label.ShadowColor = new SKColor(0x4A, 0x06, 0x16, 200);
+            marker.SetActive(false);
+            payingMarkers[side] = (marker, label);
+        }
+
+        var summaryBar = At(stage, "Summary", 960, 855, 880, 60);
         Kit.Picture(summaryBar, "ui/panel_dark", preserveAspect: false).SliceScale = 0.6f;
         summary = Kit.Text(Kit.Fill(summaryBar, "Text", 24, 6, 24, 6), "Faites vos jeux", 32, FontWeight.Bold, Theme.GoldLight);
         summary.Wrap = false;
@@ -250,8 +267,9 @@ public sealed partial class ClassicMachineScreen : Component
                 symbol.VisualEffect?.Update(dt);
             }
 
-        cabinet.Time = time;
-        cabinet.Glow = slot.state == SlotState.playingwins ? 1 : 0;
+        var paying = slot.state == SlotState.playingwins && slot.refs.wins.playingstate == PlayingWinsState.playing
+            && slot.refs.wins.currentWin is { lineNumber: >= 0 } shownWin ? shownWin.lineNumber : -1;
+        ShowPayingLine(paying);
         summary.Text = gui.SummaryText;
         bet.Text = gui.BetText;
         lines.Text = gui.LineText;
@@ -285,6 +303,25 @@ public sealed partial class ClassicMachineScreen : Component
         help.SetActive(m.Help?.Visible == true);
         if (m.Help is { Visible: true } pages) helpPages.Show(pages);
         coins.Step(dt, 1920, 1080);
+    }
+
+    private void ShowPayingLine(int paying)
+    {
+        var standard = ClassicMachineDefinition.StandardLines;
+        for (var side = 0; side < 2; side++)
+        {
+            var (marker, label) = payingMarkers[side];
+            marker.SetActive(paying >= 0 && paying < standard.Count);
+            if (paying < 0 || paying >= standard.Count) continue;
+            var listed = lineBadges.FirstOrDefault(b => b.Line == paying && (paying < 10) == (side == 0)).Badge;
+            // Rows of a line are counted from 1, at the top.
+            var row = side == 0 ? standard[paying][0] : standard[paying][^1];
+            var y = listed is not null ? -listed.AnchoredPosition.Y : ReelTop + (row - 0.5f) * ReelHeight / 3;
+            marker.AnchoredPosition = new Vector2(side == 0 ? 382 : 1538, -y);
+            label.Text = (paying + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var pulse = 1 + 0.06f * MathF.Sin(time * 8);
+            marker.LocalScale = new Vector3(pulse, pulse, 1);
+        }
     }
 
     private void UpdateBigWin(SlotsManager m, float dt)

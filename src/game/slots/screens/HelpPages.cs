@@ -27,8 +27,15 @@ public sealed class HelpPages
         this.root = root;
         this.look = look;
         Kit.Veil(root);
-        var body = Kit.Card(root, "Aide", CardWidth, 900, () => { content()?.Close(); close(); });
+        var body = Kit.Card(root, "Aide", CardWidth, CardHeight, () => { content()?.Close(); close(); });
         card = body.Parent!;
+        // Whole on every window shape, and with its ribbon under the resources bar when the game shows one.
+        card.Add(new Popups.KeepWithinCanvas
+        {
+            margin = 24,
+            rise = Kit.CardCrestRise,
+            topBand = GameSlotsHost.HasScreen(SlotScreens.PlayerResources) ? Kit.TopBarBand : 0,
+        });
         for (var i = 0; i < pages.Length; i++) pages[i] = Kit.Fill(body, "Page" + i, 0, 70, 0, 0);
         var previous = Kit.IconButton(body, "Previous", "arrow_left", () => content()?.PreviousPage(), 90);
         previous.Node.AnchorMin = previous.Node.AnchorMax = new Vector2(0, 0);
@@ -39,18 +46,17 @@ public sealed class HelpPages
         pageLabel = Kit.Text(Kit.Place(body, "PageNumber", new Vector2(0.5f, 0), new Vector2(300, 50), new Vector2(0, 30)), "", 28, FontWeight.Bold, Theme.InkSoft);
     }
 
-    private const float CardWidth = 1500;
+    private const float CardWidth = 1500, CardHeight = 900;
+
+    /// <summary>
+    /// The pages fill the card's body above its foot, where the arrows and the page number sit: nothing of a page
+    /// comes lower than this, counted from the page's top.
+    /// </summary>
+    private const float PageRoom = CardHeight - 190 - 70 - 80;
 
     public void Bind(SlotsManager m) => content = () => m.Help;
 
     public void Bind(ISlotsHelpContent help) => content = () => help;
-
-    /// <summary>Shrinks the card on a screen too narrow for it (4:3), with a margin for its close button.</summary>
-    public void Fit(float canvasWidth)
-    {
-        var scale = Math.Min(1, canvasWidth / (CardWidth + 80));
-        card.LocalScale = new Vector3(scale, scale, 1);
-    }
 
     public void Show(ISlotsHelpContent help)
     {
@@ -64,6 +70,10 @@ public sealed class HelpPages
     }
 
     private string Art(int symbol) => content()!.SymbolArt(symbol);
+
+    // Page 2: four rows and the footnote; page 3: four rows of five lines.
+    private const float FootnoteHeight = 76, SpecialPitch = (PageRoom - FootnoteHeight) / 4;
+    private const float ThumbHeight = 128, ThumbPitch = (PageRoom - ThumbHeight) / 3;
 
     private void Fill(ISlotsHelpContent help)
     {
@@ -100,31 +110,32 @@ public sealed class HelpPages
         for (var i = 0; i < rows.Count; i++)
         {
             var (symbol, title, text) = rows[i];
-            var row = Kit.Place(page, "Special" + i, new Vector2(0.5f, 1), new Vector2(1300, 150), new Vector2(0, -90 - i * 160));
-            var picture = Kit.Place(row, "Symbol", new Vector2(0, 0.5f), new Vector2(140, 140), new Vector2(80, 0));
+            var row = Kit.Place(page, "Special" + i, new Vector2(0.5f, 1), new Vector2(1300, SpecialPitch), new Vector2(0, -SpecialPitch / 2 - i * SpecialPitch));
+            var picture = Kit.Place(row, "Symbol", new Vector2(0, 0.5f), new Vector2(112, 112), new Vector2(80, 0));
             if (symbol is { } s) Kit.Picture(picture, Art(s));
             else Kit.Picture(picture, "currency/gold_pile");
-            Kit.Text(Kit.Place(row, "Title", new Vector2(0, 0.5f), new Vector2(1000, 50), new Vector2(680, 34)), title, 36, FontWeight.Black, Theme.DarkRed, HAlign.Left);
-            Kit.Text(Kit.Place(row, "Text", new Vector2(0, 0.5f), new Vector2(1000, 70), new Vector2(680, -24)), text, 28, FontWeight.Regular, Theme.Ink, HAlign.Left);
+            Kit.Text(Kit.Place(row, "Title", new Vector2(0, 0.5f), new Vector2(1000, 46), new Vector2(680, 32)), title, 34, FontWeight.Black, Theme.DarkRed, HAlign.Left);
+            Kit.Text(Kit.Place(row, "Text", new Vector2(0, 0.5f), new Vector2(1000, 66), new Vector2(680, -24)), text, 28, FontWeight.Regular, Theme.Ink, HAlign.Left);
         }
+        // The footnote comes under the last row, never lower than the page's room.
         if (help.AsteriskShown)
-            Kit.Text(Kit.Place(page, "Asterisk", new Vector2(0.5f, 0), new Vector2(1300, 80), new Vector2(0, 40)),
+            Kit.Text(Kit.Place(page, "Asterisk", new Vector2(0.5f, 1), new Vector2(1360, FootnoteHeight), new Vector2(0, -rows.Count * SpecialPitch - FootnoteHeight / 2)),
                 "* Les symboles spéciaux comptent n'importe où sur les rouleaux ; ils déclenchent leur jeu après les gains de la ligne.",
-                24, FontWeight.Regular, Theme.InkSoft);
+                27, FontWeight.Regular, Theme.InkSoft);
 
         // Page 3: the lines, as thumbnails of the window.
         page = pages[2];
         for (var i = 0; i < help.Paylines.Count; i++)
         {
             var line = help.Paylines[i];
-            var thumb = Kit.Place(page, "Line" + line.Number, new Vector2(0.5f, 1), new Vector2(240, 160),
-                new Vector2(-540 + i % 5 * 270, -20 - i / 5 * 175), new Vector2(0.5f, 1));
-            Kit.Text(Kit.Place(thumb, "Number", new Vector2(0.5f, 1), new Vector2(200, 36), new Vector2(0, -18)), line.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), 26, FontWeight.Black, Theme.Ink);
+            var thumb = Kit.Place(page, "Line" + line.Number, new Vector2(0.5f, 1), new Vector2(240, ThumbHeight),
+                new Vector2(-540 + i % 5 * 270, -i / 5 * ThumbPitch), new Vector2(0.5f, 1));
+            Kit.Text(Kit.Place(thumb, "Number", new Vector2(0.5f, 1), new Vector2(200, 32), new Vector2(0, -16)), line.Number.ToString(System.Globalization.CultureInfo.InvariantCulture), 26, FontWeight.Black, Theme.Ink);
             for (var c = 0; c < 15; c++)
             {
                 var reel = c / 3;
                 var rowIndex = c % 3;
-                var cell = Kit.Place(thumb, "Cell" + c, new Vector2(0, 1), new Vector2(40, 32), new Vector2(24 + reel * 48, -58 - rowIndex * 36));
+                var cell = Kit.Place(thumb, "Cell" + c, new Vector2(0, 1), new Vector2(42, 26), new Vector2(24 + reel * 48, -50 - rowIndex * 30));
                 Kit.Block(cell, line.Cells[c] ? look.Rim : new SKColor(0xD9, 0xCF, 0xB8));
             }
         }

@@ -83,16 +83,13 @@ public sealed class ReelsGraphic : Graphic
     private void DrawSymbol(DrawContext ctx, SlotSymbol symbol, SKRect cell, bool blurred)
     {
         var canvas = ctx.Canvas;
+        var lit = cell;
+        lit.Inflate(-4, -4);
         if (symbol.HasWinbox)
-        {
-            // The winning cell lights up behind its symbol.
-            using var glow = SKShader.CreateRadialGradient(new(cell.MidX, cell.MidY), cell.Width * 0.7f,
-                [Look.Accent.WithAlpha(150), Look.Accent.WithAlpha(0)], null, SKShaderTileMode.Clamp);
-            paint.Shader = glow;
-            paint.Color = SKColors.White.WithAlpha((byte)(255 * ctx.Alpha));
-            canvas.DrawRect(cell, paint);
-            paint.Shader = null;
-        }
+            // The winning cell lights up behind its symbol: a warm glow with rays, a gold frame and lamps.
+            DrawPicture(ctx, winCell ??= UI.Kit.Art("slots/win_cell"), lit);
+        else if (!blurred && IsCard(symbol.symbolIndex))
+            DrawMedallion(ctx, cell);
 
         var picture = symbol.symbolIndex < pictures.Length ? pictures[symbol.symbolIndex] : null;
         var inset = cell;
@@ -125,17 +122,54 @@ public sealed class ReelsGraphic : Graphic
         if (!blurred && Words(symbol.symbolIndex) is { } word) DrawWord(ctx, word, dest);
         if (symbol.VisualEffect is { Playing: true } effect) DrawSparks(ctx, cell, effect.Time);
 
-        if (symbol.HasWinbox)
+    }
+
+    private Lantern.Rendering.Picture? winCell;
+    private bool[] cards = [];
+
+    /// <summary>The card ranks (10 to ace) sit on a round plate of the machine's colours; the pictured symbols stand alone.</summary>
+    private bool IsCard(int index)
+    {
+        if (cards.Length == 0)
+            cards = Manager!.parameters.Template.Symbols
+                .Select(s => Path.GetFileNameWithoutExtension(s.Art) is "ten" or "jack" or "queen" or "king" or "ace").ToArray();
+        return index < cards.Length && cards[index];
+    }
+
+    private void DrawMedallion(DrawContext ctx, SKRect cell)
+    {
+        var canvas = ctx.Canvas;
+        var r = Math.Min(cell.Width, cell.Height) * 0.36f;
+        var c = new SKPoint(cell.MidX, cell.MidY - cell.Height * 0.02f);
+        var alpha = (byte)(255 * ctx.Alpha);
+        using (var plate = SKShader.CreateRadialGradient(c, r, [Brighter(Look.ReelTop), Look.ReelBottom], null, SKShaderTileMode.Clamp))
         {
-            var box = cell;
-            box.Inflate(-5, -5);
-            stroke.Color = Look.Accent.WithAlpha((byte)(255 * ctx.Alpha));
-            stroke.StrokeWidth = 7;
-            canvas.DrawRoundRect(box, 16, 16, stroke);
-            stroke.Color = SKColors.White.WithAlpha((byte)(200 * ctx.Alpha));
-            stroke.StrokeWidth = 2;
-            canvas.DrawRoundRect(box, 16, 16, stroke);
+            paint.Shader = plate;
+            paint.Color = SKColors.White.WithAlpha(alpha);
+            canvas.DrawCircle(c, r, paint);
+            paint.Shader = null;
         }
+        stroke.Color = Look.Accent.WithAlpha((byte)(150 * ctx.Alpha));
+        stroke.StrokeWidth = 2;
+        canvas.DrawCircle(c, r, stroke);
+        // A ring of gold studs around the plate.
+        paint.Color = Look.Accent.WithAlpha((byte)(170 * ctx.Alpha));
+        for (var i = 0; i < 36; i++)
+        {
+            var a = i * MathF.Tau / 36;
+            canvas.DrawCircle(c.X + MathF.Cos(a) * r * 1.13f, c.Y + MathF.Sin(a) * r * 1.13f, Math.Max(1.2f, r * 0.025f), paint);
+        }
+    }
+
+    private static SKColor Brighter(SKColor c) =>
+        new((byte)Math.Min(255, c.Red * 1.6f + 12), (byte)Math.Min(255, c.Green * 1.6f + 12), (byte)Math.Min(255, c.Blue * 1.6f + 12));
+
+    private void DrawPicture(DrawContext ctx, Lantern.Rendering.Picture? picture, SKRect dest)
+    {
+        if (picture is null) return;
+        var image = picture.Raster((int)(dest.Width * ctx.PixelScale), (int)(dest.Height * ctx.PixelScale));
+        paint.Color = SKColors.White.WithAlpha((byte)(255 * ctx.Alpha));
+        ctx.Canvas.DrawImage(image, dest, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None), paint);
     }
 
     private readonly Dictionary<int, (SKImage Source, SKImage Smear)> smears = [];
@@ -211,7 +245,7 @@ public sealed class ReelsGraphic : Graphic
         var current = slot.refs.wins.currentWin;
         if (slot.state == SlotState.playingwins && current is { lineNumber: >= 0 } win && slot.refs.wins.playingstate == PlayingWinsState.playing)
         {
-            DrawLine(ctx, lines.lineRenderers[win.lineNumber], cw, ch, Look.LineColor, 9);
+            DrawPayingLine(ctx, lines.lineRenderers[win.lineNumber], cw, ch);
             return;
         }
         // Lines just chosen show for a moment, then leave the symbols clear.
@@ -225,6 +259,25 @@ public sealed class ReelsGraphic : Graphic
         {
             var hue = n * 360f / Math.Max(1, lines.lineRenderers.Count);
             DrawLine(ctx, lines.lineRenderers[n], cw, ch, SKColor.FromHsv(hue, 70, 100), 4);
+        }
+    }
+
+    /// <summary>The line being paid, from edge to edge of the window: a warm glow, a ruby core, gold and a white thread.</summary>
+    private void DrawPayingLine(DrawContext ctx, List<System.Numerics.Vector2> points, float cw, float ch)
+    {
+        if (points.Count == 0) return;
+        using var path = new SKPath();
+        path.MoveTo(0, (points[0].Y + 0.5f) * ch);
+        foreach (var p in points)
+            path.LineTo((p.X + 0.5f) * cw, (p.Y + 0.5f) * ch);
+        path.LineTo(ctx.Bounds.Width, (points[^1].Y + 0.5f) * ch);
+        var a = ctx.Alpha;
+        foreach (var (color, width) in new[] { (new SKColor(0xFF, 0xB4, 0x3A, (byte)(110 * a)), 24f), (new SKColor(0xA3, 0x12, 0x2F, (byte)(255 * a)), 14f),
+                     (Look.LineColor.WithAlpha((byte)(255 * a)), 9f), (SKColors.White.WithAlpha((byte)(230 * a)), 3.5f) })
+        {
+            stroke.StrokeWidth = width;
+            stroke.Color = color;
+            ctx.Canvas.DrawPath(path, stroke);
         }
     }
 
