@@ -20,7 +20,6 @@ namespace Corvanthe.Tests.Slots;
 /// What lies over a machine in the whole game: its help pages under the resources bar, pop-ups stacked on one
 /// another, and the lucky pot's gauge, which steps aside for all of them and for the micro-games.
 /// </summary>
-[Collection(SlotsCollection.Name)]
 public sealed class MachineOverlayLayoutTests
 {
     /// <summary>A node's rectangle on the canvas (y up, from the bottom left).</summary>
