@@ -71,6 +71,11 @@ public sealed partial class OnlineSlotsManager(SlotsParameters parameters, ISlot
         var totalBet = credits.betPerLine * credits.linesPlayed;
         Host.RequestSpin(SlotName, credits.linesPlayed, credits.betPerLine, reply =>
         {
+            if (!reply.result && reply.errno == (int)API.APIErrorCodes.ERR_INSUFFICIENT_BALANCE)
+            {
+                Wrapper.OnSpinRefusedForBalance();
+                return;
+            }
             var grid = reply.result ? SlotsWire.Grid(reply, REEL_COUNT, SIGNIFICANT_SYMBOLS_PER_REEL, MainSlots.symbolCount) : null;
             if (grid is null)
             {
