@@ -165,10 +165,10 @@ public sealed class SlotsGUI : IFocusedElementProvider, IGoHomeResponder
     public bool RequiresConfirmationBeforeGoingHome => CurrentState != State.Normal;
 
     /// <summary>The panel is on screen: the way home asks it.</summary>
-    public void Start() => GoHomeResponders.RegisterResponder(this);
+    public void Start() => SlotsManager.AskedOnTheWayHome(this, true);
 
     /// <summary>The panel goes with its machine.</summary>
-    public void Teardown() => GoHomeResponders.UnregisterResponder(this);
+    public void Teardown() => SlotsManager.AskedOnTheWayHome(this, false);
 
     // ---- Buttons ----
 

@@ -77,7 +77,7 @@ public class SlotsManager : PausableSlot, IGoHomeResponder
 
         Gui = new SlotsGUI { FocusTargets = FocusTargets };
         Gui.Start();
-        GoHomeResponders.RegisterResponder(this);
+        AskedOnTheWayHome(this, true);
         initState = new SlotsGameStateInit(Gui);
         Wrapper = IsOffline ? new SlotsWrapperOffline() : new SlotsWrapperClassic();
         Help = new SlotsHelp(parameters.Template);
@@ -128,9 +128,17 @@ public class SlotsManager : PausableSlot, IGoHomeResponder
         Slot.OnSpinDone -= OnSpinDone;
         Wrapper?.Disable();
         Gui?.Teardown();
-        GoHomeResponders.UnregisterResponder(this);
+        AskedOnTheWayHome(this, false);
         MainSlots?.Destroy();
         Destroyed?.Invoke();
+    }
+
+    /// <summary>Joins or leaves the go-home question; a machine played outside the game (a tool's) has no way home.</summary>
+    internal static void AskedOnTheWayHome(IGoHomeResponder responder, bool asked)
+    {
+        if (Lantern.App.CurrentOrNull is null) return;
+        if (asked) GoHomeResponders.RegisterResponder(responder);
+        else GoHomeResponders.UnregisterResponder(responder);
     }
 
     public void SetState(SlotsGameState state)
