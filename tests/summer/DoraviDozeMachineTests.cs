@@ -33,7 +33,8 @@ public sealed class DoraviDozeMachineTests
         // The stake is shown leaving, then the reply's player record is the balance.
         Assert.Contains("earn -2 coins 0 gold", host.Journal);
         Assert.Equal(12345, host.Player.Coins);
-        Assert.Contains($"earn {reply.totalGains.coins} coins 0 gold", host.Journal);
+        // The counter hands its coins to the bar, which flies them in quickly.
+        Assert.Contains($"earn {reply.totalGains.coins} coins 0 gold at speed 5", host.Journal);
 
         // A win whose reply carries no player record reads the player from the server.
         host.Replies.Enqueue(EngineHost.Judged(Lighthouses, 1, 2));

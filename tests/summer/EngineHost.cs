@@ -157,7 +157,7 @@ public sealed class EngineHost : ISlotsEngineHost
         Journal.Add($"message {screen} {message.GetValueOrDefault("mode")}");
 
     public void ShowEarnAnimation(EarnAnimation animation) =>
-        Journal.Add($"earn {animation.Coins} coins {animation.LoyaltyPoints} gold");
+        Journal.Add($"earn {animation.Coins} coins {animation.LoyaltyPoints} gold" + (animation.Speed == 1 ? "" : $" at speed {animation.Speed}"));
 
     public ulong PlaySound(SlotSound sound) => 0;
 
