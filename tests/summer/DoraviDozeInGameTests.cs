@@ -108,4 +108,41 @@ public sealed class DoraviDozeInGameTests
         Assert.Equal(Brisquel.RaRudozaded.UI.Kit.Amount(held), game.In(() => bar.coinsText!.Text).Trim());
         game.AssertNoErrors();
     }
+    [Fact]
+    public async Task A_go_on_the_lucky_pot_lights_the_symbol_on_as_many_cells_as_the_server_asks()
+    {
+        // Reel-major: lighthouses (8) on seven cells, which wins the go, and tens (0) on six, which does not.
+        int[] grid = [8, 8, 0, 8, 8, 0, 0, 8, 0, 0, 8, 0, 1, 8, 2];
+        var dice = new Corvanthe.Driver.MicroGames.RiggedRandomSource(7);
+        using var game = GameDriver.Start(new GameDriver.Options { Seed = 7, Random = dice });
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        game.SettleInLobby();
+        await game.Server.Database.WriteAsync(db => db.Execute("UPDATE players SET level = 6, xp = 9000"), TestContext.Current.CancellationToken);
+        LevelUpTaken.After(game);
+        game.In(SlotsListScreen.Open);
+        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
+        game.Run(2);
+        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        game.Click(game.In(() => Find(list.Node, "Tile2"))!);
+        game.RunUntil(() => Machine(game)?.Panel?.CurrentState == SlotsControlPanel.State.Normal, 60, "the seaside machine to enter");
+        game.Run(1);
+        var machine = Machine(game)!;
+        var view = machine.Controller!.DozeView;
+
+        dice.NextSpinLands("summer", grid);
+        game.ClickNode(game.In(() => Find(machine.Node, "Interface")!.FindChild("Spin"))!);
+        var lit = new HashSet<int>();
+        game.RunUntil(() => game.In(() =>
+        {
+            if (view.PlayedOutcomes.LastOrDefault() == DoraviDozeView.OutcomeType.WinLine_LuckyPot)
+                for (var cell = 0; cell < 15; cell++)
+                    if (view.Cell(cell / 3, cell % 3).FocusType == SlotsSymbolFocusType.Winning) lit.Add(cell);
+            return view.PlayedOutcomes.Contains(DoraviDozeView.OutcomeType.LuckyPot);
+        }), 60, "the lucky pot");
+
+        Assert.Equal(1, await game.Server.Database.WriteAsync(db => db.Scalar<int>("SELECT COUNT(*) FROM lucky_pot_tokens"), TestContext.Current.CancellationToken));
+        Assert.Equal(Enumerable.Range(0, 15).Where(c => grid[c] == 8), lit.Order());
+        Assert.Equal(7, game.In(() => machine.Help!.LuckyPotCells));
+        game.AssertNoErrors();
+    }
 }

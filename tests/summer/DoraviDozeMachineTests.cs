@@ -52,8 +52,8 @@ public sealed class DoraviDozeMachineTests
         RecordingMicroGame? game = null;
         host.MicroGame = () => game = new RecordingMicroGame(host.Journal);
         using var rig = new SeasideRig(host).Ready();
-        // Crabs on six cells, three free-spin and three micro-game symbols; lines 2 and 4 pay.
-        int[] grid = [7, 7, 10, 7, 11, 0, 7, 10, 1, 7, 11, 2, 7, 10, 11];
+        // Crabs on seven cells, three free-spin and three micro-game symbols; lines 2 and 4 pay.
+        int[] grid = [7, 7, 10, 7, 11, 7, 7, 10, 1, 7, 11, 2, 7, 10, 11];
         var earnings = new int[20];
         earnings[1] = 40;
         earnings[3] = 15;

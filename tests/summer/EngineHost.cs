@@ -85,6 +85,7 @@ public sealed class EngineHost : ISlotsEngineHost
         {
             result = true,
             maxBetPerLine = m.MaxBetPerLine,
+            luckyPotCells = m.LuckyPotCells,
             winLines = m.Lines.Select(l => l.ToArray()).ToArray(),
             symbols = m.Symbols.Select((s, i) => new SlotsSymbolData { type = s.Type, matchPays = [.. s.Pays], index = i, frequency = s.Weights.Sum() }).ToArray(),
         };

@@ -45,6 +45,8 @@ public static class SlotsRoutes
         maxBetPerLine = machine.MaxBetPerLine,
         winLines = machine.Lines,
         freespins = machine.FreeSpinAwards,
+        // One symbol on this many cells wins a go on the lucky pot (0: never).
+        luckyPotCells = machine.LuckyPotCells,
         symbols = machine.Symbols.Select((s, i) => new
         {
             type = s.Type,

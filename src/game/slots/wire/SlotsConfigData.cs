@@ -9,6 +9,9 @@ public sealed class SlotsConfigData : Brisquel.RaRudozaded.API.APIResponseObject
     public int[][] winLines = [];
 
     public int[] freespins = [];
+
+    /// <summary>One symbol on this many cells wins a go on the lucky pot; 0 when the machine gives none.</summary>
+    public int luckyPotCells;
     public SlotsSymbolData[] symbols = [];
 }
 
