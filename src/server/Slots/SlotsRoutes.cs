@@ -25,7 +25,8 @@ public static class SlotsRoutes
         routes.Game.Get(ConfigRoute + "/{key}", Access.Player, call =>
         {
             var key = call.Http.GetRouteValue("key") as string ?? "";
-            return Config(machines.Find(key) ?? throw UnknownMachine());
+            var machine = machines.Find(key) ?? throw UnknownMachine();
+            return Config(machine, Owed(call, machine));
         });
 
         routes.Game.Post(SpinRoute, Access.Player, call =>
@@ -40,8 +41,18 @@ public static class SlotsRoutes
 
     private static Refusal UnknownMachine() => new(ErrorCodes.InvalidPayload, "Cette machine à sous n'existe pas.");
 
-    private static object Config(SlotMachine machine) => new
+    /// <summary>The free spins the player still has on a machine, and the stake they are played at.</summary>
+    private static FreeSpinsOwed? Owed(Call call, SlotMachine machine) => call.Db.Single(
+        "SELECT remaining, line_count, bet_per_line FROM slot_free_spins WHERE player_id = $p AND game_key = $k",
+        r => new FreeSpinsOwed(r.GetInt32(0), r.GetInt32(1), r.GetInt32(2)),
+        ("$p", call.Player.Id), ("$k", machine.Key));
+
+    // The free spins still owed come with the configuration: a machine opened again resumes them at their stake.
+    private static object Config(SlotMachine machine, FreeSpinsOwed? owed) => new
     {
+        freeSpinsRemaining = owed is { Remaining: > 0 } ? owed.Remaining : 0,
+        freeSpinsLineCount = owed is { Remaining: > 0 } ? owed.LineCount : 0,
+        freeSpinsBetPerLine = owed is { Remaining: > 0 } ? owed.BetPerLine : 0,
         maxBetPerLine = machine.MaxBetPerLine,
         winLines = machine.Lines,
         freespins = machine.FreeSpinAwards,
@@ -63,10 +74,7 @@ public static class SlotsRoutes
     {
         var db = call.Db;
         var player = call.Player;
-        var owed = db.Single(
-            "SELECT remaining, line_count, bet_per_line FROM slot_free_spins WHERE player_id = $p AND game_key = $k",
-            r => new FreeSpinsOwed(r.GetInt32(0), r.GetInt32(1), r.GetInt32(2)),
-            ("$p", player.Id), ("$k", machine.Key));
+        var owed = Owed(call, machine);
 
         var free = owed is { Remaining: > 0 };
         LevelChange? change = null;

@@ -38,11 +38,26 @@ public sealed partial class OnlineSlotsManager(SlotsParameters parameters, ISlot
                 return;
             }
             ApplyConfiguration(MainSlots, config);
+            ResumeFreeSpins(config);
             UpdateHelp();
             Configured = true;
             SetState(gameState);
             Host.HideLoading();
         }, ConfigFailed);
+    }
+
+    /// <summary>
+    /// Free spins left unplayed on an earlier visit: the server plays them at the stake that won them, so the machine
+    /// takes that stake (its wins are counted on those lines) and enters its free spins as if just won.
+    /// </summary>
+    private void ResumeFreeSpins(SlotsConfigData config)
+    {
+        if (config.freeSpinsRemaining <= 0 || freeSpinState is null) return;
+        var credits = MainSlots.refs.credits;
+        if (config.freeSpinsLineCount >= 1 && config.freeSpinsLineCount <= MainSlots.lines.Count) credits.setLinesPlayed(config.freeSpinsLineCount);
+        credits.setBetPerLine(config.freeSpinsBetPerLine);
+        Wrapper.FreeSpinRemaining = config.freeSpinsRemaining;
+        HasWonFreeSpins = true;
     }
 
     // The loading pop-up sits above every dialog: left up, it would cover the error's way back to the lobby.

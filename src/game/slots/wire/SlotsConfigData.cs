@@ -12,6 +12,11 @@ public sealed class SlotsConfigData : Brisquel.RaRudozaded.API.APIResponseObject
 
     /// <summary>One symbol on this many cells wins a go on the lucky pot; 0 when the machine gives none.</summary>
     public int luckyPotCells;
+
+    /// <summary>Free spins the player still has here (left before they were played), and the stake they are played at.</summary>
+    public int freeSpinsRemaining;
+    public int freeSpinsLineCount;
+    public int freeSpinsBetPerLine;
     public SlotsSymbolData[] symbols = [];
 }
 

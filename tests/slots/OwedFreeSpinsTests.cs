@@ -1,0 +1,108 @@
+using Brisquel.RaRudozaded;
+using Brisquel.RaRudozaded.Screens;
+using Brisquel.RaRudozaded.Slots;
+using Corvanthe.Driver.MicroGames;
+using Corvanthe.Tests.Lobby;
+using Xunit;
+
+namespace Corvanthe.Tests.Slots;
+
+/// <summary>
+/// A player who leaves a classic machine in the middle of its free spins finds them again when coming back: the
+/// machine plays them as free spins, at the stake that won them, and shows what the server pays.
+/// </summary>
+[Collection(SlotsCollection.Name)]
+public sealed class OwedFreeSpinsTests
+{
+    // Reel-major, three rows a reel. Three free-spin symbols (10) across the top row, nothing paying.
+    private static readonly int[] FreeSpins = [10, 0, 3, 10, 1, 5, 10, 0, 7, 2, 1, 3, 4, 0, 5];
+
+    // Nothing pays, no scatter, no fill for the lucky pot.
+    private static readonly int[] Nothing = [2, 0, 3, 4, 1, 5, 6, 0, 7, 2, 1, 3, 4, 0, 5];
+
+    // Three tens (0) starting line 1, the middle row; nothing else pays.
+    private static readonly int[] SmallWin = [5, 0, 6, 7, 0, 8, 1, 0, 2, 3, 4, 5, 6, 7, 8];
+
+    [Fact]
+    public async Task Free_spins_left_behind_are_played_as_free_spins_at_their_stake_when_the_machine_is_opened_again()
+    {
+        using var table = MicroGameTable.Open("vegas", seed: 41);
+        var game = table.Game;
+        var manager = (OnlineSlotsManager)table.Manager!;
+        var credits = game.In(() => manager.MainSlots.refs.credits);
+        game.In(() =>
+        {
+            while (credits.linesPlayed < 5) manager.Gui.CALLBACK_BUTTON_IncLinesPlayed();
+            while (credits.betPerLine < 2) manager.Gui.CALLBACK_BUTTON_IncBet();
+        });
+        Assert.Equal(10, game.In(() => credits.totalBet()));
+
+        // Ten free spins won; the player leaves, and says so, after two of them, while the third one turns.
+        table.Dice.NextSpinLands("vegas", FreeSpins);
+        for (var i = 0; i < 3; i++) table.Dice.NextSpinLands("vegas", Nothing);
+        game.In(() => manager.Gui.CALLBACK_BUTTON_OnClickSpin());
+        game.RunUntil(() => game.In(() => manager.CurrentState == manager.freeSpinState && manager.Wrapper.FreeSpinRemaining == 8 && !manager.Wrapper.spinning), 120, "two free spins");
+        var bar = game.Screen<PlayerRessourcesScreen>(CorvantheScreenEnum.PlayerResources)!;
+        game.Click(bar.btnHome!);
+        game.Run(0.5);
+        game.ClickButton("Quitter le jeu");
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        game.Run(3);
+        const int owed = 7;
+        Assert.Equal(owed, (int)await Scalar(table, "SELECT remaining FROM slot_free_spins WHERE game_key = 'vegas'"));
+        var coinsBefore = table.ServerCoins();
+
+        // Back at the machine: the first free spin left wins a little, the others nothing.
+        table.Dice.NextSpinLands("vegas", SmallWin);
+        for (var i = 1; i < owed; i++) table.Dice.NextSpinLands("vegas", Nothing);
+        var shown = new List<int>();
+        void Record(int won, int bet) => shown.Add(won);
+        game.In(SlotsListScreen.Open);
+        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
+        game.Run(2);
+        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        var entry = SlotMachineList.Entries.First(e => e.icon == "vegas");
+        game.In(() => list.CALLBACK_BUTTON_OnClickLocalGame(entry.scene, entry.legacySlotsParameters));
+        game.RunUntil(() => table.Manager is OnlineSlotsManager { Configured: true }, 30, "the machine to be configured");
+        var again = (OnlineSlotsManager)table.Manager!;
+        var debits = new List<int>();
+        Slot.OnSpinDone += Record;
+        try
+        {
+            game.RunUntil(() => game.In(() =>
+            {
+                if (again.Host.Player.Coins < coinsBefore) debits.Add(again.Host.Player.Coins);
+                return again.CurrentState == again.freeSpinState && again.Gui.CurrentState == SlotsGUI.State.FreeSpin;
+            }), 30, "the free spins to resume");
+            Assert.Equal("Gratuit", game.In(() => again.Gui.SpinActionText));
+            Assert.StartsWith("x", game.In(() => again.Gui.SpinDataText), StringComparison.Ordinal);
+            Assert.Equal((5, 2), game.In(() => (again.MainSlots.refs.credits.linesPlayed, again.MainSlots.refs.credits.betPerLine)));
+            game.RunUntil(() => game.In(() =>
+            {
+                if (again.Host.Player.Coins < coinsBefore) debits.Add(again.Host.Player.Coins);
+                return again.CurrentState == again.gameState && again.Gui.CurrentState == SlotsGUI.State.Normal && !again.Wrapper.spinning && !again.IsPaused;
+            }), 300, "the free spins to end");
+        }
+        finally
+        {
+            Slot.OnSpinDone -= Record;
+        }
+        game.Run(6);
+
+        // The free spins owed, played on the server and each shown with what the server paid, and not a coin taken.
+        var paid = (await Rows(table, "SELECT won FROM slot_spins WHERE game_key = 'vegas' ORDER BY id")).TakeLast(owed).ToList();
+        Assert.Equal(10, (int)await Scalar(table, "SELECT COUNT(*) FROM slot_spins WHERE free = 1"));
+        Assert.Equal(paid, shown);
+        Assert.True(paid[0] > 0, "the first free spin won");
+        Assert.Empty(debits);
+        Assert.Equal(coinsBefore + paid.Sum(), table.ServerCoins());
+        Assert.Equal(table.ServerCoins(), table.LocalCoins());
+        game.AssertNoErrors();
+    }
+
+    private static Task<long> Scalar(MicroGameTable table, string sql) =>
+        table.Game.Server.Database.WriteAsync(db => db.Scalar<long>(sql), TestContext.Current.CancellationToken);
+
+    private static Task<List<int>> Rows(MicroGameTable table, string sql) =>
+        table.Game.Server.Database.WriteAsync(db => db.Query(sql, r => r.GetInt32(0)), TestContext.Current.CancellationToken);
+}
