@@ -145,4 +145,54 @@ public sealed class DoraviDozeInGameTests
         Assert.Equal(7, game.In(() => machine.Help!.LuckyPotCells));
         game.AssertNoErrors();
     }
+    [Fact]
+    public async Task Free_spins_left_behind_on_the_seaside_machine_are_played_free_at_their_stake_when_it_is_opened_again()
+    {
+        // Nothing pays, no scatter, no fill for the lucky pot.
+        int[] nothing = [2, 0, 3, 4, 1, 5, 6, 0, 7, 2, 1, 3, 4, 0, 5];
+        var dice = new Corvanthe.Driver.MicroGames.RiggedRandomSource(8);
+        using var game = GameDriver.Start(new GameDriver.Options { Seed = 8, Random = dice });
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        game.SettleInLobby();
+        // A player who left three free spins won at four lines of 2.
+        await game.Server.Database.WriteAsync(db => db.Execute("""
+            UPDATE players SET level = 6, xp = 9000;
+            INSERT INTO slot_free_spins (player_id, game_key, remaining, line_count, bet_per_line) SELECT id, 'summer', 3, 4, 2 FROM players;
+            """), TestContext.Current.CancellationToken);
+        LevelUpTaken.After(game);
+        game.Run(3);
+        var coins = await ServerCoins(game);
+        Assert.Equal(coins, game.In(() => User.currentUser.coins));
+
+        for (var i = 0; i < 3; i++) dice.NextSpinLands("summer", nothing);
+        game.In(SlotsListScreen.Open);
+        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
+        game.Run(2);
+        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        game.Click(game.In(() => Find(list.Node, "Tile2"))!);
+        game.RunUntil(() => Machine(game)?.Panel?.CurrentState == SlotsControlPanel.State.Normal, 60, "the seaside machine to enter");
+        var machine = Machine(game)!;
+        var panel = machine.Panel!;
+        var view = machine.Controller!.DozeView;
+        var lowest = coins;
+        bool Watch(Func<bool> until) => game.In(() =>
+        {
+            lowest = Math.Min(lowest, User.currentUser.coins);
+            return until();
+        });
+
+        game.RunUntil(() => Watch(() => panel.InFreeSpin), 30, "the free spins to resume");
+        Assert.Equal(("Gratuit", 4, 2), game.In(() => (panel.SpinActionText, panel.LinesPlayed, panel.BetPerLine)));
+        Assert.True(game.In(() => panel.RequiresConfirmationBeforeGoingHome));
+        game.RunUntil(() => Watch(() => panel.RemainingFreeSpins == 0 && panel.CurrentState == SlotsControlPanel.State.Normal
+            && view.PendingOutcomes.Count == 0 && !machine.Controller.SpinsOnHold), 120, "the free spins to end");
+        game.Run(6);
+
+        Assert.Equal(3, await game.Server.Database.WriteAsync(db => db.Scalar<int>("SELECT COUNT(*) FROM slot_spins WHERE free = 1"), TestContext.Current.CancellationToken));
+        Assert.Equal(0, await game.Server.Database.WriteAsync(db => db.Scalar<int>("SELECT COUNT(*) FROM slot_spins WHERE free = 0"), TestContext.Current.CancellationToken));
+        Assert.Equal(coins, lowest);
+        Assert.Equal("Jouer", game.In(() => panel.SpinActionText));
+        Assert.Equal(await ServerCoins(game), game.In(() => User.currentUser.coins));
+        game.AssertNoErrors();
+    }
 }
