@@ -26,7 +26,7 @@ public static class SlotsRoutes
         {
             var key = call.Http.GetRouteValue("key") as string ?? "";
             var machine = machines.Find(key) ?? throw UnknownMachine();
-            return Config(machine, Owed(call, machine));
+            return Config(machine, Owed(call, machine), UnplayedLuckyPot(call, machine));
         });
 
         routes.Game.Post(SpinRoute, Access.Player, call =>
@@ -47,9 +47,27 @@ public static class SlotsRoutes
         r => new FreeSpinsOwed(r.GetInt32(0), r.GetInt32(1), r.GetInt32(2)),
         ("$p", call.Player.Id), ("$k", machine.Key));
 
-    // The free spins still owed come with the configuration: a machine opened again resumes them at their stake.
-    private static object Config(SlotMachine machine, FreeSpinsOwed? owed) => new
+    /// <summary>
+    /// A go on the lucky pot won on this machine and never played (the machine was left, or the go's exchange lost):
+    /// it is handed out again under a new token, and the one handed out before no longer plays.
+    /// </summary>
+    private static string? UnplayedLuckyPot(Call call, SlotMachine machine)
     {
+        var hash = call.Db.Scalar<string>("""
+            SELECT t.token_hash FROM lucky_pot_tokens t JOIN slot_spins s ON s.id = t.spin_id
+            WHERE t.player_id = $p AND s.game_key = $k AND t.used_at IS NULL ORDER BY t.spin_id LIMIT 1
+            """, ("$p", call.Player.Id), ("$k", machine.Key));
+        if (hash is null) return null;
+        var token = Secrets.NewToken();
+        call.Db.Execute("UPDATE lucky_pot_tokens SET token_hash = $n WHERE token_hash = $h", ("$n", Secrets.HashToken(token)), ("$h", hash));
+        return token;
+    }
+
+    // What the player won here and has not played yet comes with the configuration: a machine opened again resumes
+    // its free spins at their stake, and plays its go on the lucky pot.
+    private static object Config(SlotMachine machine, FreeSpinsOwed? owed, string? luckyPotToken) => new
+    {
+        luckyPotToken,
         freeSpinsRemaining = owed is { Remaining: > 0 } ? owed.Remaining : 0,
         freeSpinsLineCount = owed is { Remaining: > 0 } ? owed.LineCount : 0,
         freeSpinsBetPerLine = owed is { Remaining: > 0 } ? owed.BetPerLine : 0,

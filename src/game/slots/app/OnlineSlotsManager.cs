@@ -38,7 +38,7 @@ public sealed partial class OnlineSlotsManager(SlotsParameters parameters, ISlot
                 return;
             }
             ApplyConfiguration(MainSlots, config);
-            ResumeFreeSpins(config);
+            ResumeUnplayedWins(config);
             UpdateHelp();
             Configured = true;
             SetState(gameState);
@@ -47,11 +47,17 @@ public sealed partial class OnlineSlotsManager(SlotsParameters parameters, ISlot
     }
 
     /// <summary>
-    /// Free spins left unplayed on an earlier visit: the server plays them at the stake that won them, so the machine
-    /// takes that stake (its wins are counted on those lines) and enters its free spins as if just won.
+    /// What an earlier visit won and did not play, taken as if just won: the go on the lucky pot (played first), and
+    /// the free spins, which the server plays at the stake that won them, so the machine takes that stake (its wins
+    /// are counted on those lines).
     /// </summary>
-    private void ResumeFreeSpins(SlotsConfigData config)
+    private void ResumeUnplayedWins(SlotsConfigData config)
     {
+        if (!string.IsNullOrEmpty(config.luckyPotToken) && luckyPotState is not null)
+        {
+            LuckyPotToken = config.luckyPotToken;
+            TriggerLuckyPot = true;
+        }
         if (config.freeSpinsRemaining <= 0 || freeSpinState is null) return;
         var credits = MainSlots.refs.credits;
         if (config.freeSpinsLineCount >= 1 && config.freeSpinsLineCount <= MainSlots.lines.Count) credits.setLinesPlayed(config.freeSpinsLineCount);

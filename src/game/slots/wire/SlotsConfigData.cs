@@ -17,6 +17,9 @@ public sealed class SlotsConfigData : Brisquel.RaRudozaded.API.APIResponseObject
     public int freeSpinsRemaining;
     public int freeSpinsLineCount;
     public int freeSpinsBetPerLine;
+
+    /// <summary>A go on the lucky pot won here and never played, to play now; absent when there is none.</summary>
+    public string? luckyPotToken;
     public SlotsSymbolData[] symbols = [];
 }
 

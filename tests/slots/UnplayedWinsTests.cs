@@ -1,6 +1,7 @@
 using Brisquel.RaRudozaded;
 using Brisquel.RaRudozaded.Screens;
 using Brisquel.RaRudozaded.Slots;
+using Corvanthe.Driver;
 using Corvanthe.Driver.MicroGames;
 using Corvanthe.Tests.Lobby;
 using Xunit;
@@ -8,17 +9,20 @@ using Xunit;
 namespace Corvanthe.Tests.Slots;
 
 /// <summary>
-/// A player who leaves a classic machine in the middle of its free spins finds them again when coming back: the
-/// machine plays them as free spins, at the stake that won them, and shows what the server pays.
+/// A player who leaves a classic machine before its free spins or its go on the lucky pot were played finds them
+/// again when coming back: free spins at the stake that won them, showing what the server pays, and the go.
 /// </summary>
 [Collection(SlotsCollection.Name)]
-public sealed class OwedFreeSpinsTests
+public sealed class UnplayedWinsTests
 {
     // Reel-major, three rows a reel. Three free-spin symbols (10) across the top row, nothing paying.
     private static readonly int[] FreeSpins = [10, 0, 3, 10, 1, 5, 10, 0, 7, 2, 1, 3, 4, 0, 5];
 
     // Nothing pays, no scatter, no fill for the lucky pot.
     private static readonly int[] Nothing = [2, 0, 3, 4, 1, 5, 6, 0, 7, 2, 1, 3, 4, 0, 5];
+
+    // Seven of symbol 0: a go on the lucky pot.
+    private static readonly int[] LuckyPot = [0, 2, 0, 0, 3, 0, 4, 0, 5, 0, 6, 0, 1, 7, 2];
 
     // Three tens (0) starting line 1, the middle row; nothing else pays.
     private static readonly int[] SmallWin = [5, 0, 6, 7, 0, 8, 1, 0, 2, 3, 4, 5, 6, 7, 8];
@@ -96,6 +100,46 @@ public sealed class OwedFreeSpinsTests
         Assert.True(paid[0] > 0, "the first free spin won");
         Assert.Empty(debits);
         Assert.Equal(coinsBefore + paid.Sum(), table.ServerCoins());
+        Assert.Equal(table.ServerCoins(), table.LocalCoins());
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public async Task A_go_on_the_lucky_pot_left_behind_is_played_when_the_machine_is_opened_again()
+    {
+        using var table = MicroGameTable.Open("vegas", seed: 42);
+        var game = table.Game;
+        var manager = (OnlineSlotsManager)table.Manager!;
+        // The go's exchange is cut on the way: the server never plays it, and the player leaves the machine.
+        table.Dice.NextSpinLands("vegas", LuckyPot);
+        game.Link.Spoil("LuckyPot.spin", LinkFault.Cut);
+        game.In(() => manager.Gui.CALLBACK_BUTTON_OnClickSpin());
+        game.RunUntil(() => game.Link.Spoiled > 0, 60, "the go on the lucky pot");
+        game.RunUntil(() => game.In(() => manager.CurrentState == manager.gameState && !manager.IsPaused && !manager.HasSpecialWins && !manager.Wrapper.spinning), 120, "the machine to come back");
+        game.Run(3);
+        if (game.Dialog is not null) game.ClickButton(game.Dialog.validText!);
+        var bar = game.Screen<PlayerRessourcesScreen>(CorvantheScreenEnum.PlayerResources)!;
+        game.Click(bar.btnHome!);
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        game.Run(3);
+        Assert.Equal(0, await Scalar(table, "SELECT COUNT(*) FROM lucky_pot_spins"));
+
+        // Back at the machine, the go is played before anything else, and once.
+        table.Dice.NextPotLands([0, 1, 2, 3, 4, 5, 6, 0, 1]);
+        game.In(SlotsListScreen.Open);
+        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
+        game.Run(2);
+        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        var entry = SlotMachineList.Entries.First(e => e.icon == "vegas");
+        game.In(() => list.CALLBACK_BUTTON_OnClickLocalGame(entry.scene, entry.legacySlotsParameters));
+        game.RunUntil(() => table.Manager is OnlineSlotsManager { Configured: true }, 30, "the machine to be configured");
+        var again = (OnlineSlotsManager)table.Manager!;
+        game.RunUntil(() => game.In(() => again.CurrentState == again.luckyPotState), 30, "the go on the lucky pot");
+        game.RunUntil(() => game.In(() => again.CurrentState == again.gameState && !again.IsPaused && !again.HasSpecialWins), 120, "the machine to come back");
+        game.Run(3);
+        Assert.Equal(1, await Scalar(table, "SELECT COUNT(*) FROM lucky_pot_spins"));
+        Assert.Equal(0, await Scalar(table, "SELECT COUNT(*) FROM lucky_pot_tokens WHERE used_at IS NULL"));
+        Assert.Null(game.Dialog);
         Assert.Equal(table.ServerCoins(), table.LocalCoins());
         game.AssertNoErrors();
     }
