@@ -42,7 +42,7 @@ public sealed class SpinsBeyondTheBalanceTests
         return table;
     }
 
-    private static void AssertOfferedAndResting(MicroGameTable table, GameDriver game)
+    private static void AssertOfferedAndResting(MicroGameTable table, GameDriver game, string picture)
     {
         var manager = table.Manager!;
         try
@@ -54,6 +54,7 @@ public sealed class SpinsBeyondTheBalanceTests
             throw new TimeoutException(e.Message + game.In(() => $" spinning {manager.Wrapper.spinning} gui {manager.Gui.CurrentState} paused {manager.IsPaused} auto {manager.Wrapper.AutoSpinRemaining} spins {table.SpinCount()} coins {table.LocalCoins()}/{table.ServerCoins()} dialog {game.Dialog?.title} reels {manager.MainSlots.state}"), e);
         }
         game.Run(3);
+        game.SavePng(Lobby.Lobby.Out("slots/" + picture + ".png"));
         Assert.Null(game.Dialog);
         Assert.True(game.IsShown(CorvantheScreenEnum.RewardedVideo), "the guest is offered coins");
         Assert.Equal(0, game.In(() => manager.Wrapper.AutoSpinRemaining));
@@ -73,7 +74,7 @@ public sealed class SpinsBeyondTheBalanceTests
         var game = table.Game;
         table.Dice.NextSpinLands("vegas", SmallWin);
         game.In(() => table.Manager!.Gui.CALLBACK_BUTTON_OnClickAutoSpin(10));
-        AssertOfferedAndResting(table, game);
+        AssertOfferedAndResting(table, game, "auto_spin_short_of_the_stake");
         Assert.Equal(1, table.SpinCount());
         Assert.Equal(coins - Stake + won, table.ServerCoins());
         game.AssertNoErrors();
@@ -86,7 +87,7 @@ public sealed class SpinsBeyondTheBalanceTests
         using var table = await AtStake(serverCoins: 100, localCoins: 600);
         var game = table.Game;
         game.In(() => table.Manager!.Gui.CALLBACK_BUTTON_OnClickSpin());
-        AssertOfferedAndResting(table, game);
+        AssertOfferedAndResting(table, game, "stake_refused");
         Assert.Equal(0, table.SpinCount());
         Assert.Equal(100, table.ServerCoins());
         game.AssertNoErrors();

@@ -183,6 +183,8 @@ public sealed class DoraviDozeInGameTests
 
         game.RunUntil(() => Watch(() => panel.InFreeSpin), 30, "the free spins to resume");
         Assert.Equal(("Gratuit", 4, 2), game.In(() => (panel.SpinActionText, panel.LinesPlayed, panel.BetPerLine)));
+        game.Run(1.5);
+        game.SavePng(Lobby.Lobby.Out("summer/resumed_free_spins.png"));
         Assert.True(game.In(() => panel.RequiresConfirmationBeforeGoingHome));
         game.RunUntil(() => Watch(() => panel.RemainingFreeSpins == 0 && panel.CurrentState == SlotsControlPanel.State.Normal
             && view.PendingOutcomes.Count == 0 && !machine.Controller.SpinsOnHold), 120, "the free spins to end");
