@@ -16,15 +16,6 @@ namespace Corvanthe.Tests.Slots;
 [Collection(SlotsCollection.Name)]
 public sealed class LeavingAMachineTests
 {
-    // Reel-major, three rows a reel. Nothing pays, no scatter, no fill for the lucky pot.
-    private static readonly int[] Nothing = [2, 0, 3, 4, 1, 5, 6, 0, 7, 2, 1, 3, 4, 0, 5];
-
-    // The same with three free-spin symbols (10) across the top row: ten free spins.
-    private static readonly int[] FreeSpins = [10, 0, 3, 10, 1, 5, 10, 0, 7, 2, 1, 3, 4, 0, 5];
-
-    // Seven of symbol 0 and nothing on line 1's run: a go on the lucky pot.
-    private static readonly int[] LuckyPot = [0, 2, 0, 0, 3, 0, 4, 0, 5, 0, 6, 0, 1, 7, 2];
-
     private static void ClickHome(GameDriver game)
     {
         var bar = game.Screen<PlayerRessourcesScreen>(CorvantheScreenEnum.PlayerResources)!;
@@ -50,7 +41,7 @@ public sealed class LeavingAMachineTests
         var manager = (OnlineSlotsManager)table.Manager!;
 
         // Auto spins: between two spins, and while one turns.
-        for (var i = 0; i < 10; i++) table.Dice.NextSpinLands("vegas", Nothing);
+        for (var i = 0; i < 10; i++) table.Dice.NextSpinLands("vegas", VegasGrids.Nothing);
         // The button's own handler: the x10 count opens at a level a new player lacks.
         game.In(() => manager.Gui.CALLBACK_BUTTON_OnClickAutoSpin(10));
         game.RunUntil(() => game.In(() => manager.Wrapper.AutoSpinRemaining == 8), 30, "the second auto spin");
@@ -60,9 +51,9 @@ public sealed class LeavingAMachineTests
         table.RunUntilAutoSpinsEnd();
 
         // Free spins whose first wins a go on the lucky pot: the go waits for the last free spin.
-        table.Dice.NextSpinLands("vegas", FreeSpins);
-        table.Dice.NextSpinLands("vegas", LuckyPot);
-        for (var i = 0; i < 9; i++) table.Dice.NextSpinLands("vegas", Nothing);
+        table.Dice.NextSpinLands("vegas", VegasGrids.FreeSpins);
+        table.Dice.NextSpinLands("vegas", VegasGrids.LuckyPot);
+        for (var i = 0; i < 9; i++) table.Dice.NextSpinLands("vegas", VegasGrids.Nothing);
         table.Dice.NextPotLands([0, 1, 2, 3, 4, 5, 6, 0, 1]);
         game.Click(game.In(() => Find(game, "Panel/Spin")));
         game.RunUntil(() => game.In(() => manager.CurrentState == manager.freeSpinState && manager.Wrapper.FreeSpinRemaining is > 0 and < 10), 60, "the free spins");

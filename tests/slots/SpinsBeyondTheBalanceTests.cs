@@ -18,9 +18,6 @@ public sealed class SpinsBeyondTheBalanceTests
 {
     private const int Stake = 500;
 
-    // Reel-major, three rows a reel: three tens (0) starting line 1, the middle row; nothing else pays.
-    private static readonly int[] SmallWin = [5, 0, 6, 7, 0, 8, 1, 0, 2, 3, 4, 5, 6, 7, 8];
-
     private static async Task<MicroGameTable> AtStake(int serverCoins, int localCoins)
     {
         var table = MicroGameTable.Open("vegas", seed: 31);
@@ -66,13 +63,13 @@ public sealed class SpinsBeyondTheBalanceTests
     public async Task An_auto_spin_after_a_small_win_that_leaves_less_than_the_stake_offers_coins_instead_of_spinning()
     {
         var machine = SlotMachineCatalog.Load(new ContentSource(null)).Find("vegas")!;
-        var won = SlotDraw.Judge(machine, SmallWin, 20, Stake / 20).Total;
+        var won = SlotDraw.Judge(machine, VegasGrids.SmallWin, 20, Stake / 20).Total;
         const int coins = 600;
         Assert.InRange(won, 1, Stake - coins + Stake - 1);
 
         using var table = await AtStake(coins, coins);
         var game = table.Game;
-        table.Dice.NextSpinLands("vegas", SmallWin);
+        table.Dice.NextSpinLands("vegas", VegasGrids.SmallWin);
         game.In(() => table.Manager!.Gui.CALLBACK_BUTTON_OnClickAutoSpin(10));
         AssertOfferedAndResting(table, game, "auto_spin_short_of_the_stake");
         Assert.Equal(1, table.SpinCount());

@@ -15,18 +15,6 @@ namespace Corvanthe.Tests.Slots;
 [Collection(SlotsCollection.Name)]
 public sealed class UnplayedWinsTests
 {
-    // Reel-major, three rows a reel. Three free-spin symbols (10) across the top row, nothing paying.
-    private static readonly int[] FreeSpins = [10, 0, 3, 10, 1, 5, 10, 0, 7, 2, 1, 3, 4, 0, 5];
-
-    // Nothing pays, no scatter, no fill for the lucky pot.
-    private static readonly int[] Nothing = [2, 0, 3, 4, 1, 5, 6, 0, 7, 2, 1, 3, 4, 0, 5];
-
-    // Seven of symbol 0: a go on the lucky pot.
-    private static readonly int[] LuckyPot = [0, 2, 0, 0, 3, 0, 4, 0, 5, 0, 6, 0, 1, 7, 2];
-
-    // Three tens (0) starting line 1, the middle row; nothing else pays.
-    private static readonly int[] SmallWin = [5, 0, 6, 7, 0, 8, 1, 0, 2, 3, 4, 5, 6, 7, 8];
-
     [Fact]
     public async Task Free_spins_left_behind_are_played_as_free_spins_at_their_stake_when_the_machine_is_opened_again()
     {
@@ -42,8 +30,8 @@ public sealed class UnplayedWinsTests
         Assert.Equal(10, game.In(() => credits.totalBet()));
 
         // Ten free spins won; the player leaves, and says so, after two of them, while the third one turns.
-        table.Dice.NextSpinLands("vegas", FreeSpins);
-        for (var i = 0; i < 3; i++) table.Dice.NextSpinLands("vegas", Nothing);
+        table.Dice.NextSpinLands("vegas", VegasGrids.FreeSpins);
+        for (var i = 0; i < 3; i++) table.Dice.NextSpinLands("vegas", VegasGrids.Nothing);
         game.In(() => manager.Gui.CALLBACK_BUTTON_OnClickSpin());
         game.RunUntil(() => game.In(() => manager.CurrentState == manager.freeSpinState && manager.Wrapper.FreeSpinRemaining == 8 && !manager.Wrapper.spinning), 120, "two free spins");
         var bar = game.Screen<PlayerRessourcesScreen>(CorvantheScreenEnum.PlayerResources)!;
@@ -57,18 +45,11 @@ public sealed class UnplayedWinsTests
         var coinsBefore = table.ServerCoins();
 
         // Back at the machine: the first free spin left wins a little, the others nothing.
-        table.Dice.NextSpinLands("vegas", SmallWin);
-        for (var i = 1; i < owed; i++) table.Dice.NextSpinLands("vegas", Nothing);
+        table.Dice.NextSpinLands("vegas", VegasGrids.SmallWin);
+        for (var i = 1; i < owed; i++) table.Dice.NextSpinLands("vegas", VegasGrids.Nothing);
         var shown = new List<int>();
         void Record(int won, int bet) => shown.Add(won);
-        game.In(SlotsListScreen.Open);
-        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
-        game.Run(2);
-        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
-        var entry = SlotMachineList.Entries.First(e => e.icon == "vegas");
-        game.In(() => list.CALLBACK_BUTTON_OnClickLocalGame(entry.scene, entry.legacySlotsParameters));
-        game.RunUntil(() => table.Manager is OnlineSlotsManager { Configured: true }, 30, "the machine to be configured");
-        var again = (OnlineSlotsManager)table.Manager!;
+        var again = table.OpenMachine();
         var debits = new List<int>();
         Slot.OnSpinDone += Record;
         try
@@ -111,7 +92,7 @@ public sealed class UnplayedWinsTests
         var game = table.Game;
         var manager = (OnlineSlotsManager)table.Manager!;
         // The go's exchange is cut on the way: the server never plays it, and the player leaves the machine.
-        table.Dice.NextSpinLands("vegas", LuckyPot);
+        table.Dice.NextSpinLands("vegas", VegasGrids.LuckyPot);
         game.Link.Spoil("LuckyPot.spin", LinkFault.Cut);
         game.In(() => manager.Gui.CALLBACK_BUTTON_OnClickSpin());
         game.RunUntil(() => game.Link.Spoiled > 0, 60, "the go on the lucky pot");
@@ -126,14 +107,7 @@ public sealed class UnplayedWinsTests
 
         // Back at the machine, the go is played before anything else, and once.
         table.Dice.NextPotLands([0, 1, 2, 3, 4, 5, 6, 0, 1]);
-        game.In(SlotsListScreen.Open);
-        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
-        game.Run(2);
-        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
-        var entry = SlotMachineList.Entries.First(e => e.icon == "vegas");
-        game.In(() => list.CALLBACK_BUTTON_OnClickLocalGame(entry.scene, entry.legacySlotsParameters));
-        game.RunUntil(() => table.Manager is OnlineSlotsManager { Configured: true }, 30, "the machine to be configured");
-        var again = (OnlineSlotsManager)table.Manager!;
+        var again = table.OpenMachine();
         game.RunUntil(() => game.In(() => again.CurrentState == again.luckyPotState), 30, "the go on the lucky pot");
         game.RunUntil(() => game.In(() => again.CurrentState == again.gameState && !again.IsPaused && !again.HasSpecialWins), 120, "the machine to come back");
         game.Run(3);

@@ -3,6 +3,7 @@ using Brisquel.RaRudozaded.Slots;
 using Brisquel.RaRudozaded.SlotsEngine;
 using Brisquel.RaRudozaded.UserAPI;
 using Corvanthe.Driver;
+using Corvanthe.Driver.MicroGames;
 using Corvanthe.Tests.Lobby;
 using Corvanthe.Tests.Slots;
 using Lantern.Scenes;
@@ -26,6 +27,29 @@ public sealed class DoraviDozeInGameTests
         foreach (var child in node.Children)
             if (Find(child, name) is { } found) return found;
         return null;
+    }
+
+    /// <summary>A lobby on dice a test can set, with the player raised to level 6, where the seaside machine opens.</summary>
+    private static async Task<(GameDriver Game, RiggedRandomSource Dice)> AtLevel6(int seed, string? alsoSql = null)
+    {
+        var dice = new RiggedRandomSource(seed);
+        var game = GameDriver.Start(new GameDriver.Options { Seed = seed, Random = dice });
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        game.SettleInLobby();
+        await game.Server.Database.WriteAsync(db => db.Execute("UPDATE players SET level = 6, xp = 9000;" + alsoSql), TestContext.Current.CancellationToken);
+        LevelUpTaken.After(game);
+        return (game, dice);
+    }
+
+    /// <summary>Through the list's seaside tile into the machine, until it has entered.</summary>
+    private static void EnterSeaside(GameDriver game)
+    {
+        game.In(SlotsListScreen.Open);
+        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
+        game.Run(2);
+        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        game.Click(game.In(() => Find(list.Node, "Tile2"))!);
+        game.RunUntil(() => Machine(game)?.Panel?.CurrentState == SlotsControlPanel.State.Normal, 60, "the seaside machine to enter");
     }
 
     [Fact]
@@ -85,12 +109,7 @@ public sealed class DoraviDozeInGameTests
         game.SettleInLobby();
         await game.Server.Database.WriteAsync(db => db.Execute("UPDATE players SET level = 6, xp = 9000"), TestContext.Current.CancellationToken);
         LevelUpTaken.After(game);
-        game.In(SlotsListScreen.Open);
-        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
-        game.Run(2);
-        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
-        game.Click(game.In(() => Find(list.Node, "Tile2"))!);
-        game.RunUntil(() => Machine(game)?.Panel?.CurrentState == SlotsControlPanel.State.Normal, 60, "the seaside machine to enter");
+        EnterSeaside(game);
         game.Run(1);
         var panel = Machine(game)!.Panel!;
         var before = await ServerCoins(game);
@@ -113,18 +132,9 @@ public sealed class DoraviDozeInGameTests
     {
         // Reel-major: lighthouses (8) on seven cells, which wins the go, and tens (0) on six, which does not.
         int[] grid = [8, 8, 0, 8, 8, 0, 0, 8, 0, 0, 8, 0, 1, 8, 2];
-        var dice = new Corvanthe.Driver.MicroGames.RiggedRandomSource(7);
-        using var game = GameDriver.Start(new GameDriver.Options { Seed = 7, Random = dice });
-        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
-        game.SettleInLobby();
-        await game.Server.Database.WriteAsync(db => db.Execute("UPDATE players SET level = 6, xp = 9000"), TestContext.Current.CancellationToken);
-        LevelUpTaken.After(game);
-        game.In(SlotsListScreen.Open);
-        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
-        game.Run(2);
-        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
-        game.Click(game.In(() => Find(list.Node, "Tile2"))!);
-        game.RunUntil(() => Machine(game)?.Panel?.CurrentState == SlotsControlPanel.State.Normal, 60, "the seaside machine to enter");
+        var (game, dice) = await AtLevel6(seed: 7);
+        using var _ = game;
+        EnterSeaside(game);
         game.Run(1);
         var machine = Machine(game)!;
         var view = machine.Controller!.DozeView;
@@ -150,27 +160,16 @@ public sealed class DoraviDozeInGameTests
     {
         // Nothing pays, no scatter, no fill for the lucky pot.
         int[] nothing = [2, 0, 3, 4, 1, 5, 6, 0, 7, 2, 1, 3, 4, 0, 5];
-        var dice = new Corvanthe.Driver.MicroGames.RiggedRandomSource(8);
-        using var game = GameDriver.Start(new GameDriver.Options { Seed = 8, Random = dice });
-        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
-        game.SettleInLobby();
         // A player who left three free spins won at four lines of 2.
-        await game.Server.Database.WriteAsync(db => db.Execute("""
-            UPDATE players SET level = 6, xp = 9000;
-            INSERT INTO slot_free_spins (player_id, game_key, remaining, line_count, bet_per_line) SELECT id, 'summer', 3, 4, 2 FROM players;
-            """), TestContext.Current.CancellationToken);
-        LevelUpTaken.After(game);
+        var (game, dice) = await AtLevel6(seed: 8,
+            "INSERT INTO slot_free_spins (player_id, game_key, remaining, line_count, bet_per_line) SELECT id, 'summer', 3, 4, 2 FROM players");
+        using var _ = game;
         game.Run(3);
         var coins = await ServerCoins(game);
         Assert.Equal(coins, game.In(() => User.currentUser.coins));
 
         for (var i = 0; i < 3; i++) dice.NextSpinLands("summer", nothing);
-        game.In(SlotsListScreen.Open);
-        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
-        game.Run(2);
-        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
-        game.Click(game.In(() => Find(list.Node, "Tile2"))!);
-        game.RunUntil(() => Machine(game)?.Panel?.CurrentState == SlotsControlPanel.State.Normal, 60, "the seaside machine to enter");
+        EnterSeaside(game);
         var machine = Machine(game)!;
         var panel = machine.Panel!;
         var view = machine.Controller!.DozeView;
