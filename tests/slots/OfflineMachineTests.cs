@@ -108,4 +108,43 @@ public sealed class OfflineMachineTests
             manager.Destroy();
         }
     }
+
+    [Fact]
+    public void Coins_that_run_out_during_auto_spins_are_told_once_also_when_the_last_spin_won_a_little()
+    {
+        using var app = new Corvanthe.Tests.Platform.TestApp();
+        var (manager, host, wins) = Offline(0, xp: 10);
+        try
+        {
+            var credits = manager.MainSlots.refs.credits;
+            var gui = manager.Gui;
+            while (credits.linesPlayed < manager.MainSlots.lines.Count) gui.CALLBACK_BUTTON_IncLinesPlayed();
+            var stake = credits.totalBet();
+
+            // The draws are the machine's own: runs of one paid spin are played until one ends on a win short of the
+            // next stake, where the next spin would start from the win's presentation.
+            var afterSmallWin = false;
+            for (var run = 0; run < 300 && !afterSmallWin; run++)
+            {
+                host.TestPlayer.OfflineCoins = stake;
+                credits.SetCloudCredits(stake);
+                host.Log.Clear();
+                wins.Clear();
+                gui.CALLBACK_BUTTON_OnClickAutoSpin(10);
+                for (var i = 0; i < 40 && (manager.Wrapper.AutoSpinRemaining > 0 || manager.Wrapper.spinning || gui.CurrentState != SlotsGUI.State.Normal); i++)
+                    Settle(manager, host);
+
+                var told = host.Log.Count(l => l.Contains("displayCurrencyInfo", StringComparison.Ordinal));
+                // Cut short by the balance, not ended by the count.
+                var cut = wins.Count < 10;
+                Assert.True((cut ? 1 : 0) == told, $"run {run}: {wins.Count} spins won {string.Join(",", wins)}, told {told} times");
+                afterSmallWin = cut && wins.Count > 0 && wins[^1] > 0;
+            }
+            Assert.True(afterSmallWin, "a run ended on a small win");
+        }
+        finally
+        {
+            manager.Destroy();
+        }
+    }
 }

@@ -3,6 +3,7 @@ using Brisquel.RaRudozaded.Slots;
 using Brisquel.RaRudozaded.SlotsEngine;
 using Brisquel.RaRudozaded.UserAPI;
 using Corvanthe.Driver;
+using Corvanthe.Driver.MicroGames;
 using Corvanthe.Tests.Lobby;
 using Corvanthe.Tests.Slots;
 using Lantern.Scenes;
@@ -25,6 +26,29 @@ public sealed class DoraviDozeInGameTests
         foreach (var child in node.Children)
             if (Find(child, name) is { } found) return found;
         return null;
+    }
+
+    /// <summary>A lobby on dice a test can set, with the player raised to level 6, where the seaside machine opens.</summary>
+    private static async Task<(GameDriver Game, RiggedRandomSource Dice)> AtLevel6(int seed, string? alsoSql = null)
+    {
+        var dice = new RiggedRandomSource(seed);
+        var game = GameDriver.Start(new GameDriver.Options { Seed = seed, Random = dice });
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        game.SettleInLobby();
+        await game.Server.Database.WriteAsync(db => db.Execute("UPDATE players SET level = 6, xp = 9000;" + alsoSql), TestContext.Current.CancellationToken);
+        LevelUpTaken.After(game);
+        return (game, dice);
+    }
+
+    /// <summary>Through the list's seaside tile into the machine, until it has entered.</summary>
+    private static void EnterSeaside(GameDriver game)
+    {
+        game.In(SlotsListScreen.Open);
+        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
+        game.Run(2);
+        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        game.Click(game.In(() => Find(list.Node, "Tile2"))!);
+        game.RunUntil(() => Machine(game)?.Panel?.CurrentState == SlotsControlPanel.State.Normal, 60, "the seaside machine to enter");
     }
 
     [Fact]
@@ -84,12 +108,7 @@ public sealed class DoraviDozeInGameTests
         game.SettleInLobby();
         await game.Server.Database.WriteAsync(db => db.Execute("UPDATE players SET level = 6, xp = 9000"), TestContext.Current.CancellationToken);
         LevelUpTaken.After(game);
-        game.In(SlotsListScreen.Open);
-        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
-        game.Run(2);
-        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
-        game.Click(game.In(() => Find(list.Node, "Tile2"))!);
-        game.RunUntil(() => Machine(game)?.Panel?.CurrentState == SlotsControlPanel.State.Normal, 60, "the seaside machine to enter");
+        EnterSeaside(game);
         game.Run(1);
         var panel = Machine(game)!.Panel!;
         var before = await ServerCoins(game);
@@ -105,6 +124,75 @@ public sealed class DoraviDozeInGameTests
         Assert.True(held < before, "the server took the stake");
         var bar = game.Screen<Brisquel.RaRudozaded.Screens.PlayerRessourcesScreen>(CorvantheScreenEnum.PlayerResources)!;
         Assert.Equal(Brisquel.RaRudozaded.UI.Kit.Amount(held), game.In(() => bar.coinsText!.Text).Trim());
+        game.AssertNoErrors();
+    }
+    [Fact]
+    public async Task A_go_on_the_lucky_pot_lights_the_symbol_on_as_many_cells_as_the_server_asks()
+    {
+        // Reel-major: lighthouses (8) on seven cells, which wins the go, and tens (0) on six, which does not.
+        int[] grid = [8, 8, 0, 8, 8, 0, 0, 8, 0, 0, 8, 0, 1, 8, 2];
+        var (game, dice) = await AtLevel6(seed: 7);
+        using var _ = game;
+        EnterSeaside(game);
+        game.Run(1);
+        var machine = Machine(game)!;
+        var view = machine.Controller!.DozeView;
+
+        dice.NextSpinLands("summer", grid);
+        game.ClickNode(game.In(() => Find(machine.Node, "Interface")!.FindChild("Spin"))!);
+        var lit = new HashSet<int>();
+        game.RunUntil(() => game.In(() =>
+        {
+            if (view.PlayedOutcomes.LastOrDefault() == DoraviDozeView.OutcomeType.WinLine_LuckyPot)
+                for (var cell = 0; cell < 15; cell++)
+                    if (view.Cell(cell / 3, cell % 3).FocusType == SlotsSymbolFocusType.Winning) lit.Add(cell);
+            return view.PlayedOutcomes.Contains(DoraviDozeView.OutcomeType.LuckyPot);
+        }), 60, "the lucky pot");
+
+        Assert.Equal(1, await game.Server.Database.WriteAsync(db => db.Scalar<int>("SELECT COUNT(*) FROM lucky_pot_tokens"), TestContext.Current.CancellationToken));
+        Assert.Equal(Enumerable.Range(0, 15).Where(c => grid[c] == 8), lit.Order());
+        Assert.Equal(7, game.In(() => machine.Help!.LuckyPotCells));
+        game.AssertNoErrors();
+    }
+    [Fact]
+    public async Task Free_spins_left_behind_on_the_seaside_machine_are_played_free_at_their_stake_when_it_is_opened_again()
+    {
+        // Nothing pays, no scatter, no fill for the lucky pot.
+        int[] nothing = [2, 0, 3, 4, 1, 5, 6, 0, 7, 2, 1, 3, 4, 0, 5];
+        // A player who left three free spins won at four lines of 2.
+        var (game, dice) = await AtLevel6(seed: 8,
+            "INSERT INTO slot_free_spins (player_id, game_key, remaining, line_count, bet_per_line) SELECT id, 'summer', 3, 4, 2 FROM players");
+        using var _ = game;
+        game.Run(3);
+        var coins = await ServerCoins(game);
+        Assert.Equal(coins, game.In(() => User.currentUser.coins));
+
+        for (var i = 0; i < 3; i++) dice.NextSpinLands("summer", nothing);
+        EnterSeaside(game);
+        var machine = Machine(game)!;
+        var panel = machine.Panel!;
+        var view = machine.Controller!.DozeView;
+        var lowest = coins;
+        bool Watch(Func<bool> until) => game.In(() =>
+        {
+            lowest = Math.Min(lowest, User.currentUser.coins);
+            return until();
+        });
+
+        game.RunUntil(() => Watch(() => panel.InFreeSpin), 30, "the free spins to resume");
+        Assert.Equal(("Gratuit", 4, 2), game.In(() => (panel.SpinActionText, panel.LinesPlayed, panel.BetPerLine)));
+        game.Run(1.5);
+        game.SavePng(Lobby.Lobby.Out("summer/resumed_free_spins.png"));
+        Assert.True(game.In(() => panel.RequiresConfirmationBeforeGoingHome));
+        game.RunUntil(() => Watch(() => panel.RemainingFreeSpins == 0 && panel.CurrentState == SlotsControlPanel.State.Normal
+            && view.PendingOutcomes.Count == 0 && !machine.Controller.SpinsOnHold), 120, "the free spins to end");
+        game.Run(6);
+
+        Assert.Equal(3, await game.Server.Database.WriteAsync(db => db.Scalar<int>("SELECT COUNT(*) FROM slot_spins WHERE free = 1"), TestContext.Current.CancellationToken));
+        Assert.Equal(0, await game.Server.Database.WriteAsync(db => db.Scalar<int>("SELECT COUNT(*) FROM slot_spins WHERE free = 0"), TestContext.Current.CancellationToken));
+        Assert.Equal(coins, lowest);
+        Assert.Equal("Jouer", game.In(() => panel.SpinActionText));
+        Assert.Equal(await ServerCoins(game), game.In(() => User.currentUser.coins));
         game.AssertNoErrors();
     }
 }

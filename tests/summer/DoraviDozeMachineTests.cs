@@ -33,7 +33,8 @@ public sealed class DoraviDozeMachineTests
         // The stake is shown leaving, then the reply's player record is the balance.
         Assert.Contains("earn -2 coins 0 gold", host.Journal);
         Assert.Equal(12345, host.Player.Coins);
-        Assert.Contains($"earn {reply.totalGains.coins} coins 0 gold", host.Journal);
+        // The counter hands its coins to the bar, which flies them in quickly.
+        Assert.Contains($"earn {reply.totalGains.coins} coins 0 gold at speed 5", host.Journal);
 
         // A win whose reply carries no player record reads the player from the server.
         host.Replies.Enqueue(EngineHost.Judged(Lighthouses, 1, 2));
@@ -51,8 +52,8 @@ public sealed class DoraviDozeMachineTests
         RecordingMicroGame? game = null;
         host.MicroGame = () => game = new RecordingMicroGame(host.Journal);
         using var rig = new SeasideRig(host).Ready();
-        // Crabs on six cells, three free-spin and three micro-game symbols; lines 2 and 4 pay.
-        int[] grid = [7, 7, 10, 7, 11, 0, 7, 10, 1, 7, 11, 2, 7, 10, 11];
+        // Crabs on seven cells, three free-spin and three micro-game symbols; lines 2 and 4 pay.
+        int[] grid = [7, 7, 10, 7, 11, 7, 7, 10, 1, 7, 11, 2, 7, 10, 11];
         var earnings = new int[20];
         earnings[1] = 40;
         earnings[3] = 15;

@@ -85,6 +85,7 @@ public sealed class EngineHost : ISlotsEngineHost
         {
             result = true,
             maxBetPerLine = m.MaxBetPerLine,
+            luckyPotCells = m.LuckyPotCells,
             winLines = m.Lines.Select(l => l.ToArray()).ToArray(),
             symbols = m.Symbols.Select((s, i) => new SlotsSymbolData { type = s.Type, matchPays = [.. s.Pays], index = i, frequency = s.Weights.Sum() }).ToArray(),
         };
@@ -157,7 +158,7 @@ public sealed class EngineHost : ISlotsEngineHost
         Journal.Add($"message {screen} {message.GetValueOrDefault("mode")}");
 
     public void ShowEarnAnimation(EarnAnimation animation) =>
-        Journal.Add($"earn {animation.Coins} coins {animation.LoyaltyPoints} gold");
+        Journal.Add($"earn {animation.Coins} coins {animation.LoyaltyPoints} gold" + (animation.Speed == 1 ? "" : $" at speed {animation.Speed}"));
 
     public ulong PlaySound(SlotSound sound) => 0;
 

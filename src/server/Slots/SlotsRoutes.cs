@@ -25,7 +25,8 @@ public static class SlotsRoutes
         routes.Game.Get(ConfigRoute + "/{key}", Access.Player, call =>
         {
             var key = call.Http.GetRouteValue("key") as string ?? "";
-            return Config(machines.Find(key) ?? throw UnknownMachine());
+            var machine = machines.Find(key) ?? throw UnknownMachine();
+            return Config(machine, Owed(call, machine), UnplayedLuckyPot(call, machine));
         });
 
         routes.Game.Post(SpinRoute, Access.Player, call =>
@@ -40,11 +41,41 @@ public static class SlotsRoutes
 
     private static Refusal UnknownMachine() => new(ErrorCodes.InvalidPayload, "Cette machine à sous n'existe pas.");
 
-    private static object Config(SlotMachine machine) => new
+    /// <summary>The free spins the player still has on a machine, and the stake they are played at.</summary>
+    private static FreeSpinsOwed? Owed(Call call, SlotMachine machine) => call.Db.Single(
+        "SELECT remaining, line_count, bet_per_line FROM slot_free_spins WHERE player_id = $p AND game_key = $k",
+        r => new FreeSpinsOwed(r.GetInt32(0), r.GetInt32(1), r.GetInt32(2)),
+        ("$p", call.Player.Id), ("$k", machine.Key));
+
+    /// <summary>
+    /// A go on the lucky pot won on this machine and never played (the machine was left, or the go's exchange lost):
+    /// it is handed out again under a new token, and the one handed out before no longer plays.
+    /// </summary>
+    private static string? UnplayedLuckyPot(Call call, SlotMachine machine)
     {
+        var hash = call.Db.Scalar<string>("""
+            SELECT t.token_hash FROM lucky_pot_tokens t JOIN slot_spins s ON s.id = t.spin_id
+            WHERE t.player_id = $p AND s.game_key = $k AND t.used_at IS NULL ORDER BY t.spin_id LIMIT 1
+            """, ("$p", call.Player.Id), ("$k", machine.Key));
+        if (hash is null) return null;
+        var token = Secrets.NewToken();
+        call.Db.Execute("UPDATE lucky_pot_tokens SET token_hash = $n WHERE token_hash = $h", ("$n", Secrets.HashToken(token)), ("$h", hash));
+        return token;
+    }
+
+    // What the player won here and has not played yet comes with the configuration: a machine opened again resumes
+    // its free spins at their stake, and plays its go on the lucky pot.
+    private static object Config(SlotMachine machine, FreeSpinsOwed? owed, string? luckyPotToken) => new
+    {
+        luckyPotToken,
+        freeSpinsRemaining = owed is { Remaining: > 0 } ? owed.Remaining : 0,
+        freeSpinsLineCount = owed is { Remaining: > 0 } ? owed.LineCount : 0,
+        freeSpinsBetPerLine = owed is { Remaining: > 0 } ? owed.BetPerLine : 0,
         maxBetPerLine = machine.MaxBetPerLine,
         winLines = machine.Lines,
         freespins = machine.FreeSpinAwards,
+        // One symbol on this many cells wins a go on the lucky pot (0: never).
+        luckyPotCells = machine.LuckyPotCells,
         symbols = machine.Symbols.Select((s, i) => new
         {
             type = s.Type,
@@ -61,10 +92,7 @@ public static class SlotsRoutes
     {
         var db = call.Db;
         var player = call.Player;
-        var owed = db.Single(
-            "SELECT remaining, line_count, bet_per_line FROM slot_free_spins WHERE player_id = $p AND game_key = $k",
-            r => new FreeSpinsOwed(r.GetInt32(0), r.GetInt32(1), r.GetInt32(2)),
-            ("$p", player.Id), ("$k", machine.Key));
+        var owed = Owed(call, machine);
 
         var free = owed is { Remaining: > 0 };
         LevelChange? change = null;

@@ -34,14 +34,21 @@ public sealed class MicroGameTable : IDisposable
         var table = new MicroGameTable(game, dice, machineKey);
         game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
         SettleLobby(game);
-        game.In(SlotsListScreen.Open);
-        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
-        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
-        var entry = SlotMachineList.Entries.First(e => e.icon == machineKey);
-        game.In(() => list.CALLBACK_BUTTON_OnClickLocalGame(entry.scene, entry.legacySlotsParameters));
-        game.RunUntil(() => table.Manager is OnlineSlotsManager { Configured: true }, 30, "the machine to be configured");
+        table.OpenMachine();
         game.Run(1);
         return table;
+    }
+
+    /// <summary>From the lobby, through the machines' list, into the machine, until its configuration is applied.</summary>
+    public OnlineSlotsManager OpenMachine()
+    {
+        Game.In(SlotsListScreen.Open);
+        Game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
+        var list = Game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        var entry = SlotMachineList.Entries.First(e => e.icon == Key);
+        Game.In(() => list.CALLBACK_BUTTON_OnClickLocalGame(entry.scene, entry.legacySlotsParameters));
+        Game.RunUntil(() => Manager is OnlineSlotsManager { Configured: true }, 30, "the machine to be configured");
+        return (OnlineSlotsManager)Manager!;
     }
 
     /// <summary>

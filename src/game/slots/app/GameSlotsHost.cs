@@ -165,7 +165,7 @@ public sealed class GameSlotsHost : ISlotsHost
     {
         if (HasScreen(SlotScreens.EarnResources)) ScreenManager.Instance?.ShowScreen(SlotScreens.EarnResources, new ScreenParameters("earnAnimationData",
             new Screens.EarnAnimationData(new System.Numerics.Vector2(0.5f, 0.5f), null, -1, animation.Coins, animation.OfflineCoins,
-                animation.LoyaltyPoints, 1, animation.UpdateOnCompletion, true, false)));
+                animation.LoyaltyPoints, animation.Speed, animation.UpdateOnCompletion, true, false)));
     }
 
     public ulong PlaySound(SlotSound sound) =>

@@ -38,11 +38,32 @@ public sealed partial class OnlineSlotsManager(SlotsParameters parameters, ISlot
                 return;
             }
             ApplyConfiguration(MainSlots, config);
+            ResumeUnplayedWins(config);
             UpdateHelp();
             Configured = true;
             SetState(gameState);
             Host.HideLoading();
         }, ConfigFailed);
+    }
+
+    /// <summary>
+    /// What an earlier visit won and did not play, taken as if just won: the go on the lucky pot (played first), and
+    /// the free spins, which the server plays at the stake that won them, so the machine takes that stake (its wins
+    /// are counted on those lines).
+    /// </summary>
+    private void ResumeUnplayedWins(SlotsConfigData config)
+    {
+        if (!string.IsNullOrEmpty(config.luckyPotToken) && luckyPotState is not null)
+        {
+            LuckyPotToken = config.luckyPotToken;
+            TriggerLuckyPot = true;
+        }
+        if (config.freeSpinsRemaining <= 0 || freeSpinState is null) return;
+        var credits = MainSlots.refs.credits;
+        if (config.freeSpinsLineCount >= 1 && config.freeSpinsLineCount <= MainSlots.lines.Count) credits.setLinesPlayed(config.freeSpinsLineCount);
+        credits.setBetPerLine(config.freeSpinsBetPerLine);
+        Wrapper.FreeSpinRemaining = config.freeSpinsRemaining;
+        HasWonFreeSpins = true;
     }
 
     // The loading pop-up sits above every dialog: left up, it would cover the error's way back to the lobby.
@@ -71,6 +92,11 @@ public sealed partial class OnlineSlotsManager(SlotsParameters parameters, ISlot
         var totalBet = credits.betPerLine * credits.linesPlayed;
         Host.RequestSpin(SlotName, credits.linesPlayed, credits.betPerLine, reply =>
         {
+            if (!reply.result && reply.errno == (int)API.APIErrorCodes.ERR_INSUFFICIENT_BALANCE)
+            {
+                Wrapper.OnSpinRefusedForBalance();
+                return;
+            }
             var grid = reply.result ? SlotsWire.Grid(reply, REEL_COUNT, SIGNIFICANT_SYMBOLS_PER_REEL, MainSlots.symbolCount) : null;
             if (grid is null)
             {

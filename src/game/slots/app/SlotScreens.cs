@@ -35,5 +35,5 @@ public enum SlotSound
     Sound_MenuOut,
 }
 
-/// <summary>What the earn-resources screen animates.</summary>
-public sealed record EarnAnimation(int Coins, int OfflineCoins, int LoyaltyPoints, bool UpdateOnCompletion);
+/// <summary>What the earn-resources screen animates, and how many times faster than its own pace.</summary>
+public sealed record EarnAnimation(int Coins, int OfflineCoins, int LoyaltyPoints, bool UpdateOnCompletion, float Speed = 1);

@@ -6,7 +6,7 @@ namespace Brisquel.RaRudozaded.Slots;
 /// network spinner while a spin request is out. It holds no game logic: buttons raise the callbacks that the
 /// machine's wrapper installs, and the wrapper and the game states push states and numbers back.
 /// </summary>
-public sealed class SlotsGUI : IFocusedElementProvider
+public sealed class SlotsGUI : IFocusedElementProvider, IGoHomeResponder
 {
     public enum State
     {
@@ -163,6 +163,12 @@ public sealed class SlotsGUI : IFocusedElementProvider
 
     /// <summary>A spin, auto spins or free spins are running: leaving asks first.</summary>
     public bool RequiresConfirmationBeforeGoingHome => CurrentState != State.Normal;
+
+    /// <summary>The panel is on screen: the way home asks it.</summary>
+    public void Start() => SlotsManager.AskedOnTheWayHome(this, true);
+
+    /// <summary>The panel goes with its machine.</summary>
+    public void Teardown() => SlotsManager.AskedOnTheWayHome(this, false);
 
     // ---- Buttons ----
 

@@ -5,7 +5,7 @@ namespace Brisquel.RaRudozaded.Slots;
 /// game states, shows the amount of the line being displayed and the big wins, and advances all of it each frame.
 /// The offline machine uses it as it is; online machines use <see cref="OnlineSlotsManager"/>.
 /// </summary>
-public class SlotsManager : PausableSlot
+public class SlotsManager : PausableSlot, IGoHomeResponder
 {
     public SlotsManager(SlotsParameters parameters, ISlotsHost host)
     {
@@ -62,7 +62,11 @@ public class SlotsManager : PausableSlot
 
     public virtual bool HasSpecialWins => false;
 
-    public bool RequiresConfirmationBeforeGoingHome => m_currentState?.RequiresConfirmation ?? false;
+    /// <summary>
+    /// A special game is playing or still to come. The panel may already rest then (a lucky pot won during free spins
+    /// comes once they are over), and a go on the lucky pot lives only here: leaving would lose it.
+    /// </summary>
+    public bool RequiresConfirmationBeforeGoingHome => (m_currentState?.RequiresConfirmation ?? false) || HasSpecialWins;
 
     public void InstantiateGame()
     {
@@ -72,6 +76,8 @@ public class SlotsManager : PausableSlot
         MainSlots.refs.credits.restore();
 
         Gui = new SlotsGUI { FocusTargets = FocusTargets };
+        Gui.Start();
+        AskedOnTheWayHome(this, true);
         initState = new SlotsGameStateInit(Gui);
         Wrapper = IsOffline ? new SlotsWrapperOffline() : new SlotsWrapperClassic();
         Help = new SlotsHelp(parameters.Template);
@@ -121,8 +127,17 @@ public class SlotsManager : PausableSlot
         Slot.OnSpinBegin -= OnSpinBegin;
         Slot.OnSpinDone -= OnSpinDone;
         Wrapper?.Disable();
+        Gui?.Teardown();
+        AskedOnTheWayHome(this, false);
         MainSlots?.Destroy();
         Destroyed?.Invoke();
+    }
+
+    /// <summary>Joins or leaves the run's go-home question.</summary>
+    internal static void AskedOnTheWayHome(IGoHomeResponder responder, bool asked)
+    {
+        if (asked) GoHomeResponders.RegisterResponder(responder);
+        else GoHomeResponders.UnregisterResponder(responder);
     }
 
     public void SetState(SlotsGameState state)

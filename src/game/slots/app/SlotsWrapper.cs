@@ -291,7 +291,7 @@ public abstract class SlotsWrapper : PausableSlot
         }
         if (!isFirstLoop && (autoSpinRemaining > 0 || freeSpinRemaining > 0))
         {
-            if (!SpecialWinWaits) OnSpinWheels(freeSpinRemaining > 0);
+            if (!SpecialWinWaits) ChainSpin();
             return;
         }
         m_gui.UpdateInformationsWin(win, m_slot.refs.credits.lastWin);
@@ -300,6 +300,32 @@ public abstract class SlotsWrapper : PausableSlot
         foreach (var symbol in win.symbols) symbol.Animation?.SetWinbox();
         foreach (var reel in m_slot.reels.Values)
             foreach (var symbol in reel.symbols) symbol.Animation?.UpdateWinbox();
+    }
+
+    /// <summary>The next spin of a run, started from the win presentation: a paid one must still be affordable.</summary>
+    private void ChainSpin()
+    {
+        var free = freeSpinRemaining > 0;
+        if (!free && !EnsureEnoughCoins()) return;
+        OnSpinWheels(free);
+    }
+
+    /// <summary>
+    /// The server would not take the stake, for want of coins: nothing turns, the run of auto spins ends, the player
+    /// is offered coins and read again, and the machine is ready for the next spin.
+    /// </summary>
+    public void OnSpinRefusedForBalance()
+    {
+        spinning = false;
+        m_gui.OnSpinRequestCompleted();
+        AutoSpinRemaining = 0;
+        m_gui.SetState(SlotsGUI.State.Normal);
+        DisplayNotEnoughCoinsMessage();
+        host.RefreshPlayer(() =>
+        {
+            Manager.UpdateUserCredits();
+            host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { ["update"] = true });
+        }, () => { });
     }
 
     public virtual void OnWinDisplayedCycle(int count)

@@ -81,15 +81,10 @@ public sealed class SlotsWrapperOffline : SlotsWrapper, IAnimationCompleteHandle
             m_slot.spinWithResult((int[,])grid.Clone(), false);
             return;
         }
-        if (freeSpin || EnsureEnoughCoins())
-        {
-            spinning = true;
-            m_slot.spin(freeSpin);
-        }
-        else
-        {
-            host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { ["displayCurrencyInfo"] = SlotCurrency.OfflineCoins });
-        }
+        // A lack of offline coins is told by the check itself, once.
+        if (!freeSpin && !EnsureEnoughCoins()) return;
+        spinning = true;
+        m_slot.spin(freeSpin);
     }
 
     public override void OnSpinInsufficentCredits()

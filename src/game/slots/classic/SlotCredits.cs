@@ -224,6 +224,17 @@ public sealed class SlotCredits
         save();
     }
 
+    /// <summary>Plays a given bet per line, when the machine offers it.</summary>
+    public void setBetPerLine(int value)
+    {
+        var index = slot.betsPerLine.FindIndex(b => b.value == value);
+        if (index < 0) return;
+        betPerLineIndex = index;
+        betPerLine = value;
+        slot.incrementedBet(betPerLine);
+        save();
+    }
+
     public void setLinesPlayed(int val)
     {
         linesPlayed = val;

@@ -35,6 +35,7 @@ public sealed class APISlotsModel(SlotsDefinition definition, SlotsEngineContext
                 return;
             }
             definition.UpdateFromConfigData(reply);
+            OwedFreeSpins = (Math.Max(0, reply.freeSpinsRemaining), reply.freeSpinsLineCount, reply.freeSpinsBetPerLine);
             DefinitionUpdateComplete?.Invoke();
         },
         Failed = () => DefinitionUpdateFailed?.Invoke(),

@@ -36,6 +36,9 @@ public abstract class AbstractSlotsModel
     /// <summary>The last spin was refused or lost on the way: the server took no stake for it.</summary>
     public bool LastSpinRefused { get; protected set; }
 
+    /// <summary>Free spins left unplayed on an earlier visit, as the configuration told them, and their stake.</summary>
+    public (int Remaining, int LinesPlayed, int BetPerLine) OwedFreeSpins { get; protected set; }
+
     public abstract event Action? DefinitionUpdateRequested;
     public abstract event Action? DefinitionUpdateComplete;
     public abstract event Action? DefinitionUpdateFailed;

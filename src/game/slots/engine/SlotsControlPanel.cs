@@ -120,7 +120,28 @@ public sealed class SlotsControlPanel : IGoHomeResponder
         controller.Entered -= OnEntered;
         panelIsOpen = true;
         GlobalInteractive = true;
+        var resumes = ResumeFreeSpins();
         CurrentState = State.Normal;
+        if (resumes) context.Clock.After(1, Spin);
+    }
+
+    /// <summary>
+    /// Free spins left unplayed on an earlier visit: the server plays them at the stake that won them, so the panel
+    /// takes that stake and plays them, free, one after the other.
+    /// </summary>
+    private bool ResumeFreeSpins()
+    {
+        var (remaining, lines, bet) = controller.Model!.OwedFreeSpins;
+        if (remaining <= 0) return false;
+        if (lines >= 1 && lines <= Definition.winLines.Count) UpdateLinesPlayed(lines, true);
+        if (bet >= 1 && bet <= Definition.maxBetPerLine) UpdateBet(bet);
+        remainingFreeSpins = remaining;
+        inFreeSpin = true;
+        SpinActionText = "Gratuit";
+        SpinButtonInteractive = false;
+        panelIsOpen = false;
+        UpdateFreeSpinCount(remainingFreeSpins);
+        return true;
     }
 
     // ---- Buttons ----

@@ -24,6 +24,9 @@ public sealed class SlotsDefinition : AbstractLegacySlotsParameters
     public int maxBetPerLine = 20;
     public List<SlotsWinLine> winLines = [];
 
+    /// <summary>One symbol on this many cells wins a go on the lucky pot: the server's rule, from its configuration.</summary>
+    public int luckyPotCells;
+
     /// <summary>Shown on the machine and in the lobby.</summary>
     public string title = "";
 
@@ -127,6 +130,7 @@ public sealed class SlotsDefinition : AbstractLegacySlotsParameters
         var count = Math.Min(data.symbols.Length, symbols.Count);
         for (var i = 0; i < count; i++) symbols[i].UpdateFromSymbolData(data.symbols[i]);
         winLines = data.winLines.Select(l => new SlotsWinLine(l)).ToList();
+        if (data.luckyPotCells > 0) luckyPotCells = data.luckyPotCells;
     }
 
     public void UpdateFromJson(JsonNode json)

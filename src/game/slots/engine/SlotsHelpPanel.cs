@@ -39,7 +39,7 @@ public sealed class SlotsHelpPanel : ISlotsHelpContent
     public bool HasLuckyPot => hasLuckyPot && controller.Definition?.supportsLuckyPot == true;
 
     /// <summary>The server's rule: one symbol on this many cells or more.</summary>
-    public int LuckyPotCells { get; set; } = 6;
+    public int LuckyPotCells => controller.Definition?.luckyPotCells ?? 0;
 
     public bool Visible { get; private set; }
 

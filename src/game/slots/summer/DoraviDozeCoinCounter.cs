@@ -16,6 +16,9 @@ public sealed class DoraviDozeCoinCounter(SlotsClock clock, ISlotsHost host)
     public const float MAX_FONT_SIZE = 400.0f;
     public const float WAIT_BEFORE_EMPTY_DURATION = 3.0f;
 
+    /// <summary>The coins the counter hands to the bar fly there five times faster than the bar's own pace.</summary>
+    public const float EarnSpeed = 5;
+
     private Action<float>? tweener;
     private int generation;
 
@@ -49,7 +52,7 @@ public sealed class DoraviDozeCoinCounter(SlotsClock clock, ISlotsHost host)
         var mine = generation;
         clock.After(1.5, () =>
         {
-            if (mine == generation) host.ShowEarnAnimation(new EarnAnimation(coins, 0, 0, true));
+            if (mine == generation) host.ShowEarnAnimation(new EarnAnimation(coins, 0, 0, true, EarnSpeed));
         });
         clock.After(WAIT_BEFORE_EMPTY_DURATION, () =>
         {

@@ -8,7 +8,7 @@ public static class DoraviDozeDefinition
     public const string Key = "summer";
     public const string LockKey = "slots.machine.summer";
 
-    /// <summary>The server's rule for this machine: one symbol on this many cells wins a go on the lucky pot.</summary>
+    /// <summary>One symbol on this many cells wins a go on the lucky pot, until the server's configuration says.</summary>
     public const int LuckyPotCells = 7;
 
     private static readonly (string Name, SlotsSymbolSemantic Semantic)[] Symbols =
@@ -38,6 +38,7 @@ public static class DoraviDozeDefinition
         updateEndpoint = "Games_Slots_Main.getConfig",
         requiresUpdate = true,
         maxBetPerLine = 50,
+        luckyPotCells = LuckyPotCells,
         symbols = Symbols.Select(s => new SlotsSymbolConfiguration
         {
             name = s.Name,

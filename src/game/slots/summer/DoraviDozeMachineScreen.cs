@@ -49,7 +49,7 @@ public sealed partial class DoraviDozeMachineScreen : Component
         model.DefinitionUpdateFailed += host.ShowNetworkError;
         Panel = new SlotsControlPanel(Controller, Context);
         Panel.Bind();
-        Help = new SlotsHelpPanel(Controller) { LuckyPotCells = DoraviDozeDefinition.LuckyPotCells };
+        Help = new SlotsHelpPanel(Controller);
         Controller.Entered += _ =>
         {
             entered = true;

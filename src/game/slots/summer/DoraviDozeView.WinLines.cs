@@ -61,7 +61,8 @@ public sealed partial class DoraviDozeView
     private void DisplayWinLineLuckyPot()
     {
         var counts = CountSymbols(lastSpinResult.reels, Model.Definition.SymbolConfigurationCount);
-        DisplayCells(Array.FindIndex(counts, c => c >= 6));
+        var needed = Model.Definition.luckyPotCells;
+        DisplayCells(needed > 0 ? Array.FindIndex(counts, c => c >= needed) : -1);
     }
 
     public static int[] CountSymbols(int[] grid, int symbolCount)
