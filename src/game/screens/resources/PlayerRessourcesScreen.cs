@@ -118,7 +118,15 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
                 RollCounter(currency, null);
     }
 
-    private void OnLogoutComplete() => ScreenManager.Instance?.ReturnHome();
+    // The logout pop-up promises the shop's players the home screen; the menu under the shop would otherwise keep
+    // the return from happening.
+    private void OnLogoutComplete()
+    {
+        if (ScreenManager.Instance?.ShopIsDisplayed() == true)
+            GoHome(false);
+        else
+            ScreenManager.Instance?.ReturnHome();
+    }
 
     // Once however often initialization completes (it does again each time the connection comes back).
     private void OnInitializeComplete()
