@@ -92,6 +92,7 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
 
     protected override void Update()
     {
+        ReplayPendingGoHome();
         if (m_settleAt is not { } at || App.Clock.Now < at)
             return;
         var screens = ScreenManager.Instance;
@@ -349,9 +350,14 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
     public void GoHome(bool askForConfirmationIfApplicable)
     {
         // A game already on its way in is let in whole (the list it was picked from is gone with the transition);
-        // the player can leave it once it is there.
+        // the request waits until it is there, so that a maintenance or a lost game that asked meanwhile still
+        // brings the player home.
         if (CorvantheSceneManager.Instance is { IsChangingScene: true })
+        {
+            m_pendingGoHome = m_pendingGoHome is { } earlier ? earlier && askForConfirmationIfApplicable : askForConfirmationIfApplicable;
             return;
+        }
+        m_pendingGoHome = null;
         if (layoutMode == LayoutMode.SubMenu)
         {
             if (displayedScreen == CorvantheScreenEnum.Shop)
@@ -378,6 +384,20 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
                 null);
         else
             Leave();
+    }
+
+    // A request held through a scene change, and whether it asked for confirmation.
+    private bool? m_pendingGoHome;
+
+    private void ReplayPendingGoHome()
+    {
+        if (m_pendingGoHome is not { } ask || CorvantheSceneManager.Instance is not { IsChangingScene: false } scenes
+            || ScreenManager.Instance?.ScreenIsDisplayed(CorvantheScreenEnum.Transition) == true)
+            return;
+        m_pendingGoHome = null;
+        // A change that ended in the lobby has already brought the player home.
+        if (!scenes.IsMenuScene)
+            GoHome(ask);
     }
 
     private void OnFocusChange(bool focus)
