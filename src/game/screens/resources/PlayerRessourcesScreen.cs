@@ -350,14 +350,9 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
     public void GoHome(bool askForConfirmationIfApplicable)
     {
         // A game already on its way in is let in whole (the list it was picked from is gone with the transition);
-        // the request waits until it is there, so that a maintenance or a lost game that asked meanwhile still
-        // brings the player home.
+        // the player can leave it once it is there.
         if (CorvantheSceneManager.Instance is { IsChangingScene: true })
-        {
-            m_pendingGoHome = m_pendingGoHome is { } earlier ? earlier && askForConfirmationIfApplicable : askForConfirmationIfApplicable;
             return;
-        }
-        m_pendingGoHome = null;
         if (layoutMode == LayoutMode.SubMenu)
         {
             if (displayedScreen == CorvantheScreenEnum.Shop)
@@ -386,18 +381,17 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
             Leave();
     }
 
-    // A request held through a scene change, and whether it asked for confirmation.
-    private bool? m_pendingGoHome;
+    private bool m_goHomeAfterSceneChange;
 
     private void ReplayPendingGoHome()
     {
-        if (m_pendingGoHome is not { } ask || CorvantheSceneManager.Instance is not { IsChangingScene: false } scenes
+        if (!m_goHomeAfterSceneChange || CorvantheSceneManager.Instance is not { IsChangingScene: false } scenes
             || ScreenManager.Instance?.ScreenIsDisplayed(CorvantheScreenEnum.Transition) == true)
             return;
-        m_pendingGoHome = null;
+        m_goHomeAfterSceneChange = false;
         // A change that ended in the lobby has already brought the player home.
         if (!scenes.IsMenuScene)
-            GoHome(ask);
+            GoHome(false);
     }
 
     private void OnFocusChange(bool focus)
@@ -412,7 +406,13 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
     private void OnMaintenanceStatusReceived(bool inMaintenance)
     {
         if (inMaintenance && !previousMaintenanceStatus)
-            GoHome(false);
+        {
+            // A maintenance that starts while a game comes in sends the player home once it is there.
+            if (CorvantheSceneManager.Instance is { IsChangingScene: true })
+                m_goHomeAfterSceneChange = true;
+            else
+                GoHome(false);
+        }
         previousMaintenanceStatus = inMaintenance;
     }
 
