@@ -72,6 +72,31 @@ public sealed class AccountWayOnTests
     }
 
     [Fact]
+    public async Task ASupportRequestWithAWrongAddressAndAGoodTelephoneIsSent()
+    {
+        using var game = Player.Start();
+        game.OpenProfile();
+        game.Tap(S.Login, "Support");
+        game.TypeInto(S.Support, "Title", "Jetons manquants");
+        game.TypeInto(S.Support, "Description", "Mon bonus récurrent n'est pas arrivé.");
+        game.Tap(S.Support, "Continue");
+        game.TypeInto(S.SupportContact, "Email", "camille@exemple");
+        game.TypeInto(S.SupportContact, "Phone", "+33612345678");
+        Assert.True(game.Has(S.SupportContact, "EmailInvalid"));
+        Assert.True(game.Enabled(S.SupportContact, "Send"));
+        game.Tap(S.SupportContact, "Send");
+        Assert.Equal(SupportContactScreen.SentText, game.AnswerDialog());
+        game.Settle();
+        Assert.False(game.IsShown(S.SupportContact));
+        // The support desk can call back; the address it could not use is left out.
+        var phone = await game.Server.Database.WriteAsync(tx => tx.Scalar<string>("SELECT phone FROM support_requests"), TestContext.Current.CancellationToken);
+        var email = await game.Server.Database.WriteAsync(tx => tx.Scalar<string?>("SELECT email FROM support_requests"), TestContext.Current.CancellationToken);
+        Assert.Equal("+33612345678", phone);
+        Assert.Null(email);
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void TheLogoutOpenedFromTheShopReturnsToTheHomeScreen()
     {
         using var game = ShopPlayer.Start();
