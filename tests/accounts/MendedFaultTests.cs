@@ -153,6 +153,8 @@ public sealed class MendedFaultTests
         game.RunUntil(() => game.In(() => User.IsAccountOfType(UserType.anonymous)), 20, "a new guest");
         game.RunUntil(() => game.App.PendingWork == 0, 20, "the slow answer");
         game.Settle();
+        AccountPlayer.TakeDailyBonus(game);
+        game.Settle();
 
         var guest = game.In(() => UserCredentials.GamerId);
         Assert.NotEqual(member, guest);
