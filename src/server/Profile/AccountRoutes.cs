@@ -73,14 +73,15 @@ public static class AccountRoutes
             return ProfileReply.Of(call.Player.Reload(call.Db));
         });
 
-        // No mail leaves this server: the request is recorded, and the answer is the same whether or not the
-        // address has an account, so that it tells nobody which addresses do.
+        // The request is recorded and the reset mail written to the outbox; the answer is the same whether or not
+        // the address has an account, so that it tells nobody which addresses do.
         game.Post("Profile.requestForgottenPasswordCode", Access.Store, call =>
         {
             var email = AccountRules.Email(call.Text("email"));
             call.Db.Execute(
                 "INSERT INTO password_reset_requests (email, player_id, requested_at) VALUES ($e, (SELECT id FROM players WHERE email = $e), $now)",
                 ("$e", email), ("$now", Reply.Date(call.Now)));
+            PasswordReset.Request(call.Db, call.Context, email, call.Now, PasswordReset.SiteBase(call.Http));
             return null;
         });
     }

@@ -42,6 +42,16 @@ public static partial class SupportRoutes
                 ("$e", email), ("$ph", phone), ("$u", userData), ("$v", Optional(call, "app_version", 40) ?? ""),
                 ("$os", Optional(call, "os", 200) ?? ""), ("$m", Optional(call, "deviceModel", 200) ?? ""),
                 ("$l", Optional(call, "language", 60) ?? ""), ("$now", Reply.Date(call.Now)));
+            // The support desk acknowledges a request it can answer by mail.
+            if (email is not null)
+                call.Context.Outbox.Write(email, "Votre demande au support Corvanthe",
+                    $"""
+                    Bonjour,
+
+                    Nous avons bien reçu votre demande « {title} » et nous vous répondrons dès que possible{(phone is null ? "" : ", par e-mail ou au " + phone)}.
+
+                    L'équipe Corvanthe Casinos
+                    """, call.Now);
             return null;
         });
     }
