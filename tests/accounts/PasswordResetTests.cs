@@ -48,6 +48,8 @@ public sealed partial class PasswordResetTests
         claimed.Headers.Add("x-apikey", server.Server.ApiKey);
         Assert.Equal(HttpStatusCode.OK, (await server.Http.SendAsync(claimed, ct)).StatusCode);
         var mail = Assert.Single(Mails(outbox));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Directory.GetFiles(outbox).Single()));
         Assert.Contains("To: oubli@exemple.fr", mail, StringComparison.Ordinal);
         Assert.Contains("Bonjour Oublieuse,", mail, StringComparison.Ordinal);
         var link = ResetLink().Match(mail).Value;

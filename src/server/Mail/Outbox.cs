@@ -20,7 +20,11 @@ public sealed class Outbox(string directory)
     {
         if (to.IndexOfAny(['\r', '\n']) >= 0 || subject.IndexOfAny(['\r', '\n']) >= 0)
             throw new ArgumentException("A mail header cannot hold a line break.");
-        System.IO.Directory.CreateDirectory(Directory);
+        // A reset mail carries a working link: like the keys, the outbox is its owner's alone.
+        if (OperatingSystem.IsWindows())
+            System.IO.Directory.CreateDirectory(Directory);
+        else
+            System.IO.Directory.CreateDirectory(Directory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         var text = new StringBuilder()
             .Append("From: ").Append(Sender).Append("\r\n")
             .Append("To: ").Append(to).Append("\r\n")
@@ -37,7 +41,11 @@ public sealed class Outbox(string directory)
         var path = Path.Combine(Directory, name);
         // Written aside, then moved in: a mail program watching the folder never opens half a mail.
         var partial = path + ".part";
-        File.WriteAllText(partial, text, new UTF8Encoding(false));
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var writer = new StreamWriter(partial, new UTF8Encoding(false), options))
+            writer.Write(text);
         File.Move(partial, path);
         return path;
     }
