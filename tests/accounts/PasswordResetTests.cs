@@ -99,12 +99,7 @@ public sealed partial class PasswordResetTests
     {
         using var game = Player.Start();
         Player.Register(game, "marion@exemple.fr");
-        game.OpenProfile();
-        game.Tap(S.Profile, "Logout");
-        game.Tap(S.Logout, "Logout");
-        game.RunUntil(() => game.In(() => User.IsAccountOfType(UserType.anonymous)), 20, "a new guest");
-        game.Settle();
-        AccountPlayer.TakeDailyBonus(game);
+        AccountPlayer.LogOut(game);
 
         game.OpenProfile();
         game.Tap(S.Login, "Login");

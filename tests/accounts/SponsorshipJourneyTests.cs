@@ -37,12 +37,7 @@ public sealed class SponsorshipJourneyTests
         Assert.StartsWith("https://twitter.com/intent/tweet?text=", links[3], StringComparison.Ordinal);
         game.Tap(S.SponsorshipStatus, "Close");
 
-        game.OpenProfile();
-        game.Tap(S.Profile, "Logout");
-        game.Tap(S.Logout, "Logout");
-        game.RunUntil(() => game.In(() => User.IsAccountOfType(UserType.anonymous)), 20, "a new guest");
-        game.Settle();
-        AccountPlayer.TakeDailyBonus(game);
+        AccountPlayer.LogOut(game);
 
         var goldBefore = game.In(() => User.currentUser.loyaltyPoints);
         Player.Register(game, "filleule@exemple.fr", sponsorCode: code, pseudo: "Filleule Lea");
@@ -51,12 +46,7 @@ public sealed class SponsorshipJourneyTests
 
         // The newcomer reaches the sponsor's level; then the sponsor comes back.
         await game.Server.Database.WriteAsync(tx => tx.Execute("UPDATE players SET level = 5 WHERE display_name = 'Filleule Lea'"), TestContext.Current.CancellationToken);
-        game.OpenProfile();
-        game.Tap(S.Profile, "Logout");
-        game.Tap(S.Logout, "Logout");
-        game.RunUntil(() => game.In(() => User.IsAccountOfType(UserType.anonymous)), 20, "a new guest");
-        game.Settle();
-        AccountPlayer.TakeDailyBonus(game);
+        AccountPlayer.LogOut(game);
         // The sponsor's gold before the bonus, as the server holds it: the bonus may be credited as soon as the login.
         var sponsorGold = (int)await game.Server.Database.WriteAsync(tx => tx.Scalar<long>("SELECT loyalty_points FROM players WHERE email = 'parrain@exemple.fr'"), TestContext.Current.CancellationToken);
         game.OpenProfile();

@@ -34,6 +34,17 @@ public static class AccountPlayer
         TakeDailyBonus(game);
     }
 
+    /// <summary>Logs out from the profile and waits for the new guest, whose own day's bonus is collected.</summary>
+    public static void LogOut(GameDriver game)
+    {
+        game.OpenProfile();
+        game.Tap(CorvantheScreenEnum.Profile, "Logout");
+        game.Tap(CorvantheScreenEnum.Logout, "Logout");
+        game.RunUntil(() => game.In(() => Brisquel.RaRudozaded.UserAPI.User.IsAccountOfType(Brisquel.RaRudozaded.UserAPI.UserType.anonymous)), 20, "a new guest");
+        game.Settle();
+        TakeDailyBonus(game);
+    }
+
     /// <summary>Collects the day's bonus when it comes up: after the tour, and for every new player logged in.</summary>
     public static void TakeDailyBonus(GameDriver game)
     {
