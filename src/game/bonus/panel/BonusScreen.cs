@@ -132,7 +132,6 @@ public sealed partial class BonusScreen : AbstractScreen, IAnimationCompleteHand
 
     private void GetCheckinStatus()
     {
-        TakeForCurrentPlayer();
         if (isProcessing)
             return;
         var now = App.Current.Clock.Now.UtcDateTime;
