@@ -52,6 +52,7 @@ public sealed class GameLauncher : IDisposable
                 AnnouncementsUrl = ServiceSettings.ParseUrl(m_services.AnnouncementsUrl),
                 AnnouncementsUser = m_services.AnnouncementsUser ?? "",
                 AnnouncementsPassword = m_services.AnnouncementsPassword ?? "",
+                AccountPageUrl = ServiceSettings.ParseUrl(m_services.AccountUrl) ?? new Uri(m_remote!, "account"),
                 ConnectivityUrl = ServiceSettings.ParseUrl(m_services.ConnectivityUrl) ?? new Uri(m_remote!, "ping"),
                 DebugScreens = m_options.DebugScreens,
             };
@@ -75,6 +76,7 @@ public sealed class GameLauncher : IDisposable
         AnnouncementsUrl = server.AnnouncementsUrl,
         AnnouncementsUser = server.AnnouncementsUser,
         AnnouncementsPassword = server.AnnouncementsPassword,
+        AccountPageUrl = server.AccountPageUrl,
         ConnectivityUrl = connectivity ?? server.PingUrl,
         DebugScreens = debugScreens,
     };

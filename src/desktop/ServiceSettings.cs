@@ -24,6 +24,9 @@ internal sealed class ServiceSettings
 
     public string? AnnouncementsPassword { get; set; }
 
+    /// <summary>The casino group's account page (CORVANTHE_ACCOUNT_URL), opened by the profile's credentials button.</summary>
+    public string? AccountUrl { get; set; }
+
     public string? ConnectivityUrl { get; set; }
 
     public bool IsRemote => !string.IsNullOrWhiteSpace(ServerUrl);
@@ -46,6 +49,7 @@ internal sealed class ServiceSettings
         }
         settings.ServerUrl = environment("CORVANTHE_SERVER_URL") ?? settings.ServerUrl;
         settings.ApiKey = environment("CORVANTHE_API_KEY") ?? settings.ApiKey;
+        settings.AccountUrl = environment("CORVANTHE_ACCOUNT_URL") ?? settings.AccountUrl;
         settings.AnalyticsUrl = environment("CORVANTHE_ANALYTICS_URL") ?? settings.AnalyticsUrl;
         settings.AnnouncementsUrl = environment("CORVANTHE_ANNOUNCEMENTS_URL") ?? settings.AnnouncementsUrl;
         settings.AnnouncementsUser = environment("CORVANTHE_ANNOUNCEMENTS_USER") ?? settings.AnnouncementsUser;

@@ -17,6 +17,9 @@ public sealed class GameSettings
 
     public string AnnouncementsPassword { get; init; } = "";
 
+    /// <summary>The casino group's account page, where the player changes the password; none: the game server's own.</summary>
+    public Uri? AccountPageUrl { get; init; }
+
     /// <summary>The page whose answer tells whether the internet is reachable.</summary>
     public Uri? ConnectivityUrl { get; init; }
 

@@ -68,6 +68,8 @@ public sealed class AccountJourneyTests
             game.Tap(S.Logout, "Logout");
             game.RunUntil(() => game.In(() => User.IsAccountOfType(UserType.anonymous)), 20, "a new guest");
             game.Settle();
+            // The new guest's own day's bonus comes first.
+            AccountPlayer.TakeDailyBonus(game);
             Assert.False(game.IsShown(S.Profile));
 
             game.OpenProfile();

@@ -49,7 +49,8 @@ public sealed class MendedFaultTests
         Assert.DoesNotContain("email=", sent, StringComparison.Ordinal);
         Assert.DoesNotContain("phone=", sent, StringComparison.Ordinal);
 
-        // The server refuses the next one (it no longer knows the player): the player must not read "envoyée avec succès".
+        // The server refuses the next one (it no longer knows the player): the player must not read "envoyée avec
+        // succès", but the server's reason.
         game.OpenProfile();
         game.Tap(S.Login, "Support");
         game.TypeInto(S.Support, "Title", "Bonus manquant");
@@ -58,7 +59,7 @@ public sealed class MendedFaultTests
         game.TypeInto(S.SupportContact, "Phone", "+33612345678");
         await game.Server.Database.WriteAsync(tx => tx.Execute("UPDATE players SET guest_secret_hash = NULL"), TestContext.Current.CancellationToken);
         game.Tap(S.SupportContact, "Send");
-        Assert.Equal(SupportContactScreen.FailedText, game.AnswerDialog());
+        Assert.Equal("Vos identifiants de connexion ne sont pas reconnus.", game.AnswerDialog());
         game.Settle();
         Assert.True(game.IsShown(S.SupportContact));
         Assert.Equal("+33612345678", game.TextOf(S.SupportContact, "Phone"));
@@ -151,6 +152,8 @@ public sealed class MendedFaultTests
         game.ClickOn(game.Find(S.Logout, "Logout"));
         game.RunUntil(() => game.In(() => User.IsAccountOfType(UserType.anonymous)), 20, "a new guest");
         game.RunUntil(() => game.App.PendingWork == 0, 20, "the slow answer");
+        game.Settle();
+        AccountPlayer.TakeDailyBonus(game);
         game.Settle();
 
         var guest = game.In(() => UserCredentials.GamerId);

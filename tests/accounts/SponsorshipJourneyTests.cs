@@ -37,11 +37,7 @@ public sealed class SponsorshipJourneyTests
         Assert.StartsWith("https://twitter.com/intent/tweet?text=", links[3], StringComparison.Ordinal);
         game.Tap(S.SponsorshipStatus, "Close");
 
-        game.OpenProfile();
-        game.Tap(S.Profile, "Logout");
-        game.Tap(S.Logout, "Logout");
-        game.RunUntil(() => game.In(() => User.IsAccountOfType(UserType.anonymous)), 20, "a new guest");
-        game.Settle();
+        AccountPlayer.LogOut(game);
 
         var goldBefore = game.In(() => User.currentUser.loyaltyPoints);
         Player.Register(game, "filleule@exemple.fr", sponsorCode: code, pseudo: "Filleule Lea");
@@ -50,11 +46,9 @@ public sealed class SponsorshipJourneyTests
 
         // The newcomer reaches the sponsor's level; then the sponsor comes back.
         await game.Server.Database.WriteAsync(tx => tx.Execute("UPDATE players SET level = 5 WHERE display_name = 'Filleule Lea'"), TestContext.Current.CancellationToken);
-        game.OpenProfile();
-        game.Tap(S.Profile, "Logout");
-        game.Tap(S.Logout, "Logout");
-        game.RunUntil(() => game.In(() => User.IsAccountOfType(UserType.anonymous)), 20, "a new guest");
-        game.Settle();
+        AccountPlayer.LogOut(game);
+        // The sponsor's gold before the bonus, as the server holds it: the bonus may be credited as soon as the login.
+        var sponsorGold = (int)await game.Server.Database.WriteAsync(tx => tx.Scalar<long>("SELECT loyalty_points FROM players WHERE email = 'parrain@exemple.fr'"), TestContext.Current.CancellationToken);
         game.OpenProfile();
         game.Tap(S.Login, "Login");
         game.TypeInto(S.LoginEmail, "Email", "parrain@exemple.fr");
@@ -62,7 +56,6 @@ public sealed class SponsorshipJourneyTests
         game.Tap(S.LoginEmail, "LoginButton");
         game.RunUntil(() => game.IsShown(S.LoginSuccess), 20, "the login");
         game.Tap(S.LoginSuccess, "Play");
-        var sponsorGold = game.In(() => User.currentUser.loyaltyPoints);
 
         game.RunUntil(() => game.In(() => User.currentUser.loyaltyPoints) == sponsorGold + 100, 200, "the sponsor's bonus");
         game.RunUntil(() => game.IsShown(S.PopUpYesNo), 20, "the congratulations");

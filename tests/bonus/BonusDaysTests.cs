@@ -69,7 +69,7 @@ public class BonusDaysTests
     }
 
     [Fact]
-    public void Offline_the_recurring_bonus_is_granted_from_the_configuration_once_per_period_and_reminders_follow_the_focus()
+    public async Task Offline_the_recurring_bonus_is_granted_from_the_configuration_once_per_period_and_reminders_follow_the_focus()
     {
         using var game = LobbyGame.Enter();
         game.SettleInLobby();
@@ -97,17 +97,23 @@ public class BonusDaysTests
         game.Run(1);
         game.ClickButton("Continuer");
         game.Run(1);
-        var coins = game.In(() => User.currentUser.coins);
+        var (coins, offlineCoins) = game.In(() => (User.currentUser.coins, User.currentUser.offlineCoins));
+        var offlineReward = game.In(() => Brisquel.RaRudozaded.Config.GameConfig.CurrentGameConfig!.hourlyBonus!.rewards!.offlineCoins);
+        Assert.True(offlineReward > 0, "the recurring bonus pays offline coins too");
         game.In(panel.CALLBACK_BUTTON_OnDailyBonusCheckClick);
         game.RunUntilShown(CorvantheScreenEnum.DailyBonus);
         game.Run(1.2);
         game.ClickButton("Récupérer");
         game.Run(4);
-        Assert.Equal(coins + 500, game.In(() => User.currentUser.coins));
+        // Offline, the bonus pays only the offline coins, which the next login carries to the server; coins would
+        // be shown that the server never credits.
+        var bar = game.Screen<PlayerRessourcesScreen>(CorvantheScreenEnum.PlayerResources)!;
+        Assert.Equal((coins, offlineCoins + offlineReward), game.In(() => (User.currentUser.coins, User.currentUser.offlineCoins)));
+        Assert.Equal((Kit.Amount(coins), Kit.Amount(offlineCoins + offlineReward)), game.In(() => (bar.coinsText!.Text.Trim(), bar.offlineCoinsText!.Text.Trim())));
         var daily2 = game.Screen<DailyBonusScreen>(CorvantheScreenEnum.DailyBonus)!;
         game.In(daily2.CALLBACK_BUTTON_OnClickCollectBonus);
         game.Run(1);
-        Assert.Equal(coins + 500, game.In(() => User.currentUser.coins));
+        Assert.Equal((coins, offlineCoins + offlineReward), game.In(() => (User.currentUser.coins, User.currentUser.offlineCoins)));
         game.ClickButton("Fermer");
         game.Run(1.5);
 
@@ -122,6 +128,17 @@ public class BonusDaysTests
         game.In(() => game.App.SetFocus(true));
         game.Run(1);
         Assert.Empty(game.In(() => game.Devices.Scheduled));
+        // Once the player is logged in again, the server holds what the bar shows.
+        var logins = game.Link.SentTo(UserHelpers.CheckCredentialsRoute).Count;
+        game.ClickButton("Reprendre");
+        game.RunUntil(() => game.Link.SentTo(UserHelpers.CheckCredentialsRoute).Count > logins, 20, "the login");
+        game.RunUntil(() => game.InitializationComplete && game.App.PendingWork == 0, 20, "the answers");
+        game.Run(3);
+        var gamer = game.In(() => UserCredentials.GamerId);
+        var held = await game.Server.Database.WriteAsync(tx => (tx.Scalar<long>("SELECT coins FROM players WHERE gamer_id = $g", ("$g", gamer)),
+            tx.Scalar<long>("SELECT offline_coins FROM players WHERE gamer_id = $g", ("$g", gamer))), TestContext.Current.CancellationToken);
+        Assert.Equal(((long)coins, (long)(offlineCoins + offlineReward)), held);
+        Assert.Equal((Kit.Amount((int)held.Item1), Kit.Amount((int)held.Item2)), game.In(() => (bar.coinsText!.Text.Trim(), bar.offlineCoinsText!.Text.Trim())));
         game.AssertNoErrors();
     }
 }

@@ -362,6 +362,7 @@ public sealed partial class SoakRun
             Tap(S.Logout, "Logout");
             Await(IsGuest, "a new guest");
             Settle();
+            TakeDailyBonus();
         }
         Tap(S.PlayerResources, "Avatar");
         Tap(S.Login, "Login");
@@ -443,6 +444,19 @@ public sealed partial class SoakRun
     }
 
     /// <summary>Until no screen is coming or going and no answer is awaited.</summary>
+    /// <summary>A new player is offered the day's bonus: it is collected as a player does, and its coins land.</summary>
+    private void TakeDailyBonus()
+    {
+        for (var i = 0; i < 10 && !Game.IsShown(S.DailyBonus); i++)
+            Idle(0.5);
+        if (!Game.IsShown(S.DailyBonus))
+            return;
+        Await(() => Game.In(() => Game.Screen<DailyBonusScreen>(S.DailyBonus)?.CanContinue ?? true), "the day's bonus to be collected");
+        Tap(S.DailyBonus, "Continue");
+        Await(() => !Game.IsShown(S.DailyBonus) && !Game.IsShown(S.EarnResources), "the day's bonus to land");
+        Settle();
+    }
+
     private void Settle()
     {
         Idle(0.1);

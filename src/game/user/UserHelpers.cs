@@ -100,11 +100,14 @@ public static class UserHelpers
         request.Send();
     }
 
-    public static void RegisterCorvantheAccount(string username, string email, string password, string? sponsorKey, Action? onSuccess, Action<int, string>? onError)
+    public static void RegisterCorvantheAccount(string username, string email, string password, string? sponsorKey, Action? onSuccess, Action<int, string>? onError, string? dateOfBirth = null)
     {
         var form = new Form().Add("username", username).Add("email", email).Add("password", ToSHA1(password));
         if (!string.IsNullOrEmpty(sponsorKey))
             form.Add("sponsorKey", sponsorKey);
+        // The birth date the wizard asked for, so that the personal data need not ask it again.
+        if (!string.IsNullOrEmpty(dateOfBirth))
+            form.Add("dateOfBirth", dateOfBirth);
         var request = APIRequest<CorvantheRegistrationRequestResult>.AuthenticatedPost(RegisterCorvantheRoute, form, true, 3);
         Answer(request, onError, answer =>
         {

@@ -8,7 +8,7 @@ namespace Corvanthe.Server.Frame;
 /// <summary>What every service is given when it maps its routes: storage, content, clock, dice and keys.</summary>
 public sealed class ServerContext(
     Database database, ContentCatalog content, ServerKeys keys, Func<DateTimeOffset> clock, IRandomSource random, ILogger log,
-    Action<string, string>? fieldRead = null)
+    Mail.Outbox outbox, Action<string, string>? fieldRead = null)
 {
     private volatile bool maintenance;
 
@@ -26,6 +26,9 @@ public sealed class ServerContext(
     public Action<string, string>? FieldRead { get; } = fieldRead;
 
     public DateTimeOffset Now => clock().ToUniversalTime();
+
+    /// <summary>Where the mail this server would send is written.</summary>
+    public Mail.Outbox Outbox { get; } = outbox;
 
     /// <summary>Announced to the game by the maintenance status route.</summary>
     public bool Maintenance

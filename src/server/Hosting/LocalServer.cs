@@ -41,7 +41,13 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>A page that answers 200 as long as the server runs, for the game's connectivity check.</summary>
     public Uri PingUrl => new(BaseUrl, "ping");
 
+    /// <summary>The casino group's account page, which the profile's credentials button opens.</summary>
+    public Uri AccountPageUrl => new(BaseUrl, "account");
+
     public string DataDirectory { get; }
+
+    /// <summary>The folder the mail that this server would send is written to.</summary>
+    public string OutboxDirectory => context.Outbox.Directory;
 
     /// <summary>The server's storage, for tools and tests that read or prepare its state directly.</summary>
     public Database Database => database;
@@ -89,7 +95,8 @@ public sealed class LocalServer : IAsyncDisposable
 
             app = builder.Build();
             var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Corvanthe.Server");
-            var context = new ServerContext(database, content, keys, options.Clock, options.Random, log, options.FieldRead);
+            var context = new ServerContext(database, content, keys, options.Clock, options.Random, log,
+                new Mail.Outbox(Path.Combine(dataDirectory, Mail.Outbox.FolderName)), options.FieldRead);
             var routes = new ServerRoutes(
                 new RouteSet(app, "", context, requireApiKey: true),
                 new RouteSet(app, "/analytics", context, requireApiKey: false),

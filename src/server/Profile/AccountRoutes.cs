@@ -22,6 +22,8 @@ public static class AccountRoutes
             var username = AccountRules.DisplayName(call.Text("username"));
             var email = AccountRules.Email(call.Text("email"));
             var password = AccountRules.PasswordDigest(call.Text("password"));
+            // The wizard's birth date, when it sends one, is kept for the identity the player completes later.
+            var birthDate = string.IsNullOrWhiteSpace(call.Text("dateOfBirth")) ? null : AccountRules.BirthDate(call.Text("dateOfBirth"), call.Now);
             if (call.Db.Scalar<long?>("SELECT id FROM players WHERE email = $e", ("$e", email)) is not null)
                 throw new Refusal(ErrorCodes.EmailAlreadyExists, "Cette adresse e-mail est déjà utilisée.");
             if (call.Db.Scalar<long?>("SELECT id FROM players WHERE username_key = $u", ("$u", username.ToLowerInvariant())) is not null)
@@ -32,11 +34,12 @@ public static class AccountRoutes
             call.Db.Execute(
                 """
                 UPDATE players SET login_network = $net, email = $e, username = $u, username_key = $key, display_name = $u,
-                    password_hash = $h, corvanthe_id = $c, account_level = 1, guest_secret_hash = NULL
+                    password_hash = $h, corvanthe_id = $c, account_level = 1, guest_secret_hash = NULL,
+                    date_of_birth = COALESCE($d, date_of_birth)
                 WHERE id = $p
                 """,
                 ("$net", Player.Corvanthe), ("$e", email), ("$u", username), ("$key", username.ToLowerInvariant()),
-                ("$h", Secrets.HashPassword(password)), ("$c", corvantheId), ("$p", guest.Id));
+                ("$h", Secrets.HashPassword(password)), ("$c", corvantheId), ("$d", birthDate), ("$p", guest.Id));
             // A code is checked again here, as the game checked it: it must exist and not be the guest's own.
             var sponsorKey = call.Text("sponsorKey");
             var (bonusCoins, bonusGold) = string.IsNullOrWhiteSpace(sponsorKey) ? (0, 0) : SponsorshipRoutes.Enrol(call, guest.Id, sponsorKey);
@@ -70,14 +73,15 @@ public static class AccountRoutes
             return ProfileReply.Of(call.Player.Reload(call.Db));
         });
 
-        // No mail leaves this server: the request is recorded, and the answer is the same whether or not the
-        // address has an account, so that it tells nobody which addresses do.
+        // The request is recorded and the reset mail written to the outbox; the answer is the same whether or not
+        // the address has an account, so that it tells nobody which addresses do.
         game.Post("Profile.requestForgottenPasswordCode", Access.Store, call =>
         {
             var email = AccountRules.Email(call.Text("email"));
             call.Db.Execute(
                 "INSERT INTO password_reset_requests (email, player_id, requested_at) VALUES ($e, (SELECT id FROM players WHERE email = $e), $now)",
                 ("$e", email), ("$now", Reply.Date(call.Now)));
+            PasswordReset.Request(call.Db, call.Context, email, call.Now, PasswordReset.SiteBase(call.Http));
             return null;
         });
     }

@@ -19,10 +19,15 @@ public static partial class AccountRules
     /// <summary>The e-mail, trimmed and in lower case, which is also how it is compared.</summary>
     public static string Email(string? text)
     {
-        var email = text?.Trim().ToLowerInvariant() ?? "";
-        if (email.Length > 254 || !EmailPattern().IsMatch(email))
+        if (!IsEmail(text))
             throw new Refusal(ErrorCodes.InvalidPayload, "Veuillez saisir une adresse e-mail valide.");
-        return email;
+        return text!.Trim().ToLowerInvariant();
+    }
+
+    public static bool IsEmail(string? text)
+    {
+        var email = text?.Trim().ToLowerInvariant() ?? "";
+        return email.Length <= 254 && EmailPattern().IsMatch(email);
     }
 
     /// <summary>Passwords arrive as the SHA-1 of what the player typed, in hexadecimal.</summary>

@@ -19,14 +19,16 @@ public static partial class SupportRoutes
             string? email = null, phone = null;
             if (recontact)
             {
-                email = Optional(call, "email", 254);
-                phone = Optional(call, "phone", 20);
-                if (email is not null)
-                    email = AccountRules.Email(email);
-                if (phone is not null && !PhonePattern().IsMatch(phone))
-                    throw new Refusal(ErrorCodes.InvalidPayload, "Veuillez saisir un numéro de téléphone valide.");
+                // As the game's form: one valid way to answer is enough, and a wrong second one is left out.
+                var typedEmail = Optional(call, "email", 254);
+                var typedPhone = Optional(call, "phone", 20);
+                email = typedEmail is not null && AccountRules.IsEmail(typedEmail) ? AccountRules.Email(typedEmail) : null;
+                phone = typedPhone is not null && PhonePattern().IsMatch(typedPhone) ? typedPhone : null;
                 if (email is null && phone is null)
-                    throw new Refusal(ErrorCodes.InvalidPayload, "Indiquez une adresse e-mail ou un numéro de téléphone pour être recontacté.");
+                    throw new Refusal(ErrorCodes.InvalidPayload,
+                        typedEmail is not null ? "Veuillez saisir une adresse e-mail valide."
+                        : typedPhone is not null ? "Veuillez saisir un numéro de téléphone valide."
+                        : "Indiquez une adresse e-mail ou un numéro de téléphone pour être recontacté.");
             }
             var userData = call.Text("userData") ?? "";
             if (userData.Length > 16_000 || !IsJsonObject(userData)) throw Refusal.BadInput();
@@ -40,6 +42,16 @@ public static partial class SupportRoutes
                 ("$e", email), ("$ph", phone), ("$u", userData), ("$v", Optional(call, "app_version", 40) ?? ""),
                 ("$os", Optional(call, "os", 200) ?? ""), ("$m", Optional(call, "deviceModel", 200) ?? ""),
                 ("$l", Optional(call, "language", 60) ?? ""), ("$now", Reply.Date(call.Now)));
+            // The support desk acknowledges a request it can answer by mail.
+            if (email is not null)
+                call.Context.Outbox.Write(email, "Votre demande au support Corvanthe",
+                    $"""
+                    Bonjour,
+
+                    Nous avons bien reçu votre demande « {title} » et nous vous répondrons dès que possible{(phone is null ? "" : ", par e-mail ou au " + phone)}.
+
+                    L'équipe Corvanthe Casinos
+                    """, call.Now);
             return null;
         });
     }
@@ -52,7 +64,7 @@ public static partial class SupportRoutes
     {
         var text = call.Text(name)?.Trim();
         if (string.IsNullOrEmpty(text)) return null;
-        if (text.Length > maxLength) throw Refusal.BadInput();
+        if (text.Length > maxLength) throw Refusal.BadInput("Votre demande est trop longue.");
         return text;
     }
 

@@ -31,6 +31,23 @@ public static class AccountPlayer
             game.Run(1);
         }
         // The tour's end brings the day's bonus; collecting it frees the lobby.
+        TakeDailyBonus(game);
+    }
+
+    /// <summary>Logs out from the profile and waits for the new guest, whose own day's bonus is collected.</summary>
+    public static void LogOut(GameDriver game)
+    {
+        game.OpenProfile();
+        game.Tap(CorvantheScreenEnum.Profile, "Logout");
+        game.Tap(CorvantheScreenEnum.Logout, "Logout");
+        game.RunUntil(() => game.In(() => Brisquel.RaRudozaded.UserAPI.User.IsAccountOfType(Brisquel.RaRudozaded.UserAPI.UserType.anonymous)), 20, "a new guest");
+        game.Settle();
+        TakeDailyBonus(game);
+    }
+
+    /// <summary>Collects the day's bonus when it comes up: after the tour, and for every new player logged in.</summary>
+    public static void TakeDailyBonus(GameDriver game)
+    {
         for (var i = 0; i < 8 && !game.IsShown(CorvantheScreenEnum.DailyBonus); i++)
             game.Run(0.5);
         if (game.IsShown(CorvantheScreenEnum.DailyBonus))

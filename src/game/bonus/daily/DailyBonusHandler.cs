@@ -2,6 +2,7 @@ using System.Globalization;
 using Brisquel.RaRudozaded.API;
 using Brisquel.RaRudozaded.Notifications;
 using Brisquel.RaRudozaded.Tools;
+using Brisquel.RaRudozaded.UserAPI;
 using Lantern;
 using Morrowgate.ScreenEngine;
 
@@ -20,6 +21,7 @@ public static class DailyBonusHandler
     private static readonly PerRun<DateTime> s_nextBonusCheck = new();
     private static readonly PerRun<DailyBonusCampaignObject?> s_lastFetched = new();
     private static readonly PerRun<DailyBonusNotificationProvider> s_provider = new(() => new DailyBonusNotificationProvider());
+    private static readonly PerRun<PlayerOwnership> s_ownership = new(() => new PlayerOwnership());
 
     private static DateTime nextBonusCheck { get => s_nextBonusCheck.Value; set => s_nextBonusCheck.Value = value; }
 
@@ -29,15 +31,32 @@ public static class DailyBonusHandler
 
     public static bool CanCheckDailyBonus() => LastFetchedCampaign is null || TimeManager.UtcNow > nextBonusCheck;
 
+    /// <summary>
+    /// Called at every login: when another player has logged in, the next check and the last campaign are
+    /// forgotten, so that the new player is asked for its own bonus at once. True when the player changed.
+    /// </summary>
+    public static bool TakeForCurrentPlayer()
+    {
+        if (!s_ownership.Value.TakeForCurrentPlayer())
+            return false;
+        nextBonusCheck = default;
+        LastFetchedCampaign = null;
+        return true;
+    }
+
     public static void CheckDailyBonus()
     {
+        TakeForCurrentPlayer();
         if (!CanCheckDailyBonus())
             return;
+        var generation = s_ownership.Value.Generation;
+        // An answer that comes after another player has logged in was that player's, and is dropped.
+        bool Current() => generation == s_ownership.Value.Generation;
         var request = APIRequest<DailyBonusCampaignObject>.AuthenticatedGet(DAILY_BONUS_ROUTE, false, 3);
-        request.RequestComplete += (_, reply) => OnReply(reply);
-        request.RequestFailed += (_, _, error) => OnError(error);
+        request.RequestComplete += (_, reply) => { if (Current()) OnReply(reply); };
+        request.RequestFailed += (_, _, error) => { if (Current()) OnError(error); };
         // An unreadable answer ends the flow too, or the lobby's chest would wait for it for good.
-        request.ResponseParsingExceptionRaised += (_, body, _) => OnError(body);
+        request.ResponseParsingExceptionRaised += (_, body, _) => { if (Current()) OnError(body); };
         request.Send();
     }
 

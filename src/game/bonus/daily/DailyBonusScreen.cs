@@ -237,6 +237,8 @@ public sealed partial class DailyBonusScreen : SlidingScreen
     /// <summary>
     /// Collects the recurring bonus from the server, or, without a connection, grants it locally from the
     /// configuration when it is due. Either way the last-collect time only moves when something was paid.
+    /// Offline, only the offline coins are paid: the next login carries them to the server, which would never
+    /// credit coins or gold granted on the device.
     /// </summary>
     public static void CollectHourlyBonus(Action<HourlyBonus> onSuccess, Action<string> onError)
     {
@@ -262,11 +264,10 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         var offline = new HourlyBonus { result = true, rewards = new GameCurrencyStore() };
         var now = App.Current.Clock.Now.UtcDateTime;
         if (User.currentUser.LastTimeGotHourlyBonus.ToUniversalTime() + (GameConfig.CurrentGameConfig?.HourlyBonusCoinsRegenTime ?? TimeSpan.Zero) < now
-            && GameConfig.CurrentGameConfig?.hourlyBonus?.rewards is { } configured)
+            && GameConfig.CurrentGameConfig?.hourlyBonus?.rewards is { offlineCoins: > 0 } configured)
         {
-            offline.rewards = new GameCurrencyStore { coins = configured.coins, offlineCoins = configured.offlineCoins, loyaltyPoints = configured.loyaltyPoints };
+            offline.rewards = new GameCurrencyStore { offlineCoins = configured.offlineCoins };
             offline.hasNewReward = true;
-            User.currentUser.coins += configured.coins;
             User.currentUser.offlineCoins += configured.offlineCoins;
             User.currentUser.LastTimeGotHourlyBonus = now;
         }

@@ -37,6 +37,7 @@ public sealed partial class BonusScreen : AbstractScreen, IAnimationCompleteHand
     private readonly List<Tween> m_fx = [];
     private Tween? coinImageSequence;
     private bool dailyBonusHasCompleted;
+    private readonly PlayerOwnership m_ownership = new();
 
     public bool DailyBonusHasCompleted => dailyBonusHasCompleted;
 
@@ -52,10 +53,30 @@ public sealed partial class BonusScreen : AbstractScreen, IAnimationCompleteHand
         if (LocalNotificationManager.Instance is { } notifications && !notifications.notificationProviders.Contains(this))
             notifications.notificationProviders.Add(this);
         MaintenanceManager.MaintenanceStatusReceived += OnMaintenanceStatus;
+        GlobalEvents.Instance?.OnLoginComplete.AddListener(OnLoginComplete);
+    }
+
+    // The check-in status and the daily flow are the player's: another account starts from nothing, and its status
+    // is asked at once.
+    private void OnLoginComplete() => TakeForCurrentPlayer();
+
+    private void TakeForCurrentPlayer()
+    {
+        if (!m_ownership.TakeForCurrentPlayer())
+            return;
+        nextGetStatus = DateTime.MinValue;
+        nextCheckinError = false;
+        nextCheckinInvalid = true;
+        nextCheckinDate = null;
+        isProcessing = false;
+        dailyBonusHasCompleted = false;
+        RefreshHourlyBonus();
+        OnCheckinStatusReceived();
     }
 
     protected override void OnDestroy()
     {
+        GlobalEvents.Instance?.OnLoginComplete.RemoveListener(OnLoginComplete);
         LocalNotificationManager.Instance?.notificationProviders.Remove(this);
         coinImageSequence?.Kill();
         MaintenanceManager.MaintenanceStatusReceived -= OnMaintenanceStatus;
@@ -118,11 +139,14 @@ public sealed partial class BonusScreen : AbstractScreen, IAnimationCompleteHand
         {
             isProcessing = true;
             if (checkinButton is not null) checkinButton.Interactable = false;
+            var generation = m_ownership.Generation;
+            // A status asked for the player before the last change of account is not this player's.
+            bool Current() => generation == m_ownership.Generation;
             var request = APIRequest<JsonValue>.AuthenticatedGet("Checkin.status", false, 3);
-            request.RequestComplete += (_, reply) => OnCheckinStatus(reply);
-            request.RequestFailed += (_, _, _) => OnCheckinStatusFailed();
+            request.RequestComplete += (_, reply) => { if (Current()) OnCheckinStatus(reply); };
+            request.RequestFailed += (_, _, _) => { if (Current()) OnCheckinStatusFailed(); };
             // An unreadable answer would otherwise leave the poll marked in flight for good.
-            request.ResponseParsingExceptionRaised += (_, _, _) => OnCheckinStatusFailed();
+            request.ResponseParsingExceptionRaised += (_, _, _) => { if (Current()) OnCheckinStatusFailed(); };
             request.Send();
             return;
         }

@@ -6,8 +6,12 @@ public static class AccountSettings
     /// <summary>The group's web site, as the credentials message names it.</summary>
     public static string GroupSiteName { get; set; } = "corvanthe-casinos.fr";
 
-    /// <summary>Where the player changes the e-mail address or the password of the account.</summary>
-    public static string GroupAccountLoginPage { get; set; } = "https://www.corvanthe-casinos.fr/mon-compte/connexion";
+    /// <summary>
+    /// Where the player changes the e-mail address or the password of the account: the page of the settings, else
+    /// the account page of the game server, which serves one.
+    /// </summary>
+    public static string GroupAccountLoginPage =>
+        (GameContext.Settings.AccountPageUrl ?? (GameContext.Settings.ServerUrl is { } server ? new Uri(server, "account") : null))?.ToString() ?? "";
 
     /// <summary>The group's games web site, given in the sponsorship message.</summary>
     public static string GamesSite { get; set; } = "https://jeux.corvanthe-casinos.fr";

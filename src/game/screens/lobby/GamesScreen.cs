@@ -63,6 +63,7 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
     {
         base.OnInit();
         DailyBonusHandler.RegisterNotificationHandler();
+        GlobalEvents.Instance?.OnLoginComplete.AddListener(OnLoginComplete);
         timeForNextConfigRefresh = Now;
         foreach (var icon in ActiveIcons())
             icon.Init();
@@ -364,8 +365,17 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
             lotteryIcon?.RefreshFromConfig(config);
     }
 
+    // Another account logged in while the home screen is up (a logout's new guest, a login from the profile) is
+    // offered its own daily bonus, as the home screen's show would have.
+    private void OnLoginComplete()
+    {
+        if (DailyBonusHandler.TakeForCurrentPlayer() && shown && Node.ActiveSelf && App.Prefs.GetInt(PREF_ONBOARDING, 0) != 0)
+            DailyBonusHandler.CheckDailyBonus();
+    }
+
     protected override void OnDestroy()
     {
+        GlobalEvents.Instance?.OnLoginComplete.RemoveListener(OnLoginComplete);
         DailyBonusHandler.ReleaseNotificationHandler();
         sequenceRef?.Kill();
         base.OnDestroy();

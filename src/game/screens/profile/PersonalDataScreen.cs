@@ -69,7 +69,8 @@ public sealed partial class PersonalDataScreen : AbstractBirthDateScreen
         {
             firstNameField?.SetTextWithoutNotify("");
             lastNameField?.SetTextWithoutNotify("");
-            SelectDate(null);
+            // A birth date given at registration is offered again, still editable.
+            SelectDate(identity is null || identity.dateOfBirth == default ? null : identity.dateOfBirth);
         }
         foreach (var control in new Selectable?[] { firstNameField, lastNameField, birthDayDropdown, birthMonthDropdown, birthYearDropdown })
             if (control is not null)

@@ -17,10 +17,18 @@ public sealed partial class ProfileScreen : AbstractScreenWithMiniMenu
     public Button? loyaltyCardButton;
     public List<Button> webDependantButtons = [];
 
+    /// <summary>Tells the profile that the player's account was read again.</summary>
+    public const string UpdateMessage = "update";
+
     public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
     {
         base.Show(onShowComplete, parameters);
         QVLAnalyticsManager.PushScreenEvent("Profile", "display");
+        ShowAccount();
+    }
+
+    private void ShowAccount()
+    {
         var user = User.currentUser;
         if (avatarImage is not null)
             FormKit.ShowAvatar(avatarImage, user.avatarId);
@@ -41,6 +49,8 @@ public sealed partial class ProfileScreen : AbstractScreenWithMiniMenu
         base.HandleScreenMessage(parameters);
         if (parameters.Contains(InternetStatusMessage))
             RefreshButtons();
+        if (parameters.Contains(UpdateMessage) && Node.ActiveSelf)
+            ShowAccount();
     }
 
     private void RefreshButtons()

@@ -42,7 +42,13 @@ public sealed partial class TessalinkScreen : SlidingScreen
                 Failed(answer.code);
                 return;
             }
-            User.UpdateCurrentUser(_ => ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, "update", true), null, false);
+            // The full profile carries the account level: with it the card button locks and the coins "+" opens
+            // the coin shop at once, instead of after the next login.
+            User.UpdateCurrentUser(_ =>
+            {
+                ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, "update", true);
+                ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.Profile, ProfileScreen.UpdateMessage, true);
+            }, null, true);
             PopUpTools.ShowLocalizedPopUpDialog("Confirmation", "Votre carte Tessalink a été liée avec succès.", "Ok", CALLBACK_BUTTON_CloseScreen, null);
         };
         request.RequestFailed += (_, _, _) =>

@@ -77,7 +77,7 @@ public sealed partial class RegisterStep3Screen : SlidingScreen
                 if (code == (int)API.APIErrorCodes.ERR_CORVANTHE_EMAIL_ALREADY_EXISTS)
                     HideScreen(-1);
                 PopUpTools.ShowErrorPopup(code, message);
-            });
+            }, registrationData.dateOfBirth);
     }
 
     public void CALLBACK_BUTTON_GeneralConditions()

@@ -92,6 +92,7 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
 
     protected override void Update()
     {
+        ReplayPendingGoHome();
         if (m_settleAt is not { } at || App.Clock.Now < at)
             return;
         var screens = ScreenManager.Instance;
@@ -118,7 +119,15 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
                 RollCounter(currency, null);
     }
 
-    private void OnLogoutComplete() => ScreenManager.Instance?.ReturnHome();
+    // The logout pop-up promises the shop's players the home screen; the menu under the shop would otherwise keep
+    // the return from happening.
+    private void OnLogoutComplete()
+    {
+        if (ScreenManager.Instance?.ShopIsDisplayed() == true)
+            GoHome(false);
+        else
+            ScreenManager.Instance?.ReturnHome();
+    }
 
     // Once however often initialization completes (it does again each time the connection comes back).
     private void OnInitializeComplete()
@@ -373,6 +382,19 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
             Leave();
     }
 
+    private bool m_goHomeAfterSceneChange;
+
+    private void ReplayPendingGoHome()
+    {
+        if (!m_goHomeAfterSceneChange || CorvantheSceneManager.Instance is not { IsChangingScene: false } scenes
+            || ScreenManager.Instance?.ScreenIsDisplayed(CorvantheScreenEnum.Transition) == true)
+            return;
+        m_goHomeAfterSceneChange = false;
+        // A change that ended in the lobby has already brought the player home.
+        if (!scenes.IsMenuScene)
+            GoHome(false);
+    }
+
     private void OnFocusChange(bool focus)
     {
         if (!focus)
@@ -385,7 +407,13 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
     private void OnMaintenanceStatusReceived(bool inMaintenance)
     {
         if (inMaintenance && !previousMaintenanceStatus)
-            GoHome(false);
+        {
+            // A maintenance that starts while a game comes in sends the player home once it is there.
+            if (CorvantheSceneManager.Instance is { IsChangingScene: true })
+                m_goHomeAfterSceneChange = true;
+            else
+                GoHome(false);
+        }
         previousMaintenanceStatus = inMaintenance;
     }
 

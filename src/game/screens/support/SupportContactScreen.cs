@@ -116,19 +116,21 @@ public sealed partial class SupportContactScreen : SlidingScreen
         ReadFields();
         var request = APIRequest<JsonValue>.AuthenticatedPost(Route, BuildForm(), false, 3);
         request.RequestStarted += _ => PopUpTools.ShowLocalizedLoadingPopUp("Envoi de votre demande...");
-        // A refusal is a failure too: only an accepted request is confirmed to the player.
+        // A refusal is a failure too: only an accepted request is confirmed to the player, and a refused one says
+        // why, in the server's words, so that the player can mend the form.
         request.RequestComplete += (_, answer) =>
         {
             if (answer["result"]?.ToBool() == true)
                 PopUpTools.ShowLocalizedPopUpDialog("Confirmation", SentText, "Ok", CALLBACK_BUTTON_CloseScreen, null);
             else
-                ShowFailure();
+                ShowFailure(answer["reason"] is { Kind: System.Text.Json.JsonValueKind.String } reason ? reason.AsString() : null);
         };
-        request.RequestFailed += (_, _, _) => ShowFailure();
-        request.ResponseParsingExceptionRaised += (_, _, _) => ShowFailure();
+        request.RequestFailed += (_, _, _) => ShowFailure(null);
+        request.ResponseParsingExceptionRaised += (_, _, _) => ShowFailure(null);
         request.RequestEnded += _ => PopUpTools.HideLoadingPopUp();
         request.Send();
     }
 
-    private static void ShowFailure() => PopUpTools.ShowLocalizedPopUpDialog("Erreur", FailedText, "Ok", null, null);
+    private static void ShowFailure(string? reason) =>
+        PopUpTools.ShowLocalizedPopUpDialog("Erreur", string.IsNullOrWhiteSpace(reason) ? FailedText : reason.Trim(), "Ok", null, null);
 }
