@@ -54,20 +54,21 @@ public sealed class GameLauncher : IDisposable
                 AnnouncementsPassword = m_services.AnnouncementsPassword ?? "",
                 ConnectivityUrl = ServiceSettings.ParseUrl(m_services.ConnectivityUrl) ?? new Uri(m_remote!, "ping"),
                 DebugScreens = m_options.DebugScreens,
+                StoreUrl = m_services.StoreUrl,
             };
         }
         else
         {
             var server = m_server.GetAwaiter().GetResult();
             log.Info("Embedded game server on " + server.BaseUrl);
-            settings = SettingsFor(server, ServiceSettings.ParseUrl(m_services.ConnectivityUrl), m_options.DebugScreens);
+            settings = SettingsFor(server, ServiceSettings.ParseUrl(m_services.ConnectivityUrl), m_options.DebugScreens, m_services.StoreUrl);
         }
         using (app.Enter())
             CorvantheGame.Install(app, settings);
     }
 
     /// <summary>The game's settings for an embedded server: its addresses, key and announcements account.</summary>
-    public static GameSettings SettingsFor(LocalServer server, Uri? connectivity = null, bool debugScreens = false) => new()
+    public static GameSettings SettingsFor(LocalServer server, Uri? connectivity = null, bool debugScreens = false, string? storeUrl = null) => new()
     {
         ServerUrl = server.BaseUrl,
         ApiKey = server.ApiKey,
@@ -77,6 +78,7 @@ public sealed class GameLauncher : IDisposable
         AnnouncementsPassword = server.AnnouncementsPassword,
         ConnectivityUrl = connectivity ?? server.PingUrl,
         DebugScreens = debugScreens,
+        StoreUrl = storeUrl,
     };
 
     public void Dispose()

@@ -10,7 +10,9 @@ public sealed class SmallScreenTests
     [Fact]
     public void RatingOpensTheStorePageThenThanksAndLaterGoesBackWithoutADialog()
     {
-        using var game = Player.Start();
+        using var game = Corvanthe.Driver.GameDriver.Start(new Corvanthe.Driver.GameDriver.Options { StoreUrl = "https://store.example/apps?id={0}" });
+        game.RunUntilShown(S.Menu, 30);
+        AccountPlayer.SkipTour(game);
         game.OpenProfile();
         game.Tap(S.Login, "Rate");
         game.Tap(S.AppRate, "Later");
@@ -20,9 +22,23 @@ public sealed class SmallScreenTests
 
         game.Tap(S.Login, "Rate");
         game.Tap(S.AppRate, "Yes");
-        Assert.Equal("market://details?id=fr.corvanthe.casinogames", Assert.Single(game.Devices.OpenedLinks).OriginalString);
+        Assert.Equal("https://store.example/apps?id=fr.corvanthe.casinogames", Assert.Single(game.Devices.OpenedLinks).OriginalString);
         Assert.False(game.IsShown(S.AppRate));
         game.AnswerDialog();
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void WithoutAStorePageRatingOpensNothingAndThanksForNothing()
+    {
+        using var game = Player.Start();
+        game.OpenProfile();
+        game.Tap(S.Login, "Rate");
+        game.Tap(S.AppRate, "Yes");
+        Assert.Empty(game.Devices.OpenedLinks);
+        Assert.False(game.IsShown(S.AppRate));
+        game.Run(1);
+        Assert.False(game.IsShown(S.PopUpDialog));
         game.AssertNoErrors();
     }
 

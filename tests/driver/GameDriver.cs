@@ -61,6 +61,9 @@ public sealed class GameDriver : TestApp
 
         /// <summary>Opens on the screen tester instead of the lobby, as the game's debug setting does.</summary>
         public bool DebugScreens { get; init; }
+
+        /// <summary>The store page of the game, as the settings give it.</summary>
+        public string? StoreUrl { get; init; }
     }
 
     public static GameDriver Start(Options? options = null)
@@ -90,6 +93,7 @@ public sealed class GameDriver : TestApp
             Start = now,
             StandIns = options?.StandIns ?? true,
             DebugScreens = options?.DebugScreens ?? false,
+            StoreUrl = options?.StoreUrl,
         });
     }
 
@@ -118,6 +122,7 @@ public sealed class GameDriver : TestApp
                 AnnouncementsPassword = server.AnnouncementsPassword,
                 ConnectivityUrl = server.PingUrl,
                 DebugScreens = options.DebugScreens,
+                StoreUrl = options.StoreUrl,
             });
             if (options.AppVersion is { } version)
             {

@@ -20,7 +20,7 @@ public sealed class DeviceButtonManager : Component
 
     protected override void Update()
     {
-        if (!App.Input.GetKeyUp(Key.Escape) || ScreenManager.Instance is not { } screens)
+        if (!App.Input.GetKeyUp(Key.Escape) || ScreenManager.Instance is not { } screens || screens.HoldsTheApp)
             return;
         var menuShown = screens.pool is { } pool && m_menuScreen < pool.screens.Length && screens.ScreenIsDisplayed(pool.screens[m_menuScreen]);
         if (!menuShown)
