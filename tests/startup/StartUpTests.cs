@@ -195,4 +195,36 @@ public class StartUpTests
         Assert.Equal("Version 2.0.1-rc (57)", InitializingScreen.VersionText(setup, developmentBuild: false));
         Assert.Equal("Version 2.0.1-rc-debug (57)", InitializingScreen.VersionText(setup, developmentBuild: true));
     }
+
+    [Fact]
+    public void The_screen_testers_crash_report_and_any_unhandled_fault_are_written_to_the_data_folder()
+    {
+        using var game = GameDriver.Start(new GameDriver.Options { DebugScreens = true, StandIns = false });
+        game.RunUntilShown(CorvantheScreenEnum.Debug, 10);
+        game.ExpectedErrors.Add(CrashReportTester.Message);
+        game.ExpectedErrors.Add("a fault nothing handled");
+        var folder = Path.Combine(game.DataDirectory, CrashReports.FolderName);
+        string[] Reports() => Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
+
+        game.ClickButton(DebugScreen.CrashReportButtonText);
+        game.Run(4);
+        Assert.Empty(Reports());
+        game.Run(2);
+        var report = File.ReadAllText(Assert.Single(Reports()));
+        Assert.Contains(CrashReportTester.Message, report, StringComparison.Ordinal);
+        Assert.Contains("Corvanthe Casino Games 1.", report, StringComparison.Ordinal);
+
+        // A fault in a frame's update, met again and again, is reported once; the game goes on.
+        game.In(() => game.App.Scenes.Persistent.AddRoot("Faulty").Add(new Faulty()));
+        game.Run(1);
+        Assert.Equal(2, Reports().Length);
+        Assert.Single(Reports(), r => File.ReadAllText(r).Contains("a fault nothing handled", StringComparison.Ordinal));
+        Assert.True(game.IsShown(CorvantheScreenEnum.Debug));
+        game.AssertNoErrors();
+    }
+
+    private sealed class Faulty : Lantern.Scenes.Component
+    {
+        protected override void Update() => throw new InvalidOperationException("a fault nothing handled");
+    }
 }

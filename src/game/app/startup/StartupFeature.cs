@@ -44,6 +44,6 @@ internal static class StartupFeature
             managers.Add(new DeviceOrientationManager());
         });
 
-        AppInitializer.OnRuntimeMethodLoad(app, null);
+        AppInitializer.OnRuntimeMethodLoad(app, new CrashReports(app.Options.DataDirectory, app.Log, SetupDefinition.Get().GameVersion?.BundleVersion ?? ""));
     }
 }
