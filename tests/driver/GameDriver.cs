@@ -160,6 +160,22 @@ public sealed class GameDriver : TestApp
         RunUntil(() => Clock.Now >= end, seconds + 1);
     }
 
+    /// <summary>
+    /// Runs frame by frame until the condition holds, with short waits for answers: while an exchange is held at
+    /// the link, waiting for the network would hold the test instead of the game.
+    /// </summary>
+    public void FrameUntil(Func<bool> condition, double maxSeconds = 20, string? what = null)
+    {
+        var limit = Clock.Now + TimeSpan.FromSeconds(maxSeconds);
+        while (!condition())
+        {
+            if (Clock.Now > limit)
+                throw new TimeoutException($"Still waiting after {maxSeconds} s of game time" + (what is null ? "." : $" for {what}."));
+            WaitForNetwork(50);
+            Frame();
+        }
+    }
+
     // ---- Reading the game ----
 
     /// <summary>Runs a question inside the app, where its per-run state lives.</summary>

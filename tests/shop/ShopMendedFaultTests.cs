@@ -15,6 +15,36 @@ public sealed class ShopMendedFaultTests
         ScreenManager.Instance!.TransitionShowPendingCount == 0 && ScreenManager.Instance.TransitionHidePendingCount == 0);
 
     [Fact]
+    public void A_login_while_the_catalogue_is_asked_for_keeps_the_catalogue_of_the_new_login()
+    {
+        using var game = ShopPlayer.Start();
+        var asked = game.Link.SentTo(ShopScreen.CatalogueRoute).Count;
+
+        // The player logs out (a new guest logs in) while the catalogue of that login is held, then again.
+        var shop = game.Screen<ShopScreen>(S.Shop)!;
+        var before = game.In(() => shop.productList);
+        var release = game.Link.Hold(ShopScreen.CatalogueRoute);
+        var logins = 0;
+        game.In(() => Brisquel.RaRudozaded.UserAPI.UserHelpers.Logout(() => logins++, null));
+        game.FrameUntil(() => logins == 1 && game.Link.SentTo(ShopScreen.CatalogueRoute).Count == asked + 1, 20, "the first catalogue");
+        game.In(() => Brisquel.RaRudozaded.UserAPI.UserHelpers.Logout(() => logins++, null));
+
+        // The second login asks again and reads its answer.
+        game.FrameUntil(() => logins == 2 && game.In(() => shop.productList) != before, 3, "the catalogue of the second login");
+        Assert.Equal(asked + 2, game.Link.SentTo(ShopScreen.CatalogueRoute).Count);
+        var fresh = game.In(() => shop.productList);
+
+        // The answer held for the first login, let through last, is not the one kept.
+        release();
+        game.FrameUntil(() => game.App.Http.InFlight == 0, 10, "the held answer");
+        game.Frames(2);
+        Assert.Same(fresh, game.In(() => shop.productList));
+        ShopPlayer.OpenShop(game);
+        Assert.NotEmpty(ShopPlayer.ShownTiles(game));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void An_error_answer_or_a_body_that_is_no_picture_shows_the_placeholder()
     {
         using var game = ShopPlayer.Start();

@@ -72,26 +72,13 @@ public class LoginTests
         game.In(() => User.UpdateCurrentUser(_ => outcome = "success", (code, _) => outcome = "failure " + code, false));
         var loggedIn = false;
         game.In(() => UserHelpers.Logout(() => loggedIn = true, null));
-        FrameUntil(game, () => loggedIn);
+        game.FrameUntil(() => loggedIn);
         Assert.NotEqual(oldId, game.In(() => UserCredentials.GamerId));
 
         release();
-        FrameUntil(game, () => outcome.Length > 0);
+        game.FrameUntil(() => outcome.Length > 0);
         // What waited on it hears of the failure; the new guest keeps its own profile.
         Assert.StartsWith("failure", outcome, StringComparison.Ordinal);
         game.AssertNoErrors();
-    }
-
-    /// <summary>Frame by frame, with short waits for answers: a held exchange must not hold the test.</summary>
-    private static void FrameUntil(GameDriver game, Func<bool> done, double seconds = 20)
-    {
-        var limit = game.Clock.Now.AddSeconds(seconds);
-        while (!done())
-        {
-            if (game.Clock.Now > limit)
-                throw new TimeoutException("Still waiting after " + seconds + " s of game time.");
-            game.WaitForNetwork(50);
-            game.Frame();
-        }
     }
 }
