@@ -15,6 +15,32 @@ public sealed class ShopMendedFaultTests
         ScreenManager.Instance!.TransitionShowPendingCount == 0 && ScreenManager.Instance.TransitionHidePendingCount == 0);
 
     [Fact]
+    public void The_page_indicator_moves_the_strip_page_by_page()
+    {
+        using var game = ShopPlayer.Start();
+        var shop = ShopPlayer.OpenShop(game);
+        game.Run(2);
+        var bar = game.In(() => shop.scrollbar!);
+        var pages = game.In(() => ShopScreen.ScrollbarFor(ShopScreen.TileWidth, ShopPlayer.ShownTiles(game).Count, shop.Node.Rect.Width).Pages);
+        Assert.True(pages >= 2, "the strip is more than a page long");
+        Assert.Equal(pages, game.In(() => bar.NumberOfSteps));
+
+        // Pressed two fifths along, the indicator stops on a page, and the strip with it.
+        var point = game.In(() =>
+        {
+            var r = bar.Node.Rect;
+            return bar.Node.LocalToRoot(new System.Numerics.Vector2(r.X + r.Width * 0.4f, r.Y + r.Height / 2));
+        });
+        game.ClickAt(point);
+        game.Run(0.5);
+        var position = game.In(() => shop.scrollRect!.HorizontalNormalizedPosition);
+        var page = position * (pages - 1);
+        Assert.True(position > 0, "the strip moved");
+        Assert.Equal(MathF.Round(page), page, 3);
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_login_while_the_catalogue_is_asked_for_keeps_the_catalogue_of_the_new_login()
     {
         using var game = ShopPlayer.Start();
