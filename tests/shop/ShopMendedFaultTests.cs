@@ -15,6 +15,46 @@ public sealed class ShopMendedFaultTests
         ScreenManager.Instance!.TransitionShowPendingCount == 0 && ScreenManager.Instance.TransitionHidePendingCount == 0);
 
     [Fact]
+    public void An_order_taken_whose_answer_cannot_be_read_is_not_called_failed_and_the_gold_is_read_again()
+    {
+        using var game = ShopPlayer.Start();
+        ShopPlayer.Register(game, "lea.menton@exemple.fr");
+        ShopPlayer.SetGold(game, 500);
+        ShopPlayer.OpenShop(game);
+        string BarGold() => game.In(() => game.Screen<PlayerRessourcesScreen>(S.PlayerResources)!.loyaltyPointText!.Text);
+        int ServerGold() => ShopPlayer.Query<int>(game, "SELECT loyalty_points FROM players WHERE login_network = 'corvanthe'");
+
+        void Order()
+        {
+            ShopPlayer.OpenProduct(game, 103);
+            ShopPlayer.ChooseText(game, S.ShopProductDetails, "Casino", "Menton");
+            game.Tap(S.ShopProductDetails, "Order");
+            ShopPlayer.AnswerYes(game);
+            game.RunUntil(() => game.IsShown(S.PopUpDialog), 10, "the order's answer");
+            game.Run(1);
+        }
+
+        // Accepted, with its new balance and code missing from the answer.
+        game.Link.Rewrite(ShopOrderInProgressScreen.Route, _ => """{"result":true,"code":0}""");
+        Order();
+        Assert.NotEqual(ShopOrderInProgressScreen.RefusedText, game.Dialog!.textKey);
+        Assert.Equal(ShopOrderInProgressScreen.UnreadAcceptedText, game.Dialog.textKey);
+        Assert.Equal(410, ServerGold());
+        Assert.Equal("410", BarGold());
+        Assert.False(game.IsShown(S.ShopProductDetails));
+        game.AnswerDialog();
+
+        // An answer that is no answer at all: the order may have been taken, and the gold shown is the server's.
+        game.Link.Spoil(ShopOrderInProgressScreen.Route, LinkFault.Garble);
+        Order();
+        Assert.Equal(ShopOrderInProgressScreen.UnreadText, game.Dialog!.textKey);
+        Assert.Equal(320, ServerGold());
+        Assert.Equal("320", BarGold());
+        game.AnswerDialog();
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void The_page_indicator_moves_the_strip_page_by_page()
     {
         using var game = ShopPlayer.Start();
