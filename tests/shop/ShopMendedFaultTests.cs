@@ -268,6 +268,7 @@ public sealed class ShopMendedFaultTests
         game.Run(3);
         Assert.True(game.IsShown(S.ShopOrderInProgress));
         Assert.True(game.Has(S.ShopOrderInProgress, "Close"));
+        Assert.Equal(ShopOrderInProgressScreen.UnreadText, game.AnswerDialog());
         game.Tap(S.ShopOrderInProgress, "Close");
         Assert.False(game.IsShown(S.ShopOrderInProgress));
         game.Tap(S.ShopProductDetails, "Close");
