@@ -43,6 +43,30 @@ public sealed class SmallScreenTests
     }
 
     [Fact]
+    public void TheProfileShowsTheAvatarTheServerServesAndKeepsItForTheNextTime()
+    {
+        using var game = Player.Start();
+        var done = false;
+        game.In(() => Brisquel.RaRudozaded.UserAPI.User.SetProfile(() => done = true, 3, ""));
+        game.RunUntil(() => done, 10, "the new avatar");
+        game.Run(1);
+
+        game.OpenProfile();
+        // A guest's profile button leads to the account hub, with the avatar at its head.
+        var profile = game.Screen<LoginScreen>(S.Login)!;
+        game.RunUntil(() => game.In(() => profile.avatarImage!.IsShowingRemote), 10, "the avatar's picture");
+        // The picture the configuration names, from its address (fetched once, for the bar), kept on disk.
+        Assert.Single(game.Link.SentTo("3.svg"));
+        Assert.EndsWith("/avatars/3.svg", game.In(() => profile.avatarImage!.LoadedURL));
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(game.DataDirectory, "downloaded"), "3.svg", SearchOption.AllDirectories));
+        game.Tap(S.Login, "Close");
+        game.OpenProfile();
+        Assert.True(game.In(() => profile.avatarImage!.IsShowingRemote));
+        Assert.Single(game.Link.SentTo("3.svg"));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void TheAvatarPickerPagesThroughTheConfigurationAndKeepsTheChoice()
     {
         using var game = Player.Start();
