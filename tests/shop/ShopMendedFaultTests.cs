@@ -15,6 +15,49 @@ public sealed class ShopMendedFaultTests
         ScreenManager.Instance!.TransitionShowPendingCount == 0 && ScreenManager.Instance.TransitionHidePendingCount == 0);
 
     [Fact]
+    public void A_drop_down_opens_on_its_choice_and_follows_the_keys_and_the_pointer()
+    {
+        using var game = ShopPlayer.Start();
+        ShopPlayer.OpenShop(game);
+        var control = game.In(() => game.Find(S.Shop, "Casinos").GetComponent<Brisquel.RaRudozaded.UI.QVLUIDropdownControl>()!);
+        game.RunUntil(() => game.In(() => control.IsInteractable()), 10, "the casinos to take a choice");
+        bool Selected(int i) => game.In(() => control.Items[i].IsSelected);
+
+        // Opened, the list has the keyboard on the chosen row; Down moves it, the pointer over a row takes it.
+        game.ClickOn(game.In(() => control.Node));
+        game.Run(0.3);
+        Assert.True(Selected(0));
+        game.Press(Lantern.Input.Key.Down);
+        Assert.True(Selected(1));
+        Assert.False(Selected(0));
+        var third = game.In(() => control.Items[3].Node);
+        game.PointerMove(game.In(() => third.LocalToRoot(new System.Numerics.Vector2(third.Rect.X + third.Rect.Width / 2, third.Rect.Y + third.Rect.Height / 2))));
+        game.Frame();
+        Assert.True(Selected(3));
+
+        // Enter chooses it; the keyboard is back on the control, where Enter opens the list again on that row.
+        game.Press(Lantern.Input.Key.Enter);
+        game.Run(0.5);
+        Assert.Equal(3, game.In(() => control.value));
+        Assert.Null(game.In(() => control.List));
+        Assert.Same(control, game.In(() => game.App.Events.Focus));
+        // The strip is filtered anew meanwhile: the filters wait for its tiles.
+        game.RunUntil(() => game.In(() => control.IsInteractable()), 10, "the casinos to take a choice again");
+        game.Press(Lantern.Input.Key.Enter);
+        game.Run(0.3);
+        Assert.True(Selected(3));
+
+        // Escape closes the list, and only the list: the shop stays.
+        game.Press(Lantern.Input.Key.Escape);
+        game.Run(0.5);
+        Assert.Null(game.In(() => control.List));
+        Assert.Equal(3, game.In(() => control.value));
+        Assert.True(game.IsShown(S.Shop));
+        Assert.Same(control, game.In(() => game.App.Events.Focus));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void An_order_taken_whose_answer_cannot_be_read_is_not_called_failed_and_the_gold_is_read_again()
     {
         using var game = ShopPlayer.Start();
