@@ -51,9 +51,9 @@ public partial class DebugScreen
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
-            var b = Kit.Button(popups, buttons[i].Name, buttons[i].Text, buttons[i].Click, buttons[i].Style, 460, 78, 30);
+            var b = Kit.Button(popups, buttons[i].Name, buttons[i].Text, buttons[i].Click, buttons[i].Style, 460, 74, 30);
             b.Node.AnchorMin = b.Node.AnchorMax = new Vector2(0.5f, 1);
-            b.Node.AnchoredPosition = new Vector2(0, -158 - i * 86);
+            b.Node.AnchoredPosition = new Vector2(0, -150 - i * 82);
         }
     }
 
