@@ -55,20 +55,21 @@ public sealed class GameLauncher : IDisposable
                 AccountPageUrl = ServiceSettings.ParseUrl(m_services.AccountUrl) ?? new Uri(m_remote!, "account"),
                 ConnectivityUrl = ServiceSettings.ParseUrl(m_services.ConnectivityUrl) ?? new Uri(m_remote!, "ping"),
                 DebugScreens = m_options.DebugScreens,
+                StoreUrl = m_services.StoreUrl,
             };
         }
         else
         {
             var server = m_server.GetAwaiter().GetResult();
             log.Info("Embedded game server on " + server.BaseUrl);
-            settings = SettingsFor(server, ServiceSettings.ParseUrl(m_services.ConnectivityUrl), m_options.DebugScreens);
+            settings = SettingsFor(server, ServiceSettings.ParseUrl(m_services.ConnectivityUrl), m_options.DebugScreens, m_services.StoreUrl);
         }
         using (app.Enter())
             CorvantheGame.Install(app, settings);
     }
 
     /// <summary>The game's settings for an embedded server: its addresses, key and announcements account.</summary>
-    public static GameSettings SettingsFor(LocalServer server, Uri? connectivity = null, bool debugScreens = false) => new()
+    public static GameSettings SettingsFor(LocalServer server, Uri? connectivity = null, bool debugScreens = false, string? storeUrl = null) => new()
     {
         ServerUrl = server.BaseUrl,
         ApiKey = server.ApiKey,
@@ -79,6 +80,7 @@ public sealed class GameLauncher : IDisposable
         AccountPageUrl = server.AccountPageUrl,
         ConnectivityUrl = connectivity ?? server.PingUrl,
         DebugScreens = debugScreens,
+        StoreUrl = storeUrl,
     };
 
     public void Dispose()

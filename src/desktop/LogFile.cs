@@ -40,18 +40,3 @@ internal sealed class LogFile : IDisposable
         m_writer.Dispose();
     }
 }
-
-internal static class CrashReport
-{
-    public static void Write(string dataDirectory, Exception? e)
-    {
-        try
-        {
-            var path = Path.Combine(dataDirectory, "logs", $"crash-{DateTime.UtcNow:yyyyMMdd-HHmmss}.txt");
-            File.WriteAllText(path, e?.ToString() ?? "unknown fault");
-        }
-        catch (IOException)
-        {
-        }
-    }
-}

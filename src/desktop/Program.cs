@@ -27,7 +27,9 @@ public static class Program
         }
         var log = new Log();
         using var logFile = LogFile.Open(Path.Combine(options.DataDirectory, "logs"), log);
-        AppDomain.CurrentDomain.UnhandledException += (_, e) => CrashReport.Write(options.DataDirectory, e.ExceptionObject as Exception);
+        // A fault that ends the program itself is reported as the game's own are, in the same folder.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => Brisquel.RaRudozaded.CrashReports.Write(
+            Path.Combine(options.DataDirectory, Brisquel.RaRudozaded.CrashReports.FolderName), e.ExceptionObject as Exception, "unhandled, the program ended", Brisquel.RaRudozaded.ApplicationSetup.Default().mainDefinition.GameVersion?.BundleVersion ?? "", new SystemClock().Now);
 
         // The embedded server comes up while the window opens.
         using var launcher = GameLauncher.Prepare(options, log);

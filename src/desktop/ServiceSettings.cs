@@ -5,7 +5,8 @@ namespace Corvanthe.Desktop;
 /// <summary>
 /// Where the game's services are: read from "services.json" in the data folder, then from the environment
 /// (CORVANTHE_SERVER_URL, CORVANTHE_API_KEY, CORVANTHE_ANALYTICS_URL, CORVANTHE_ANNOUNCEMENTS_URL,
-/// CORVANTHE_ANNOUNCEMENTS_USER, CORVANTHE_ANNOUNCEMENTS_PASSWORD, CORVANTHE_CONNECTIVITY_URL), which wins.
+/// CORVANTHE_ANNOUNCEMENTS_USER, CORVANTHE_ANNOUNCEMENTS_PASSWORD, CORVANTHE_CONNECTIVITY_URL,
+/// CORVANTHE_STORE_URL), which wins.
 /// Naming a server turns the embedded one off.
 /// </summary>
 internal sealed class ServiceSettings
@@ -28,6 +29,9 @@ internal sealed class ServiceSettings
     public string? AccountUrl { get; set; }
 
     public string? ConnectivityUrl { get; set; }
+
+    /// <summary>The game's store page; "{0}" stands for its store identifier.</summary>
+    public string? StoreUrl { get; set; }
 
     public bool IsRemote => !string.IsNullOrWhiteSpace(ServerUrl);
 
@@ -55,6 +59,7 @@ internal sealed class ServiceSettings
         settings.AnnouncementsUser = environment("CORVANTHE_ANNOUNCEMENTS_USER") ?? settings.AnnouncementsUser;
         settings.AnnouncementsPassword = environment("CORVANTHE_ANNOUNCEMENTS_PASSWORD") ?? settings.AnnouncementsPassword;
         settings.ConnectivityUrl = environment("CORVANTHE_CONNECTIVITY_URL") ?? settings.ConnectivityUrl;
+        settings.StoreUrl = environment("CORVANTHE_STORE_URL") ?? settings.StoreUrl;
         return settings;
     }
 

@@ -25,6 +25,9 @@ public sealed class GameSettings
 
     public bool DebugScreens { get; init; }
 
+    /// <summary>The game's store page; "{0}" stands for its store identifier. None: the update screen closes the game.</summary>
+    public string? StoreUrl { get; init; }
+
     /// <summary>Seconds before a request to the game server is given up; 0 for no limit.</summary>
     public int RequestTimeoutSeconds { get; init; } = 15;
 

@@ -10,7 +10,9 @@ public sealed class SmallScreenTests
     [Fact]
     public void RatingOpensTheStorePageThenThanksAndLaterGoesBackWithoutADialog()
     {
-        using var game = Player.Start();
+        using var game = Corvanthe.Driver.GameDriver.Start(new Corvanthe.Driver.GameDriver.Options { StoreUrl = "https://store.example/apps?id={0}" });
+        game.RunUntilShown(S.Menu, 30);
+        AccountPlayer.SkipTour(game);
         game.OpenProfile();
         game.Tap(S.Login, "Rate");
         game.Tap(S.AppRate, "Later");
@@ -20,9 +22,47 @@ public sealed class SmallScreenTests
 
         game.Tap(S.Login, "Rate");
         game.Tap(S.AppRate, "Yes");
-        Assert.Equal("market://details?id=fr.corvanthe.casinogames", Assert.Single(game.Devices.OpenedLinks).OriginalString);
+        Assert.Equal("https://store.example/apps?id=fr.corvanthe.casinogames", Assert.Single(game.Devices.OpenedLinks).OriginalString);
         Assert.False(game.IsShown(S.AppRate));
         game.AnswerDialog();
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void WithoutAStorePageRatingOpensNothingAndThanksForNothing()
+    {
+        using var game = Player.Start();
+        game.OpenProfile();
+        game.Tap(S.Login, "Rate");
+        game.Tap(S.AppRate, "Yes");
+        Assert.Empty(game.Devices.OpenedLinks);
+        Assert.False(game.IsShown(S.AppRate));
+        game.Run(1);
+        Assert.False(game.IsShown(S.PopUpDialog));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void TheProfileShowsTheAvatarTheServerServesAndKeepsItForTheNextTime()
+    {
+        using var game = Player.Start();
+        var done = false;
+        game.In(() => Brisquel.RaRudozaded.UserAPI.User.SetProfile(() => done = true, 3, ""));
+        game.RunUntil(() => done, 10, "the new avatar");
+        game.Run(1);
+
+        game.OpenProfile();
+        // A guest's profile button leads to the account hub, with the avatar at its head.
+        var profile = game.Screen<LoginScreen>(S.Login)!;
+        game.RunUntil(() => game.In(() => profile.avatarImage!.IsShowingRemote), 10, "the avatar's picture");
+        // The picture the configuration names, from its address (fetched once, for the bar), kept on disk.
+        Assert.Single(game.Link.SentTo("3.svg"));
+        Assert.EndsWith("/avatars/3.svg", game.In(() => profile.avatarImage!.LoadedURL));
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(game.DataDirectory, "downloaded"), "3.svg", SearchOption.AllDirectories));
+        game.Tap(S.Login, "Close");
+        game.OpenProfile();
+        Assert.True(game.In(() => profile.avatarImage!.IsShowingRemote));
+        Assert.Single(game.Link.SentTo("3.svg"));
         game.AssertNoErrors();
     }
 

@@ -10,9 +10,18 @@ namespace Corvanthe.Tests.Bonus;
 public static class CameraPictures
 {
     /// <summary>A QR drawing of any text, for codes the casinos never printed.</summary>
-    public static SKImage Qr(string text, int pixelsPerModule = 8)
+    public static SKImage Qr(string text, int pixelsPerModule = 8) => Draw(new QRCodeWriter().encode(text, BarcodeFormat.QR_CODE, 0, 0), pixelsPerModule);
+
+    /// <summary>A QR drawing of raw bytes, with no word on their encoding: the reader must tell it, as phones do.</summary>
+    public static SKImage QrOfBytes(byte[] payload, int pixelsPerModule = 8)
     {
-        var m = new QRCodeWriter().encode(text, BarcodeFormat.QR_CODE, 0, 0);
+        // Each byte as the Latin-1 character of that value: the writer's default encoding, which it does not announce.
+        var latin = new string([.. payload.Select(b => (char)b)]);
+        return Draw(new QRCodeWriter().encode(latin, BarcodeFormat.QR_CODE, 0, 0), pixelsPerModule);
+    }
+
+    private static SKImage Draw(ZXing.Common.BitMatrix m, int pixelsPerModule)
+    {
         var size = (m.Width + 8) * pixelsPerModule;
         using var surface = SKSurface.Create(new SKImageInfo(size, size));
         surface.Canvas.Clear(SKColors.White);

@@ -123,6 +123,25 @@ public class CheckinTests
     }
 
     [Fact]
+    public void A_code_whose_text_is_in_shift_jis_is_read_as_written()
+    {
+        using var game = LobbyGame.Enter();
+        game.SettleInLobby();
+        game.In(() => game.App.Prefs.SetInt(BonusScreen.TUTORIAL_CHECKIN_PREF, 1));
+        OpenScanner(game, firstTime: false);
+
+        // "CORVANTHE-CHECKIN:" and the katakana of "Corvanthe" in Shift_JIS, two bytes each.
+        byte[] text = [.. "CORVANTHE-CHECKIN:"u8, 0x83, 0x52, 0x83, 0x8B, 0x83, 0x94, 0x83, 0x40, 0x83, 0x93, 0x83, 0x65];
+        Scan(game, CameraPictures.Frame(CameraPictures.QrOfBytes(text), 0, 260, 6));
+        game.RunUntil(() => game.Dialog is not null, 20, "the check-in's answer");
+
+        var sent = Assert.Single(game.Link.SentTo("Checkin.validateQRCode"));
+        Assert.Equal("qrcode=" + Uri.EscapeDataString("CORVANTHE-CHECKIN:コルヴァンテ"), sent.Body);
+        Assert.Equal("Le QR code scanné est invalide.", game.Dialog!.textKey);
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void The_help_hides_the_scanner_and_pauses_the_camera_until_the_tutorial_ends()
     {
         using var game = LobbyGame.Enter();

@@ -65,6 +65,9 @@ public sealed class GameDriver : TestApp
 
         /// <summary>Opens on the screen tester instead of the lobby, as the game's debug setting does.</summary>
         public bool DebugScreens { get; init; }
+
+        /// <summary>The store page of the game, as the settings give it.</summary>
+        public string? StoreUrl { get; init; }
     }
 
     public static GameDriver Start(Options? options = null)
@@ -94,6 +97,7 @@ public sealed class GameDriver : TestApp
             Start = now,
             StandIns = options?.StandIns ?? true,
             DebugScreens = options?.DebugScreens ?? false,
+            StoreUrl = options?.StoreUrl,
         });
     }
 
@@ -122,6 +126,7 @@ public sealed class GameDriver : TestApp
                 AnnouncementsPassword = server.AnnouncementsPassword,
                 ConnectivityUrl = server.PingUrl,
                 DebugScreens = options.DebugScreens,
+                StoreUrl = options.StoreUrl,
             });
             if (options.AppVersion is { } version)
             {
@@ -157,6 +162,22 @@ public sealed class GameDriver : TestApp
     {
         var end = Clock.Now + TimeSpan.FromSeconds(seconds);
         RunUntil(() => Clock.Now >= end, seconds + 1);
+    }
+
+    /// <summary>
+    /// Runs frame by frame until the condition holds, with short waits for answers: while an exchange is held at
+    /// the link, waiting for the network would hold the test instead of the game.
+    /// </summary>
+    public void FrameUntil(Func<bool> condition, double maxSeconds = 20, string? what = null)
+    {
+        var limit = Clock.Now + TimeSpan.FromSeconds(maxSeconds);
+        while (!condition())
+        {
+            if (Clock.Now > limit)
+                throw new TimeoutException($"Still waiting after {maxSeconds} s of game time" + (what is null ? "." : $" for {what}."));
+            WaitForNetwork(50);
+            Frame();
+        }
     }
 
     // ---- Reading the game ----

@@ -18,6 +18,8 @@ public enum LinkFault
     Delay,
     /// <summary>The request waits at the link until the test lets it through (see <see cref="LinkHandler.Hold"/>).</summary>
     Hold,
+    /// <summary>The server answers, and the game gets another body made from it (see <see cref="LinkHandler.Rewrite"/>).</summary>
+    Rewrite,
 }
 
 /// <summary>
@@ -51,6 +53,8 @@ public sealed class LinkHandler : DelegatingHandler
 
     private sealed class Rule(Func<HttpRequestMessage, bool> match, LinkFault fault, int times, TimeSpan delay)
     {
+        public Func<string, string>? Rewriter { get; init; }
+
         public Func<HttpRequestMessage, bool> Match { get; } = match;
         public LinkFault Fault { get; } = fault;
         public int Left { get; set; } = times;
@@ -75,6 +79,13 @@ public sealed class LinkHandler : DelegatingHandler
         lock (m_gate)
             m_rules.Add(rule);
         return () => rule.Gate.TrySetResult();
+    }
+
+    /// <summary>The next answers of a route reach the game rewritten, once the server has acted on the request.</summary>
+    public void Rewrite(string route, Func<string, string> rewrite, int times = 1)
+    {
+        lock (m_gate)
+            m_rules.Add(new Rule(r => RouteOf(r) == route, LinkFault.Rewrite, times, default) { Rewriter = rewrite });
     }
 
     public void Heal()
@@ -153,6 +164,10 @@ public sealed class LinkHandler : DelegatingHandler
                 throw new HttpRequestException("The connection was closed before the answer arrived.");
             case LinkFault.Garble:
                 answer.Content = new StringContent("<html><body>Bad gateway</body>", Encoding.UTF8, "text/html");
+                return answer;
+            case LinkFault.Rewrite:
+                var original = await answer.Content.ReadAsStringAsync(cancellationToken).ConfigureAwait(false);
+                answer.Content = new StringContent(rule.Rewriter!(original), Encoding.UTF8, "application/json");
                 return answer;
         }
         if (Answered is { } heard)

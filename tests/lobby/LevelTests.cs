@@ -71,4 +71,26 @@ public sealed class LevelTests
         driver.SavePng(Lobby.Out("levelprogression-1280x720.png"));
         driver.AssertNoErrors();
     }
+
+    [Fact]
+    public void Coins_spent_offline_raise_the_level_where_the_table_ends_it_with_its_pop_up()
+    {
+        using var driver = Lobby.Enter();
+        driver.SettleInLobby();
+        driver.ExpectedErrors.Add("Error during Lottery Menu Config Retrieval");
+        driver.LoseConnection();
+        driver.ClickButton("Continuer");
+
+        // Level 2 runs from 500 to 1 500 experience: 100 short of its end, 200 offline coins are spent.
+        driver.In(() =>
+        {
+            var user = Brisquel.RaRudozaded.UserAPI.User.currentUser;
+            user.level = 2;
+            user.xp = 1400;
+            user.offlineCoins -= 200;
+        });
+        Assert.Equal((3, 1600), driver.In(() => (Brisquel.RaRudozaded.UserAPI.User.currentUser.level, Brisquel.RaRudozaded.UserAPI.User.currentUser.xp)));
+        driver.RunUntilShown(CorvantheScreenEnum.LevelUp, 5);
+        driver.AssertNoErrors();
+    }
 }

@@ -26,8 +26,25 @@ public sealed class ShopImageLoaderTests
                 answer.SetResult(new HttpResponseMessage(status) { Content = new StringContent(body) });
         }
 
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            m_waiting.GetOrAdd(request.RequestUri!.AbsolutePath.Trim('/'), _ => new TaskCompletionSource<HttpResponseMessage>(TaskCreationOptions.RunContinuationsAsynchronously)).Task;
+        private int m_most;
+
+        /// <summary>The most exchanges that waited at the gate at one time.</summary>
+        public int Most => Volatile.Read(ref m_most);
+
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var name = request.RequestUri!.AbsolutePath.Trim('/');
+            var answer = m_waiting.GetOrAdd(name, _ => new TaskCompletionSource<HttpResponseMessage>(TaskCreationOptions.RunContinuationsAsynchronously));
+            lock (m_waiting)
+                m_most = Math.Max(m_most, m_waiting.Count);
+            // An exchange given up by the game leaves the gate, as a closed connection leaves a server.
+            cancellationToken.Register(() =>
+            {
+                if (m_waiting.TryRemove(new KeyValuePair<string, TaskCompletionSource<HttpResponseMessage>>(name, answer)))
+                    answer.TrySetCanceled(cancellationToken);
+            });
+            return answer.Task;
+        }
     }
 
     [Fact]
@@ -49,7 +66,8 @@ public sealed class ShopImageLoaderTests
             {
                 var node = root.AddChild("Tile" + i);
                 node.Add(new Image());
-                loaders.Add(node.Add(new ShopImageLoader { placeholderTexture = Brisquel.RaRudozaded.UI.Kit.Art("shop/placeholder") }));
+                // No time-out within the test: the gate decides when each exchange ends.
+                loaders.Add(node.Add(new ShopImageLoader { placeholderTexture = Brisquel.RaRudozaded.UI.Kit.Art("shop/placeholder"), timeout = 600 }));
             }
             for (var i = 0; i < 5; i++)
                 loaders[i].Load($"http://pictures.test/p{i}");
@@ -58,7 +76,23 @@ public sealed class ShopImageLoaderTests
             Assert.True(loaders[3].Loaded);
             Assert.False(loaders[0].Loaded);
         }
-        void Until(Func<bool> done) => t.RunUntil(() => { using var _ = t.App.Enter(); return done(); }, 5, "the loaders");
+        // Frame by frame: the held exchanges never end on their own, so waiting for the network would only stall.
+        void Until(Func<bool> done)
+        {
+            bool Holds()
+            {
+                using var _ = t.App.Enter();
+                return done();
+            }
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while (!Holds())
+            {
+                if (watch.Elapsed > TimeSpan.FromSeconds(10))
+                    throw new TimeoutException("Still waiting for the loaders; at the gate: " + string.Join(", ", gate.Waiting));
+                t.Frame();
+                Thread.Yield();
+            }
+        }
         Until(() => gate.Waiting.Count == 2);
         Assert.Equal(["p0", "p1"], gate.Waiting);
 
@@ -77,11 +111,13 @@ public sealed class ShopImageLoaderTests
             Assert.Equal(2, ShopImageLoader.currentRequestCount);
         }
         Until(() => gate.Waiting.Contains("p4"));
+        // The switched-off loader's exchange went with its slot: never more than two at once.
+        Until(() => gate.Waiting.SequenceEqual(["p2", "p4"]));
+        Assert.Equal(2, gate.Most);
 
         // An error answer and a body that is no picture both end on the placeholder, and every slot comes back.
         gate.Answer("p2", HttpStatusCode.NotFound);
         gate.Answer("p4", HttpStatusCode.OK, "<html>Bad gateway</html>");
-        gate.Answer("p1");
         Until(() => loaders[2].RawImage!.Picture is not null && loaders[4].RawImage!.Picture is not null);
         using (t.App.Enter())
         {

@@ -15,6 +15,145 @@ public sealed class ShopMendedFaultTests
         ScreenManager.Instance!.TransitionShowPendingCount == 0 && ScreenManager.Instance.TransitionHidePendingCount == 0);
 
     [Fact]
+    public void A_drop_down_opens_on_its_choice_and_follows_the_keys_and_the_pointer()
+    {
+        using var game = ShopPlayer.Start();
+        ShopPlayer.OpenShop(game);
+        var control = game.In(() => game.Find(S.Shop, "Casinos").GetComponent<Brisquel.RaRudozaded.UI.QVLUIDropdownControl>()!);
+        game.RunUntil(() => game.In(() => control.IsInteractable()), 10, "the casinos to take a choice");
+        bool Selected(int i) => game.In(() => control.Items[i].IsSelected);
+
+        // Opened, the list has the keyboard on the chosen row; Down moves it, the pointer over a row takes it.
+        game.ClickOn(game.In(() => control.Node));
+        game.Run(0.3);
+        Assert.True(Selected(0));
+        game.Press(Lantern.Input.Key.Down);
+        Assert.True(Selected(1));
+        Assert.False(Selected(0));
+        var third = game.In(() => control.Items[3].Node);
+        game.PointerMove(game.In(() => third.LocalToRoot(new System.Numerics.Vector2(third.Rect.X + third.Rect.Width / 2, third.Rect.Y + third.Rect.Height / 2))));
+        game.Frame();
+        Assert.True(Selected(3));
+
+        // Enter chooses it; the keyboard is back on the control, where Enter opens the list again on that row.
+        game.Press(Lantern.Input.Key.Enter);
+        game.Run(0.5);
+        Assert.Equal(3, game.In(() => control.value));
+        Assert.Null(game.In(() => control.List));
+        Assert.Same(control, game.In(() => game.App.Events.Focus));
+        // The strip is filtered anew meanwhile: the filters wait for its tiles.
+        game.RunUntil(() => game.In(() => control.IsInteractable()), 10, "the casinos to take a choice again");
+        game.Press(Lantern.Input.Key.Enter);
+        game.Run(0.3);
+        Assert.True(Selected(3));
+
+        // Escape closes the list, and only the list: the shop stays.
+        game.Press(Lantern.Input.Key.Escape);
+        game.Run(0.5);
+        Assert.Null(game.In(() => control.List));
+        Assert.Equal(3, game.In(() => control.value));
+        Assert.True(game.IsShown(S.Shop));
+        Assert.Same(control, game.In(() => game.App.Events.Focus));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void An_order_taken_whose_answer_cannot_be_read_is_not_called_failed_and_the_gold_is_read_again()
+    {
+        using var game = ShopPlayer.Start();
+        ShopPlayer.Register(game, "lea.menton@exemple.fr");
+        ShopPlayer.SetGold(game, 500);
+        ShopPlayer.OpenShop(game);
+        string BarGold() => game.In(() => game.Screen<PlayerRessourcesScreen>(S.PlayerResources)!.loyaltyPointText!.Text);
+        int ServerGold() => ShopPlayer.Query<int>(game, "SELECT loyalty_points FROM players WHERE login_network = 'corvanthe'");
+
+        void Order()
+        {
+            ShopPlayer.OpenProduct(game, 103);
+            ShopPlayer.ChooseText(game, S.ShopProductDetails, "Casino", "Menton");
+            game.Tap(S.ShopProductDetails, "Order");
+            ShopPlayer.AnswerYes(game);
+            game.RunUntil(() => game.IsShown(S.PopUpDialog), 10, "the order's answer");
+            game.Run(1);
+        }
+
+        // Accepted, with its new balance and code missing from the answer.
+        game.Link.Rewrite(ShopOrderInProgressScreen.Route, _ => """{"result":true,"code":0}""");
+        Order();
+        Assert.NotEqual(ShopOrderInProgressScreen.RefusedText, game.Dialog!.textKey);
+        Assert.Equal(ShopOrderInProgressScreen.UnreadAcceptedText, game.Dialog.textKey);
+        Assert.Equal(410, ServerGold());
+        Assert.Equal("410", BarGold());
+        Assert.False(game.IsShown(S.ShopProductDetails));
+        game.AnswerDialog();
+
+        // An answer that is no answer at all: the order may have been taken, and the gold shown is the server's.
+        game.Link.Spoil(ShopOrderInProgressScreen.Route, LinkFault.Garble);
+        Order();
+        Assert.Equal(ShopOrderInProgressScreen.UnreadText, game.Dialog!.textKey);
+        Assert.Equal(320, ServerGold());
+        Assert.Equal("320", BarGold());
+        game.AnswerDialog();
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_page_indicator_moves_the_strip_page_by_page()
+    {
+        using var game = ShopPlayer.Start();
+        var shop = ShopPlayer.OpenShop(game);
+        game.Run(2);
+        var bar = game.In(() => shop.scrollbar!);
+        var pages = game.In(() => ShopScreen.ScrollbarFor(ShopScreen.TileWidth, ShopPlayer.ShownTiles(game).Count, shop.Node.Rect.Width).Pages);
+        Assert.True(pages >= 2, "the strip is more than a page long");
+        Assert.Equal(pages, game.In(() => bar.NumberOfSteps));
+
+        // Pressed two fifths along, the indicator stops on a page, and the strip with it.
+        var point = game.In(() =>
+        {
+            var r = bar.Node.Rect;
+            return bar.Node.LocalToRoot(new System.Numerics.Vector2(r.X + r.Width * 0.4f, r.Y + r.Height / 2));
+        });
+        game.ClickAt(point);
+        game.Run(0.5);
+        var position = game.In(() => shop.scrollRect!.HorizontalNormalizedPosition);
+        var page = position * (pages - 1);
+        Assert.True(position > 0, "the strip moved");
+        Assert.Equal(MathF.Round(page), page, 3);
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_login_while_the_catalogue_is_asked_for_keeps_the_catalogue_of_the_new_login()
+    {
+        using var game = ShopPlayer.Start();
+        var asked = game.Link.SentTo(ShopScreen.CatalogueRoute).Count;
+
+        // The player logs out (a new guest logs in) while the catalogue of that login is held, then again.
+        var shop = game.Screen<ShopScreen>(S.Shop)!;
+        var before = game.In(() => shop.productList);
+        var release = game.Link.Hold(ShopScreen.CatalogueRoute);
+        var logins = 0;
+        game.In(() => Brisquel.RaRudozaded.UserAPI.UserHelpers.Logout(() => logins++, null));
+        game.FrameUntil(() => logins == 1 && game.Link.SentTo(ShopScreen.CatalogueRoute).Count == asked + 1, 20, "the first catalogue");
+        game.In(() => Brisquel.RaRudozaded.UserAPI.UserHelpers.Logout(() => logins++, null));
+
+        // The second login asks again and reads its answer.
+        game.FrameUntil(() => logins == 2 && game.In(() => shop.productList) != before, 3, "the catalogue of the second login");
+        Assert.Equal(asked + 2, game.Link.SentTo(ShopScreen.CatalogueRoute).Count);
+        var fresh = game.In(() => shop.productList);
+
+        // The answer held for the first login, let through last, is not the one kept.
+        release();
+        game.FrameUntil(() => game.App.Http.InFlight == 0, 10, "the held answer");
+        game.Frames(2);
+        Assert.Same(fresh, game.In(() => shop.productList));
+        ShopPlayer.OpenShop(game);
+        Assert.NotEmpty(ShopPlayer.ShownTiles(game));
+        game.AssertNoErrors();
+    }
+
+    [Fact]
     public void An_error_answer_or_a_body_that_is_no_picture_shows_the_placeholder()
     {
         using var game = ShopPlayer.Start();
@@ -172,6 +311,7 @@ public sealed class ShopMendedFaultTests
         game.Run(3);
         Assert.True(game.IsShown(S.ShopOrderInProgress));
         Assert.True(game.Has(S.ShopOrderInProgress, "Close"));
+        Assert.Equal(ShopOrderInProgressScreen.UnreadText, game.AnswerDialog());
         game.Tap(S.ShopOrderInProgress, "Close");
         Assert.False(game.IsShown(S.ShopOrderInProgress));
         game.Tap(S.ShopProductDetails, "Close");

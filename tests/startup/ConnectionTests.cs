@@ -134,4 +134,36 @@ public class ConnectionTests
         Assert.True(game.In(() => User.IsAccountOfType(UserType.offline)));
         game.AssertNoErrors();
     }
+
+    [Fact]
+    public void A_ping_that_never_answers_is_given_up_and_the_loss_is_still_seen()
+    {
+        using var game = GameDriver.Start();
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        game.ExpectedErrors.Add("Error during Lottery Menu Config Retrieval");
+
+        // The next ping hangs at the link, and then the network goes.
+        var pings = game.Link.SentTo("ping").Count;
+        var release = game.Link.Hold("ping");
+        try
+        {
+            var limit = game.Clock.Now.AddSeconds(40);
+            while (game.Link.SentTo("ping").Count == pings && game.Clock.Now < limit)
+                game.Frame();
+            Assert.True(game.Link.SentTo("ping").Count > pings, "a ping was sent");
+            game.Link.Down = true;
+
+            // Frame by frame: waiting for the hung exchange would hold the test, not the game.
+            limit = game.Clock.Now.AddSeconds(90);
+            while (game.In(() => InternetChecker.Instance!.IsInternetReachable) && game.Clock.Now < limit)
+                game.Frame();
+            Assert.False(game.In(() => InternetChecker.Instance!.IsInternetReachable), "the loss of the connection is declared");
+            Assert.True(game.IsShown(CorvantheScreenEnum.InternetStatusLost));
+        }
+        finally
+        {
+            release();
+        }
+        game.AssertNoErrors();
+    }
 }

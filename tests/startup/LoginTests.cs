@@ -58,4 +58,27 @@ public class LoginTests
         Assert.Empty(game.Link.SentTo(UserHelpers.CreateAnonymousRoute));
         game.AssertNoErrors();
     }
+
+    [Fact]
+    public void A_profile_read_answered_for_a_player_who_logged_out_since_ends_in_its_failure()
+    {
+        using var game = GameDriver.Start();
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        var oldId = game.In(() => UserCredentials.GamerId);
+
+        // A profile read is on its way when the player logs out and goes on as a new guest.
+        var release = game.Link.Hold(User.ProfileRoute);
+        var outcome = "";
+        game.In(() => User.UpdateCurrentUser(_ => outcome = "success", (code, _) => outcome = "failure " + code, false));
+        var loggedIn = false;
+        game.In(() => UserHelpers.Logout(() => loggedIn = true, null));
+        game.FrameUntil(() => loggedIn);
+        Assert.NotEqual(oldId, game.In(() => UserCredentials.GamerId));
+
+        release();
+        game.FrameUntil(() => outcome.Length > 0);
+        // What waited on it hears of the failure; the new guest keeps its own profile.
+        Assert.StartsWith("failure", outcome, StringComparison.Ordinal);
+        game.AssertNoErrors();
+    }
 }

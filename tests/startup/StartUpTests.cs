@@ -2,6 +2,8 @@ using Brisquel.RaRudozaded;
 using Brisquel.RaRudozaded.Screens;
 using Brisquel.RaRudozaded.UserAPI;
 using Corvanthe.Driver;
+using Corvanthe.Tests.Lobby;
+using Morrowgate.ScreenEngine;
 using Xunit;
 
 namespace Corvanthe.Tests.Startup;
@@ -128,8 +130,55 @@ public class StartUpTests
         Assert.True(game.In(() => MaintenanceManager.InMaintenance));
         Assert.Empty(game.Link.SentTo(UserHelpers.CreateAnonymousRoute));
 
-        game.ClickButton("Mettre à jour");
-        Assert.Equal("market://details?id=fr.corvanthe.casinogames", Assert.Single(game.Devices.OpenedLinks).OriginalString);
+        // Without a store page to open, the button closes the game, for the player to install the new version.
+        game.ClickButton(ForceUpdateScreen.QuitText);
+        Assert.True(game.Devices.QuitRequested);
+        Assert.Empty(game.Devices.OpenedLinks);
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_game_found_outdated_in_the_lobby_stays_on_the_update_screen_whatever_the_player_does()
+    {
+        using var game = GameDriver.Start(new GameDriver.Options { StoreUrl = "https://store.example/apps?id={0}" });
+        game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
+        game.SettleInLobby();
+
+        // The server's minimum version passes this build while it plays.
+        game.In(() =>
+        {
+            var setup = ApplicationSetup.Default();
+            setup.mainDefinition.GameVersion!.BundleVersion = "0.9";
+            ApplicationSetup.Use(setup);
+        });
+        game.RunUntilShown(CorvantheScreenEnum.ForceUpdate, 15);
+        game.Run(1);
+
+        // A tile under it, the bar's coins and the back key: nothing under the screen answers.
+        var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
+        game.Click(game.In(() => games.TileArch("Slots"))!);
+        game.Run(2);
+        Assert.False(game.IsShown(CorvantheScreenEnum.SlotsList));
+        game.Press(Lantern.Input.Key.Escape);
+        game.Run(1);
+        Assert.False(game.Devices.BackgroundRequested);
+        Assert.True(game.IsShown(CorvantheScreenEnum.ForceUpdate));
+
+        // A scene change hides every screen but this one.
+        game.In(() => CorvantheSceneManager.ReturnHome(true));
+        game.Run(5);
+        Assert.True(game.IsShown(CorvantheScreenEnum.ForceUpdate));
+        game.In(() => ScreenManager.Instance!.HideScreen(CorvantheScreenEnum.ForceUpdate));
+        game.Run(1);
+        Assert.True(game.IsShown(CorvantheScreenEnum.ForceUpdate));
+        game.Click(game.In(() => games.TileArch("Slots"))!);
+        game.Run(2);
+        Assert.False(game.IsShown(CorvantheScreenEnum.SlotsList));
+
+        // Its button opens the store page of the settings.
+        game.ClickButton(ForceUpdateScreen.ButtonText);
+        Assert.Equal("https://store.example/apps?id=fr.corvanthe.casinogames", Assert.Single(game.Devices.OpenedLinks).OriginalString);
+        Assert.True(game.IsShown(CorvantheScreenEnum.ForceUpdate));
         game.AssertNoErrors();
     }
 
@@ -145,5 +194,37 @@ public class StartUpTests
         setup.Environment = ApplicationEnvironment.Sandbox;
         Assert.Equal("Version 2.0.1-rc (57)", InitializingScreen.VersionText(setup, developmentBuild: false));
         Assert.Equal("Version 2.0.1-rc-debug (57)", InitializingScreen.VersionText(setup, developmentBuild: true));
+    }
+
+    [Fact]
+    public void The_screen_testers_crash_report_and_any_unhandled_fault_are_written_to_the_data_folder()
+    {
+        using var game = GameDriver.Start(new GameDriver.Options { DebugScreens = true, StandIns = false });
+        game.RunUntilShown(CorvantheScreenEnum.Debug, 10);
+        game.ExpectedErrors.Add(CrashReportTester.Message);
+        game.ExpectedErrors.Add("a fault nothing handled");
+        var folder = Path.Combine(game.DataDirectory, CrashReports.FolderName);
+        string[] Reports() => Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
+
+        game.ClickButton(DebugScreen.CrashReportButtonText);
+        game.Run(4);
+        Assert.Empty(Reports());
+        game.Run(2);
+        var report = File.ReadAllText(Assert.Single(Reports()));
+        Assert.Contains(CrashReportTester.Message, report, StringComparison.Ordinal);
+        Assert.Contains("Corvanthe Casino Games 1.", report, StringComparison.Ordinal);
+
+        // A fault in a frame's update, met again and again, is reported once; the game goes on.
+        game.In(() => game.App.Scenes.Persistent.AddRoot("Faulty").Add(new Faulty()));
+        game.Run(1);
+        Assert.Equal(2, Reports().Length);
+        Assert.Single(Reports(), r => File.ReadAllText(r).Contains("a fault nothing handled", StringComparison.Ordinal));
+        Assert.True(game.IsShown(CorvantheScreenEnum.Debug));
+        game.AssertNoErrors();
+    }
+
+    private sealed class Faulty : Lantern.Scenes.Component
+    {
+        protected override void Update() => throw new InvalidOperationException("a fault nothing handled");
     }
 }

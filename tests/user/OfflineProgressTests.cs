@@ -16,6 +16,9 @@ public class OfflineProgressTests
     [InlineData(1, 50, 40, 1, 40)]     // within the level
     [InlineData(1, 0, 0, 1, 0)]
     [InlineData(2, 150, 10, 2, 5)]
+    [InlineData(2, 250, 200, 3, 75)]   // 100 coins end level 2 at 300, the other 100 earn 25 at level 3's rate
+    [InlineData(2, 250, 50, 2, 25)]    // level 2 spans 100 to 300: 50 short of its end
+    [InlineData(3, 650, 40, 3, 10)]    // past the last level's end, experience still counts at its rate
     public void Coins_spent_offline_earn_experience_by_the_level_table(int level, int xp, int coins, int newLevel, int gained) =>
         Assert.Equal(new OfflineProgress.Result(newLevel, gained), OfflineProgress.Compute(Three, level, xp, coins));
 

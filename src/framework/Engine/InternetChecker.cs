@@ -16,6 +16,9 @@ public sealed class InternetChecker : Singleton<InternetChecker>
     public float m_pingLoopDelay = 30;
     public float m_delayBeforeReconnection;
     public int m_retryBeforeDeconnection = 2;
+
+    /// <summary>Seconds of real time a ping may take; one that takes longer counts as failed.</summary>
+    public float m_pingTimeout = 10;
     public readonly BoolEvent m_onInternetLost = new();
     public readonly Event m_onInternetReached = new();
 
@@ -30,6 +33,7 @@ public sealed class InternetChecker : Singleton<InternetChecker>
     public float forcedOfflineModeDuration;
 
     private Routine? m_loop;
+    private int m_fetch;
 
     public bool IsInternetReachable => !HasLostConnection;
 
@@ -89,13 +93,27 @@ public sealed class InternetChecker : Singleton<InternetChecker>
             OnAnswer(new HttpResponse { NetworkError = true, Error = "No ping address." });
             return;
         }
-        App.Http.Send(new HttpRequest { Url = address, TimeoutSeconds = 0 }, OnAnswer);
+        // A hung exchange would hold the verdict for good: past the time-out it counts as failed, and its late
+        // answer, if any, is not heard.
+        var fetch = ++m_fetch;
+        var seconds = Math.Max(1, (int)MathF.Ceiling(m_pingTimeout));
+        App.Http.Send(new HttpRequest { Url = address, TimeoutSeconds = seconds }, response =>
+        {
+            if (fetch == m_fetch)
+                OnAnswer(response);
+        });
+        DelayedCall(seconds, () =>
+        {
+            if (fetch == m_fetch)
+                OnAnswer(new HttpResponse { NetworkError = true, Error = "Request timeout" });
+        }, realTime: true);
     }
 
     private void OnAnswer(HttpResponse response)
     {
         if (Destroyed)
             return;
+        m_fetch++;
         m_pinging = false;
         if (response.NetworkError || response.HttpError)
         {

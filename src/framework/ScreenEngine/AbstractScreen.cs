@@ -23,6 +23,9 @@ public abstract class AbstractScreen : Component, ISafeAreaConformable
     public int priority;
     public int overriddenPriority;
     public bool closeScreenOnLogout;
+
+    /// <summary>Once shown, the screen stays for the rest of the run: no hide, hide-all or logout takes it away.</summary>
+    public bool neverHidden;
     public SafeAreaConformation safeAreaConformation = SafeAreaConformation.IgnoreBothAxis;
     public Node? safeAreaReferenceContainer;
     public Node? safeAreaConformationContainer;
@@ -94,6 +97,8 @@ public abstract class AbstractScreen : Component, ISafeAreaConformable
     /// <summary>Closes the screen after a logout: its own hide, and it leaves the manager's stack too.</summary>
     public void HideWithoutCallback()
     {
+        if (neverHidden)
+            return;
         if (ScreenManager.Instance is { } manager && manager.ScreenIsDisplayed(this))
         {
             manager.HideScreen(this);

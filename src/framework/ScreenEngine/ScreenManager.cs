@@ -118,7 +118,7 @@ public sealed class ScreenManager : Singleton<ScreenManager>
 
     public void HideScreen(AbstractScreen? screen)
     {
-        if (screen is null || !screenStack.Contains(screen) || transitionHidePending.Contains(screen))
+        if (screen is null || !screenStack.Contains(screen) || transitionHidePending.Contains(screen) || screen.neverHidden)
             return;
         transitionShowPending.Remove(screen);
         transitionHidePending.Add(screen);
@@ -175,7 +175,7 @@ public sealed class ScreenManager : Singleton<ScreenManager>
         onHideAllComplete = onHideAll;
         isHidingAllScreens = true;
         Interactable = false;
-        var collected = screenStack.Where(s => !transitionHidePending.Contains(s)).ToList();
+        var collected = screenStack.Where(s => !transitionHidePending.Contains(s) && !s.neverHidden).ToList();
         transitionHidePending.AddRange(collected);
         // A show still pending would keep the gate shut for good; the hide-all supersedes it.
         transitionShowPending.RemoveAll(collected.Contains);
@@ -246,6 +246,9 @@ public sealed class ScreenManager : Singleton<ScreenManager>
     public bool ScreenIsDisplayed(AbstractScreen? screen) => screen is not null && screenStack.Contains(screen);
 
     public bool ShopIsDisplayed() => ShopScreens.Value.Any(ScreenIsDisplayed);
+
+    /// <summary>A screen that stays for the rest of the run is shown: what lies under it no longer answers.</summary>
+    public bool HoldsTheApp => screenStack.Any(s => s.neverHidden);
 
     public int GetSiblingIndex(int index) => ScreenAt(index)?.Node.SiblingIndex ?? -1;
 

@@ -31,7 +31,7 @@ public sealed class DeviceButtonManager : Component
 
     protected override void Update()
     {
-        if (!App.Input.GetKeyUp(Key.Escape) || ScreenManager.Instance is not { } screens)
+        if (!App.Input.GetKeyUp(Key.Escape) || ScreenManager.Instance is not { } screens || screens.HoldsTheApp)
             return;
         if (ClosedSomething(screens))
             return;

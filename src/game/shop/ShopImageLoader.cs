@@ -21,10 +21,25 @@ public sealed class ShopImageLoader : Component
 
     public readonly record struct PendingImageLoadInfo(ShopImageLoader loader, string url);
 
-    /// <summary>One running download; set aside when aborted, so that its late answer is ignored.</summary>
+    /// <summary>One running download; aborted, its exchange is given up and its late answer ignored.</summary>
     public sealed class Download
     {
         public bool aborted;
+
+        public readonly CancellationTokenSource exchange = new();
+
+        public void Abort()
+        {
+            aborted = true;
+            try
+            {
+                exchange.Cancel();
+            }
+            catch (ObjectDisposedException)
+            {
+                // Its answer came in already.
+            }
+        }
     }
 
     private sealed class Shared
@@ -90,7 +105,7 @@ public sealed class ShopImageLoader : Component
         var log = App.Log;
         var rect = RawImage?.Node.Rect ?? default;
         var pixels = App.Screen.Scale;
-        App.Http.Send(new HttpRequest { Url = uri, TimeoutSeconds = timeout }, response =>
+        App.Http.Send(new HttpRequest { Url = uri, TimeoutSeconds = timeout, Cancellation = download.exchange.Token }, response =>
         {
             if (response.NetworkError || response.HttpError)
                 return null;
@@ -103,6 +118,7 @@ public sealed class ShopImageLoader : Component
             return picture;
         }, (_, picture) =>
         {
+            download.exchange.Dispose();
             if (!download.aborted)
                 Finish(download, picture);
         });
@@ -154,7 +170,7 @@ public sealed class ShopImageLoader : Component
     {
         if (webRequest is { } running)
         {
-            running.aborted = true;
+            running.Abort();
             webRequest = null;
             EndRequest();
         }

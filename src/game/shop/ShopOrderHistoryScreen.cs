@@ -159,15 +159,7 @@ public sealed partial class ShopOrderHistoryScreen : AbstractScreen
         done?.Invoke(this);
     }
 
-    private void SizeScrollbar()
-    {
-        if (m_items.Count == 0 || scrollbar is null)
-            return;
-        var (_, width, size) = ShopScreen.ScrollbarFor(TileWidth, m_items.Count, Node.Rect.Width);
-        scrollbar.Node.SizeDelta = new System.Numerics.Vector2(width, scrollbar.Node.SizeDelta.Y);
-        scrollbar.Size = size;
-        scrollbar.Node.SetActive(true);
-    }
+    private void SizeScrollbar() => ShopScreen.SizePageIndicator(scrollbar, TileWidth, m_items.Count, Node.Rect.Width);
 
     public override void Hide(Action<AbstractScreen>? onHideComplete)
     {

@@ -22,6 +22,10 @@ public sealed partial class ShopOrderInProgressScreen : SlidingScreen
     public const string Route = "Shop.placeOrder";
     public const float MinimumSeconds = 2;
     public const string RefusedText = "Une erreur est survenue pendant le traitement de votre commande.";
+    public const string AcceptedTitle = "Commande validée";
+    public const string UnreadAcceptedText = "Votre commande a été validée.\nRetrouvez son code dans l'historique de vos commandes.";
+    public const string UnreadTitle = "Information";
+    public const string UnreadText = "La réponse à votre commande n'a pas pu être lue.\nConsultez l'historique de vos commandes pour savoir si elle a été enregistrée.";
 
     public ShopOrderDetails details;
     public Routine? delayedCallRef;
@@ -53,8 +57,11 @@ public sealed partial class ShopOrderInProgressScreen : SlidingScreen
         };
         request.ResponseParsingExceptionRaised += (_, _, e) =>
         {
+            // The order may have been taken: the player is not told it failed, and sees the gold the server holds.
             App.Log.Warning("ShopOrderInProgressScreen ::: unreadable order reply: " + e.Message);
             closeButton?.Node.SetActive(true);
+            RefreshGold();
+            PopUpTools.ShowLocalizedPopUpDialog(UnreadTitle, UnreadText, "Ok", null, null);
         };
         request.Send();
     }
@@ -63,16 +70,28 @@ public sealed partial class ShopOrderInProgressScreen : SlidingScreen
     {
         HideScreen();
         delayedCallRef = null;
+        bool accepted;
+        try
+        {
+            accepted = reply["result"] is { } r && r.ToBool() && (reply["code"]?.ToInt() ?? 0) == 0;
+        }
+        catch (InvalidCastException)
+        {
+            accepted = false;
+        }
+        if (!accepted)
+        {
+            PopUpTools.ShowLocalizedPopUpDialog("Erreur", RefusedText, "Ok", () => HideScreen(CorvantheScreenEnum.ShopProductDetails), null);
+            return;
+        }
+        HideScreen(CorvantheScreenEnum.ShopProductDetails);
+        var price = details.ProductDetails.Price;
+        QVLAnalyticsManager.PushCurrencyEvent("Shop", "order", AnalyticsCurrency.GoldCorvanthe, -price);
+        details.ProductDetails.TakeOne(details.Establishment.id);
         int balance;
         string code;
         try
         {
-            var accepted = reply["result"] is { } r && r.ToBool() && (reply["code"]?.ToInt() ?? 0) == 0;
-            if (!accepted)
-            {
-                PopUpTools.ShowLocalizedPopUpDialog("Erreur", RefusedText, "Ok", () => HideScreen(CorvantheScreenEnum.ShopProductDetails), null);
-                return;
-            }
             var data = reply["data"]!;
             balance = data["balance"]!.ToInt();
             var codeValue = data["ordercode"]!;
@@ -80,18 +99,19 @@ public sealed partial class ShopOrderInProgressScreen : SlidingScreen
         }
         catch (Exception e) when (e is InvalidCastException or NullReferenceException)
         {
-            // Unreadable after all: the gold is left as it is and the shop stays.
+            // Taken, though its balance and code cannot be read: the gold is read again from the server.
             App.Log.Warning("ShopOrderInProgressScreen ::: unreadable order reply: " + e.Message);
-            PopUpTools.ShowLocalizedPopUpDialog("Erreur", RefusedText, "Ok", () => HideScreen(CorvantheScreenEnum.ShopProductDetails), null);
+            RefreshGold();
+            PopUpTools.ShowLocalizedPopUpDialog(AcceptedTitle, UnreadAcceptedText, "Ok", null, null);
             return;
         }
-        HideScreen(CorvantheScreenEnum.ShopProductDetails);
-        var price = details.ProductDetails.Price;
-        QVLAnalyticsManager.PushCurrencyEvent("Shop", "order", AnalyticsCurrency.GoldCorvanthe, -price);
         User.currentUser.loyaltyPoints = balance;
-        details.ProductDetails.TakeOne(details.Establishment.id);
         ShowPurchaseWithdrawPopup(Summary(code, balance), new EarnAnimationData(new Vector2(0, 0), null, -1, 0, 0, -price, 1, true, true, false));
     }
+
+    /// <summary>Reads the player's gold again from the server, and the bar shows it.</summary>
+    private static void RefreshGold() => User.UpdateCurrentUser(
+        _ => ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, "update", true), null, false);
 
     public static string Summary(string code, int balance) => string.Format(CultureInfo.InvariantCulture,
         "<size=75%>Votre commande <b>n° {0}</b> a été validée.\nVotre nouveau solde est donc de <b>{1} <sprite name=\"corvanthe_or\"></b>.</size>",

@@ -20,23 +20,35 @@ public sealed partial class ShopScreen
     public ShopEstablishment[] establishmentsForDropdown = [new(0, AllCasinos, 0)];
     public ShopCategory[] categoriesForDropdown = [new(0, AllCategories, 0)];
 
-    private bool m_catalogueRequested;
+    private int m_catalogueRequest;
+    private bool m_catalogueInFlight;
 
+    /// <summary>
+    /// Asks for the whole catalogue, at each login. A request still on its way was made for the player before: its
+    /// answer is no longer heard, and only the latest request's counts.
+    /// </summary>
     public void RequestCatalogue()
     {
-        if (m_catalogueRequested)
-            return;
-        m_catalogueRequested = true;
+        var mine = ++m_catalogueRequest;
+        m_catalogueInFlight = true;
         var request = APIRequest<JsonValue>.AuthenticatedGet(CatalogueRoute, false, 3);
         request.RequestComplete += (_, reply) =>
         {
             // A refusal keeps the catalogue there is.
-            if (reply["result"] is { } r && r.ToBool())
+            if (mine == m_catalogueRequest && reply["result"] is { } r && r.ToBool())
                 ReadCatalogue(reply);
         };
-        request.RequestFailed += (r, code, error) => ReportFailure(r, code, error);
+        request.RequestFailed += (r, code, error) =>
+        {
+            if (mine == m_catalogueRequest)
+                ReportFailure(r, code, error);
+        };
         request.ResponseParsingExceptionRaised += (_, _, e) => App.Current.Log.Warning("ShopScreen ::: unreadable catalogue: " + e.Message);
-        request.RequestEnded += _ => m_catalogueRequested = false;
+        request.RequestEnded += _ =>
+        {
+            if (mine == m_catalogueRequest)
+                m_catalogueInFlight = false;
+        };
         request.Send();
     }
 

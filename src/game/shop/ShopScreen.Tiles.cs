@@ -155,16 +155,18 @@ public sealed partial class ShopScreen
         return high.X > screen.X && low.X < screen.X + screen.Width && high.Y > screen.Y && low.Y < screen.Y + screen.Height;
     }
 
-    /// <summary>One page of the indicator per screen width of tiles.</summary>
-    private void SizeScrollbar(int count)
+    private void SizeScrollbar(int count) => SizePageIndicator(scrollbar, TileWidth, count, Node.Rect.Width);
+
+    /// <summary>One page of the indicator per screen width of tiles, and one step per page; nothing for no tile.</summary>
+    public static void SizePageIndicator(Lantern.UI.Scrollbar? indicator, float tileWidth, int count, float screenWidth)
     {
-        if (count <= 0 || scrollbar is null)
+        if (count <= 0 || indicator is null)
             return;
-        var (pages, width, size) = ScrollbarFor(TileWidth, count, Node.Rect.Width);
-        scrollbar.Node.SizeDelta = new Vector2(width, scrollbar.Node.SizeDelta.Y);
-        scrollbar.Size = size;
-        scrollbar.Node.SetActive(true);
-        _ = pages;
+        var (pages, width, size) = ScrollbarFor(tileWidth, count, screenWidth);
+        indicator.Node.SizeDelta = new Vector2(width, indicator.Node.SizeDelta.Y);
+        indicator.Size = size;
+        indicator.NumberOfSteps = pages;
+        indicator.Node.SetActive(true);
     }
 
     /// <summary>Pages, bar width (48 units a page) and handle size for a strip of tiles.</summary>

@@ -73,7 +73,7 @@ public sealed partial class ShopScreen : AbstractScreen
         HideScreen(CorvantheScreenEnum.Bonus);
 
         // Opened before any catalogue came: say there is nothing yet, and ask again.
-        if (productList is null)
+        if (productList is null && !m_catalogueInFlight)
             RequestCatalogue();
         m_onShowComplete = onShowComplete;
         ShowTiles(() =>

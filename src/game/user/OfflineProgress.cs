@@ -3,8 +3,10 @@ using Brisquel.RaRudozaded.Config;
 namespace Brisquel.RaRudozaded.UserAPI;
 
 /// <summary>
-/// The experience that coins spent offline earn: each level's rate converts coins into experience until the
-/// level's cost is met, then the next level's rate applies. It always ends, whatever the table holds.
+/// The experience that coins spent offline earn. Experience is counted from the start of the game and each entry of
+/// the level table gives the experience at which its level ends, as the server counts it: coins earn at the rate of
+/// the level they are spent in until its end is reached, then at the next level's rate. Past the last level's end
+/// experience still counts, and raises nothing. It always ends, whatever the table holds.
 /// </summary>
 public static class OfflineProgress
 {
@@ -16,54 +18,36 @@ public static class OfflineProgress
         var n = levels?.Count ?? 0;
         if (levels is null || n == 0 || level < 1 || (level > 1 && n < 2))
             return null;
-        var e = Math.Min(level, n);
-        float cost = levels[e - 1].xp;
-        var rate = levels[e - 1].xpPerCoin;
-        float progress = level == 1 ? xp : Math.Max(0, xp - levels[e - 2].xp);
-
-        var newLevel = level;
-        while (progress >= cost && newLevel < n)
-        {
+        var newLevel = Math.Min(level, n);
+        long total = Math.Max(0, xp);
+        // A level whose end the experience has already reached is behind the player.
+        while (newLevel < n && total >= levels[newLevel - 1].xp)
             newLevel++;
-            progress -= cost;
-            cost = levels[e].xp;
-            rate = levels[e].xpPerCoin;
-            e++;
-        }
 
         long gained = 0;
         long coins = coinsSpent;
         while (coins >= 1)
         {
-            var need = Math.Max(0, cost - progress);
-            if (rate <= 0)
+            double rate = levels[newLevel - 1].xpPerCoin;
+            if (rate <= 0 || !double.IsFinite(rate))
                 break; // coins earn nothing at this rate
+            if (newLevel >= n)
+            {
+                gained += (long)Math.Floor(rate * coins);
+                break;
+            }
+            var need = levels[newLevel - 1].xp - total;
             var coinsForLevel = Math.Ceiling(need / rate);
             if (coins < coinsForLevel)
             {
                 gained += (long)Math.Floor(rate * coins);
                 break;
             }
-            if (newLevel < n)
-            {
-                coins -= (long)coinsForLevel;
-                gained += (long)need;
-                newLevel++;
-                cost = levels[e].xp;
-                rate = levels[e].xpPerCoin;
-                e++;
-                continue;
-            }
-            // At the last level the same cost repeats; a cost already met earns nothing more.
-            if (coinsForLevel <= 0)
-                break;
-            var rounds = coins / (long)coinsForLevel;
-            coins -= rounds * (long)coinsForLevel;
-            gained += rounds * (long)need;
-            if (coins > 0)
-                gained += (long)Math.Floor(rate * coins);
-            break;
+            coins -= (long)coinsForLevel;
+            gained += need;
+            total += need;
+            newLevel++;
         }
-        return new Result(newLevel, (int)Math.Clamp(gained, 0, int.MaxValue - Math.Max(0, xp)));
+        return new Result(Math.Max(level, newLevel), (int)Math.Clamp(gained, 0, int.MaxValue - Math.Max(0, xp)));
     }
 }

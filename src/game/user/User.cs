@@ -176,6 +176,9 @@ public class User : UserBase
     public const string ProfileUpdateRoute = "Profile.update";
     public const string ProfileRoute = "Profile.getProfile";
 
+    /// <summary>The failure of a profile read answered for another player than the current one.</summary>
+    public const string OtherPlayerProfile = "The profile answered is another player's.";
+
     public static void SetProfile(Action? onSuccess, int avatarId, string? displayName)
     {
         BeginRequest("InitializationLoading");
@@ -235,9 +238,12 @@ public class User : UserBase
                 return;
             }
             // Read for a player who has logged out since (or before another login): it is not the current player's,
-            // so nothing of it is taken, and what waited on it went with that player.
+            // so nothing of it is taken, and what waited on it hears that it failed.
             if (answer.gamerId is { Length: > 0 } owner && owner != UserCredentials.GamerId)
+            {
+                onError?.Invoke(-1, OtherPlayerProfile);
                 return;
+            }
             currentUser.UpdateFrom(answer.userProfile);
             if (requestFullProfile)
                 currentUser.SetCorvantheLevel(answer.corvantheIdentity);

@@ -9,6 +9,9 @@ public sealed class Log
 
     public event Action<LogLevel, string>? Written;
 
+    /// <summary>Hears every fault that a frame, a routine or a callback did not handle, with where it happened.</summary>
+    public event Action<Exception, string>? Faulted;
+
     public void Debug(string message) => Write(LogLevel.Debug, message);
 
     public void Info(string message) => Write(LogLevel.Info, message);
@@ -17,8 +20,18 @@ public sealed class Log
 
     public void Error(string message) => Write(LogLevel.Error, message);
 
-    public void Exception(Exception e, string context = "") =>
+    public void Exception(Exception e, string context = "")
+    {
         Write(LogLevel.Error, (context.Length > 0 ? context + ": " : "") + e);
+        try
+        {
+            Faulted?.Invoke(e, context);
+        }
+        catch (Exception inner) when (inner is IOException or UnauthorizedAccessException)
+        {
+            Write(LogLevel.Warning, "A fault could not be reported: " + inner.Message);
+        }
+    }
 
     public void Write(LogLevel level, string message)
     {

@@ -30,6 +30,7 @@ public sealed class InputState
     private readonly HashSet<Key> m_held = [];
     private readonly HashSet<Key> m_downThisFrame = [];
     private readonly HashSet<Key> m_upThisFrame = [];
+    private readonly HashSet<Key> m_taken = [];
     private readonly Queue<InputEvent> m_queue = new();
 
     /// <summary>Pointer position in canvas units (y up).</summary>
@@ -62,6 +63,16 @@ public sealed class InputState
     /// <summary>True when the key was released during this frame (the back key arrives as Escape).</summary>
     public bool GetKeyUp(Key key) => m_upThisFrame.Contains(key);
 
+    /// <summary>
+    /// The key's press was answered by the control that has the keyboard: its release is not reported, so that
+    /// Escape closing a list does not also go back.
+    /// </summary>
+    public void Take(Key key)
+    {
+        if (m_held.Contains(key))
+            m_taken.Add(key);
+    }
+
     internal void Key(KeyEvent e)
     {
         Mods = e.Mods;
@@ -70,7 +81,7 @@ public sealed class InputState
             if (m_held.Add(e.Key))
                 m_downThisFrame.Add(e.Key);
         }
-        else if (m_held.Remove(e.Key))
+        else if (m_held.Remove(e.Key) && !m_taken.Remove(e.Key))
         {
             m_upThisFrame.Add(e.Key);
         }

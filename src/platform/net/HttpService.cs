@@ -17,6 +17,9 @@ public sealed class HttpRequest
 
     /// <summary>Seconds before the exchange is given up; 0 for no limit.</summary>
     public int TimeoutSeconds { get; init; } = 30;
+
+    /// <summary>Gives the exchange up when cancelled: the connection closes and the answer is a network error.</summary>
+    public CancellationToken Cancellation { get; init; }
 }
 
 public sealed class HttpResponse
@@ -127,7 +130,9 @@ public sealed class HttpService : IDisposable
             if (request.ContentType is not null)
                 message.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(request.ContentType);
         }
-        using var cts = request.TimeoutSeconds > 0 ? new CancellationTokenSource(TimeSpan.FromSeconds(request.TimeoutSeconds)) : new CancellationTokenSource();
+        using var cts = CancellationTokenSource.CreateLinkedTokenSource(request.Cancellation);
+        if (request.TimeoutSeconds > 0)
+            cts.CancelAfter(TimeSpan.FromSeconds(request.TimeoutSeconds));
         using var reply = await m_client.SendAsync(message, cts.Token).ConfigureAwait(false);
         var body = await reply.Content.ReadAsByteArrayAsync(cts.Token).ConfigureAwait(false);
         var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);

@@ -13,6 +13,7 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
 {
     private float m_value;
     private float m_size = 0.2f;
+    private int m_steps;
     private Vector2 m_grab;
 
     public Node? Handle { get; set; }
@@ -23,6 +24,17 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
     public ScrollbarDirection Direction { get; set; } = ScrollbarDirection.BottomToTop;
 
     public UIEvent<float> onValueChanged { get; } = new();
+
+    /// <summary>With 2 or more, the value stops only at that many evenly spaced places (0 and 1 included).</summary>
+    public int NumberOfSteps
+    {
+        get => m_steps;
+        set
+        {
+            m_steps = Math.Max(0, value);
+            Set(m_value, true);
+        }
+    }
 
     public float Value
     {
@@ -52,6 +64,8 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
     private void Set(float value, bool notify)
     {
         value = Math.Clamp(float.IsFinite(value) ? value : 0, 0, 1);
+        if (m_steps > 1)
+            value = MathF.Round(value * (m_steps - 1)) / (m_steps - 1);
         if (value == m_value)
             return;
         m_value = value;

@@ -107,4 +107,14 @@ public partial class DebugScreen : AbstractScreen
     public void OpenRetryPopUp() => PopUpTools.ShowRetryPopUp(() => App.Log.Info("Retry!"), () => App.Log.Info("Cancel"), false);
 
     public void OpenDialogPopUp() => PopUpTools.ShowPopUpDialog("Test Title", "Test Message", "Ja", () => App.Log.Info("Nana!"), null);
+
+    public const string CrashReportButtonText = "Rapport de plantage";
+
+    /// <summary>Raises an unhandled fault five seconds from now, to see it reported; the game goes on.</summary>
+    public void TestCrashReport()
+    {
+        var node = App.Scenes.Persistent.AddRoot("[CrashReportTester]");
+        node.IsRect = false;
+        node.Add(new CrashReportTester());
+    }
 }

@@ -47,12 +47,13 @@ public partial class DebugScreen
             ("YesNo", "Question", OpenYesNoPopUp, ButtonStyle.Primary),
             ("Retry", "Nouvel essai", OpenRetryPopUp, ButtonStyle.Primary),
             ("Dialog", "Message", OpenDialogPopUp, ButtonStyle.Primary),
+            ("CrashReport", CrashReportButtonText, TestCrashReport, ButtonStyle.Secondary),
         ];
         for (var i = 0; i < buttons.Length; i++)
         {
-            var b = Kit.Button(popups, buttons[i].Name, buttons[i].Text, buttons[i].Click, buttons[i].Style, 460, 92, 32);
+            var b = Kit.Button(popups, buttons[i].Name, buttons[i].Text, buttons[i].Click, buttons[i].Style, 460, 74, 30);
             b.Node.AnchorMin = b.Node.AnchorMax = new Vector2(0.5f, 1);
-            b.Node.AnchoredPosition = new Vector2(0, -170 - i * 100);
+            b.Node.AnchoredPosition = new Vector2(0, -150 - i * 82);
         }
     }
 

@@ -26,6 +26,9 @@ public sealed class RemoteImage : Component
 
     public string? LoadedURL { get; private set; }
 
+    /// <summary>The remote picture is in place (not the default one, nor the loader).</summary>
+    public bool IsShowingRemote => remote is { Node.ActiveSelf: true, Picture: not null };
+
     public TextureDownloadDescriptor? TextureDownloadDescriptor { get; private set; }
 
     protected override void Start() => Initialize();
@@ -55,6 +58,7 @@ public sealed class RemoteImage : Component
         loader?.Node.SetActive(false);
         remote?.Node.SetActive(false);
         defaultImage?.Node.SetActive(true);
+        LoadedURL = null;
         if (string.IsNullOrEmpty(url))
             return;
         LoadedURL = url;

@@ -28,7 +28,15 @@ public static class AppInitializer
     {
         s_assertionsRaise.Value = SetupDefinition.IsDevelopmentBuild() || !SetupDefinition.IsProductionEnvironment();
         app.TargetFrameRate = TargetFrameRate;
+        RegisterTextEncodings();
     }
+
+    /// <summary>
+    /// A check-in code's text may be in any encoding the QR standard names (Shift_JIS, the ISO-8859 and Windows code
+    /// pages, GB18030, Big5, EUC-KR...); most come with the code pages provider, which the runtime leaves out. The QR
+    /// decoder looks its encodings up once, when first used, so they are registered at launch, before it.
+    /// </summary>
+    public static void RegisterTextEncodings() => System.Text.Encoding.RegisterProvider(System.Text.CodePagesEncodingProvider.Instance);
 
     private static void CrashReporterInitialization(App app, ICrashReporter? reporter)
     {

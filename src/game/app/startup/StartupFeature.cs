@@ -26,7 +26,14 @@ internal static class StartupFeature
         GlobalEvents.Hooks.RefreshPlayer = (onDone, onError) =>
         {
             if (User.IsOnline)
-                User.UpdateCurrentUser(_ => onDone(), onError, false);
+                // An answer for the player logged out since is no fault: the new player's return goes on.
+                User.UpdateCurrentUser(_ => onDone(), (code, message) =>
+                {
+                    if (message == User.OtherPlayerProfile)
+                        onDone();
+                    else
+                        onError(code, message);
+                }, false);
             else
                 onDone();
         };
@@ -44,6 +51,6 @@ internal static class StartupFeature
             managers.Add(new DeviceOrientationManager());
         });
 
-        AppInitializer.OnRuntimeMethodLoad(app, null);
+        AppInitializer.OnRuntimeMethodLoad(app, new CrashReports(app.Options.DataDirectory, app.Log, SetupDefinition.Get().GameVersion?.BundleVersion ?? "", app.Clock));
     }
 }

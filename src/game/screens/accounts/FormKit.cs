@@ -186,21 +186,27 @@ public static class FormKit
         });
     }
 
-    /// <summary>A round avatar in a gold ring; the picture is set with <see cref="ShowAvatar"/>.</summary>
-    public static Image Avatar(Node parent, string name, float x, float y, float size)
+    /// <summary>
+    /// A round avatar in a gold ring: the default picture until the one the server names has come, through the
+    /// picture cache. Set it with <see cref="ShowAvatar"/>.
+    /// </summary>
+    public static RemoteImage Avatar(Node parent, string name, float x, float y, float size)
     {
         var node = At(parent, name, x, y, size, size);
         var ring = Kit.Fill(node, "Ring", -size * 0.06f, -size * 0.06f, -size * 0.06f, -size * 0.06f);
         Kit.Picture(ring, "ui/avatar_ring");
         var picture = Kit.Fill(node, "Picture", size * 0.04f, size * 0.04f, size * 0.04f, size * 0.04f);
-        return Kit.Picture(picture, "ui/icons/user");
+        return RemoteImage.Create(picture, Kit.Art("ui/icons/user"));
     }
 
     /// <summary>Shows a configured avatar's picture, or the default one when the configuration has no such avatar.</summary>
-    public static void ShowAvatar(Image image, int avatarId)
+    public static void ShowAvatar(RemoteImage image, int avatarId)
     {
-        var known = GameConfig.GetAvatar(avatarId) is not null;
-        image.Picture = (known ? Kit.Art($"avatars/avatar_{avatarId:00}") : null) ?? Kit.Art("ui/avatar_default") ?? Kit.Art("ui/icons/user");
+        // Asked again for the picture it shows already, it keeps it instead of starting over from the default.
+        var avatar = avatarId > 0 ? GameConfig.GetAvatar(avatarId) : null;
+        if (avatar is not null && image.LoadedURL == avatar.url && image.IsShowingRemote)
+            return;
+        image.Load(avatarId);
     }
 
     /// <summary>A button that can be switched off: greyed, and it no longer answers.</summary>

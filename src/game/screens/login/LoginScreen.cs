@@ -9,7 +9,7 @@ namespace Brisquel.RaRudozaded.Screens;
 public sealed partial class LoginScreen : AbstractScreenWithMiniMenu
 {
     public Label? pseudoLabel;
-    public Image? avatarImage;
+    public RemoteImage? avatarImage;
     public List<Button> webDependantButtons = [];
     public int avatarId;
 

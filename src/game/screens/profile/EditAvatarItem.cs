@@ -7,7 +7,7 @@ namespace Brisquel.RaRudozaded.Screens;
 /// <summary>One avatar of the picker; an id the configuration does not know hides it.</summary>
 public sealed class EditAvatarItem : Component
 {
-    public Image? pictureLoader;
+    public RemoteImage? pictureLoader;
     public Node? selectedBorder;
     public int avatarId;
 

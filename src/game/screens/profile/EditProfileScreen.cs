@@ -12,7 +12,7 @@ public sealed partial class EditProfileScreen : SlidingScreen
 {
     public InputField? pseudoInputField;
     public Button? saveButton;
-    public Image? avatarImage;
+    public RemoteImage? avatarImage;
     public bool isEditingAvatar;
     public int avatarId;
 

@@ -11,7 +11,7 @@ namespace Brisquel.RaRudozaded.Screens;
 /// <summary>The hub of a Corvanthe account: pseudo and avatar, identity, loyalty card, sponsorship, logout.</summary>
 public sealed partial class ProfileScreen : AbstractScreenWithMiniMenu
 {
-    public Image? avatarImage;
+    public RemoteImage? avatarImage;
     public Label? pseudoText;
     public Label? levelText;
     public Button? loyaltyCardButton;

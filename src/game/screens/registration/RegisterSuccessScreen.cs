@@ -9,7 +9,7 @@ namespace Brisquel.RaRudozaded.Screens;
 public sealed partial class RegisterSuccessScreen : SlidingScreen
 {
     private Label? m_greeting;
-    private Image? m_avatar;
+    private RemoteImage? m_avatar;
 
     public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
     {

@@ -12,7 +12,7 @@ public sealed class RecommendeePlaceholder : Component
     public Node? background;
     public Label? recommendeePseudo;
     public Label? recommendeeLevel;
-    public Image? avatarImage;
+    public RemoteImage? avatarImage;
     public Node? receivedBonusTransform;
     public Node? awaitingBonusTransform;
     public Label? bonusReceivedLabel;

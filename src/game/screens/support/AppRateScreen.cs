@@ -22,11 +22,8 @@ public sealed partial class AppRateScreen : SlidingScreen
     public void CALLBACK_BUTTON_OnClickYes()
     {
         QVLAnalyticsManager.PushScreenEvent("Rater", "rate_clicked");
-        var address = string.Format(CultureInfo.InvariantCulture, "market://details?id={0}", Uri.EscapeDataString(SetupDefinition.Get().GameVersion?.BundleIdentifier ?? ""));
-        App.Current.Log.Info("AppRateScreen ::: Open URL " + address);
-        if (LinkPolicy.TryParse(address, out var uri))
-            App.Current.Devices.Links.Open(uri);
-        m_hasRated = true;
+        // Thanked only for a page that opened: without a store page set there is nowhere to rate the game.
+        m_hasRated = StorePage.Open();
         HideScreen(-1);
     }
 

@@ -11,18 +11,22 @@ namespace Brisquel.RaRudozaded.UI;
 /// The app's drop-down selector: a caption showing the chosen option which, pressed, opens a list made from a
 /// template, fading in above everything, with an invisible blocker behind it that closes it.
 /// </summary>
-public class QVLUIDropdownControl : Selectable, IPointerClickHandler
+public class QVLUIDropdownControl : Selectable, IPointerClickHandler, IKeyboardFocus
 {
     public const float FadeDuration = 0.15f;
     public const int ListSortingOrder = 30000;
 
-    /// <summary>One row of the open list.</summary>
-    public class DropdownItem : Component, IPointerEnterHandler
+    /// <summary>One row of the open list. The row that has the keyboard is lit; Up and Down move it, Enter chooses.</summary>
+    public class DropdownItem : Component, IPointerEnterHandler, IKeyboardFocus
     {
         public Label? m_Text;
         public Image? m_Image;
         public Node? m_RectTransform;
         public Toggle? m_Toggle;
+        private SkiaSharp.SKColor? m_restColor;
+
+        /// <summary>The row has the keyboard.</summary>
+        public bool IsSelected => App.Events.Focus == this;
 
         public Label? text { get => m_Text; set => m_Text = value; }
 
@@ -32,11 +36,85 @@ public class QVLUIDropdownControl : Selectable, IPointerClickHandler
 
         public Toggle? toggle { get => m_Toggle; set => m_Toggle = value; }
 
-        public void OnPointerEnter(PointerEventData e) { }
+        private bool m_wasPointerInside;
+
+        /// <summary>The pointer over a row selects it, as the keys do.</summary>
+        public void OnPointerEnter(PointerEventData e) => Select();
+
+        // The row's toggle is the first to hear the pointer come in: its hover is read here too.
+        protected override void Update()
+        {
+            var inside = m_Toggle?.IsPointerInside ?? false;
+            if (inside && !m_wasPointerInside && !IsSelected)
+                Select();
+            m_wasPointerInside = inside;
+        }
+
+        public void Select() => App.Events.SetFocus(this);
 
         /// <summary>Cancelling on a row closes the list that owns it.</summary>
         public void OnCancel() => Node.GetComponentInParent<DropdownListOwner>()?.Owner?.Hide();
+
+        void IKeyboardFocus.OnFocus()
+        {
+            if (m_Toggle?.TargetGraphic is not { } background)
+                return;
+            m_restColor ??= background.Color;
+            background.Color = SelectedColor;
+        }
+
+        void IKeyboardFocus.OnBlur()
+        {
+            if (m_Toggle?.TargetGraphic is { } background && m_restColor is { } rest)
+                background.Color = rest;
+        }
+
+        void IKeyboardFocus.OnKey(Lantern.Input.KeyEvent e)
+        {
+            if (!e.Down)
+                return;
+            switch (e.Key)
+            {
+                case Lantern.Input.Key.Down:
+                case Lantern.Input.Key.Up:
+                    Neighbour(e.Key == Lantern.Input.Key.Down ? 1 : -1)?.Select();
+                    break;
+                case Lantern.Input.Key.Enter:
+                case Lantern.Input.Key.Space:
+                    if (m_Toggle is { } toggle)
+                    {
+                        if (toggle.IsOn)
+                            toggle.onValueChanged.Invoke(true);
+                        else
+                            toggle.IsOn = true;
+                    }
+                    break;
+                case Lantern.Input.Key.Escape:
+                    App.Input.Take(Lantern.Input.Key.Escape);
+                    OnCancel();
+                    break;
+            }
+        }
+
+        void IKeyboardFocus.OnText(string text) { }
+
+        /// <summary>The row above or below in the list, linked as the list was laid out.</summary>
+        private DropdownItem? Neighbour(int step)
+        {
+            var items = Node.GetComponentInParent<DropdownListOwner>()?.Owner?.Items;
+            if (items is null)
+                return null;
+            var at = -1;
+            for (var i = 0; i < items.Count; i++)
+                if (items[i] == this)
+                    at = i;
+            var next = at + step;
+            return at < 0 || next < 0 || next >= items.Count ? null : items[next];
+        }
     }
+
+    /// <summary>The colour of the row that has the keyboard.</summary>
+    public static readonly SkiaSharp.SKColor SelectedColor = new(0xE4, 0xDD, 0xFB);
 
     /// <summary>Marks an open list with the control that opened it.</summary>
     public sealed class DropdownListOwner : Component
@@ -173,6 +251,26 @@ public class QVLUIDropdownControl : Selectable, IPointerClickHandler
 
     public virtual void OnCancel() => Hide();
 
+    void IKeyboardFocus.OnFocus() { }
+
+    void IKeyboardFocus.OnBlur() { }
+
+    /// <summary>With the keyboard on the control, Enter or Space opens the list and Escape closes it.</summary>
+    void IKeyboardFocus.OnKey(Lantern.Input.KeyEvent e)
+    {
+        if (!e.Down)
+            return;
+        if (e.Key is Lantern.Input.Key.Enter or Lantern.Input.Key.Space or Lantern.Input.Key.Down)
+            OnSubmit();
+        else if (e.Key == Lantern.Input.Key.Escape && m_Dropdown is not null)
+        {
+            App.Input.Take(Lantern.Input.Key.Escape);
+            OnCancel();
+        }
+    }
+
+    void IKeyboardFocus.OnText(string text) { }
+
     private void SetupTemplate()
     {
         validTemplate = false;
@@ -283,6 +381,9 @@ public class QVLUIDropdownControl : Selectable, IPointerClickHandler
         itemTemplate.Node.SetActive(false);
         LiftToRoot(m_Dropdown, Node.Root);
         m_Blocker = CreateBlocker(rootCanvas);
+        // The keys start on the chosen row.
+        if (m_Items.Count > 0)
+            m_Items[Math.Clamp(m_Value, 0, m_Items.Count - 1)].Select();
     }
 
     /// <summary>Mirrors the list on an axis when any of its corners falls outside the root canvas on that axis.</summary>
@@ -350,6 +451,7 @@ public class QVLUIDropdownControl : Selectable, IPointerClickHandler
 
     public void Hide()
     {
+        var wasOpen = m_Dropdown is not null || m_Blocker is not null;
         if (m_Dropdown is { } list)
         {
             AlphaFadeList(FadeDuration, 0);
@@ -359,6 +461,9 @@ public class QVLUIDropdownControl : Selectable, IPointerClickHandler
         if (m_Blocker is not null)
             DestroyBlocker(m_Blocker);
         m_Blocker = null;
+        // The keyboard goes back to the control, where it was before the list opened.
+        if (wasOpen && IsActiveAndEnabled)
+            App.Events.SetFocus(this);
     }
 
     private void DelayedDestroyDropdownList(Node list)
