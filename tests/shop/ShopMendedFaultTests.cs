@@ -148,6 +148,8 @@ public sealed class ShopMendedFaultTests
         game.FrameUntil(() => game.App.Http.InFlight == 0, 10, "the held answer");
         game.Frames(2);
         Assert.Same(fresh, game.In(() => shop.productList));
+        // The new guest is offered its own day's bonus first.
+        AccountPlayer.TakeDailyBonus(game);
         ShopPlayer.OpenShop(game);
         Assert.NotEmpty(ShopPlayer.ShownTiles(game));
         game.AssertNoErrors();
