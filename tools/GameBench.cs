@@ -212,7 +212,11 @@ internal sealed class GameBench
             m_frames[m_phase] = list = [];
         list.Add(ms);
         if (ms > SlowFrameMs)
+        {
             m_slow.Add((m_phase, ms));
+            var parts = m_bench.Host.LastFrameParts;
+            Console.WriteLine(FormattableString.Invariant($"  image lente, {m_phase} : {ms:0} ms, dont dessin {parts.Draw * 1000:0}, envoi {parts.Flush * 1000:0}, présentation {parts.Present * 1000:0} ms"));
+        }
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         if (m_countAllocations)
             m_allocations.Add(allocated - m_lastAllocated);
