@@ -65,6 +65,24 @@ public sealed class IdleLobbyTests
         Assert.False(damage.Whole, "a label's change spoilt the whole window");
         damage.Invalidate();
         Assert.True(damage.Collect(game.App) is [var all] && all == SKRectI.Create(0, 0, game.App.Screen.PixelWidth, game.App.Screen.PixelHeight));
+
+        // A graphic that draws of its own accord is drawn with the whole window, and so is the frame after it faded,
+        // though it is the last thing drawn.
+        var clock = game.In(() => Renderer.SortedRoots(game.App)[^1].AddChild("Clock").Add(new Ticking()));
+        var fade = game.In(() => clock.Node.Add(new Lantern.UI.CanvasGroup()));
+        damage.Collect(game.App);
+        Assert.True(damage.Whole);
+        Assert.True(damage.Collect(game.App) is [_] && damage.Whole);
+        game.In(() => fade.Alpha = 0);
+        damage.Collect(game.App);
+        Assert.True(damage.Whole, "the place where the clock drew was left as it was");
+        Assert.Empty(damage.Collect(game.App));
+    }
+
+    private sealed class Ticking : Lantern.UI.Graphic
+    {
+        public override void Draw(Lantern.UI.DrawContext ctx) =>
+            ctx.Canvas.DrawRect(ctx.Bounds, ctx.Paint(new SKColor((byte)App.Time.FrameCount, 0, 0)));
     }
 
     private static int Differs(SKImage a, SKImage b, int tolerance = 0)

@@ -42,6 +42,8 @@ public sealed class FrameDamage
     {
         var window = SKRectI.Create(0, 0, app.Screen.PixelWidth, app.Screen.PixelHeight);
         m_current.Clear();
+        // The frame after one that held a graphic drawing of its own accord is whole too: where it drew is unknown.
+        var wasVolatile = m_volatile;
         m_volatile = false;
         using (app.Enter())
         {
@@ -53,7 +55,7 @@ public sealed class FrameDamage
             }
         }
         m_rects.Clear();
-        var whole = m_everything || m_volatile || window != m_window || m_current.Count != m_previous.Count;
+        var whole = m_everything || m_volatile || wasVolatile || window != m_window || m_current.Count != m_previous.Count;
         if (!whole)
         {
             for (var i = 0; i < m_current.Count && !whole; i++)
@@ -92,7 +94,9 @@ public sealed class FrameDamage
 
     private void Walk(Node node, SKMatrix parent, float alpha, float saturation, SKRectI clip)
     {
-        if (!node.ActiveSelf || node.Destroyed)
+        // Once something draws of its own accord the whole window is drawn: the rest need not be looked at. The list
+        // is then short, which makes the next frame whole too, until that graphic has gone.
+        if (m_volatile || !node.ActiveSelf || node.Destroyed)
             return;
         var world = parent.PreConcat(Renderer.ToSk(node.LocalMatrix2D));
         var components = node.Components;
