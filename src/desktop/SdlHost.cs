@@ -436,6 +436,7 @@ public sealed unsafe class SdlHost : IDisposable
     // driver of a machine without a graphics card keeps them in the process's own memory.
     private const long UnusedTextureMs = 5000;
     private const int FramesBetweenTextureSweeps = 60;
+    private const long FreedBytesWorthTrimming = 4L * 1024 * 1024;
     private int m_framesToSweep = FramesBetweenTextureSweeps;
 
     private void ReleaseTextures(App app)
@@ -449,7 +450,12 @@ public sealed unsafe class SdlHost : IDisposable
         }
         else if (--m_framesToSweep <= 0)
         {
-            m_grContext!.PurgeUnusedResources(UnusedTextureMs);
+            m_grContext!.GetResourceCacheUsage(out _, out var before);
+            m_grContext.PurgeUnusedResources(UnusedTextureMs);
+            m_grContext.GetResourceCacheUsage(out _, out var after);
+            // The driver frees a texture into the C heap, which keeps the pages unless asked to give them back.
+            if (before - after >= FreedBytesWorthTrimming)
+                NativeHeap.Trim();
             m_framesToSweep = FramesBetweenTextureSweeps;
         }
     }
