@@ -35,7 +35,7 @@ internal static class Bench
         var roulette = RouletteBench.Run([]);
         var shop = ShopBench.Run(seconds);
         var first = FirstFrame();
-        var game = GameBench.Run();
+        var game = GameBench.Run([]);
         return first != 0 ? first : odds != 0 ? odds : machine != 0 ? machine : summer != 0 ? summer : roulette != 0 ? roulette : shop != 0 ? shop : game;
     }
 

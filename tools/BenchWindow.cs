@@ -23,10 +23,10 @@ internal sealed class BenchWindow : IDisposable
     public App App { get; }
 
     /// <summary>Opens the window; prints why and returns null when there is no display.</summary>
-    public static BenchWindow? Open(string title, string dataName)
+    public static BenchWindow? Open(string title, string dataName, bool cpu = false)
     {
         var host = new SdlHost();
-        var error = host.Open(title, 1280, 720);
+        var error = host.Open(title, 1280, 720, cpu);
         if (error is not null)
         {
             Console.Error.WriteLine(error);

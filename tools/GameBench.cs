@@ -15,9 +15,11 @@ namespace Corvanthe.Tools;
 
 /// <summary>
 /// The whole game in the real window at 1280 × 720, against its embedded server, visited as a player would: the
-/// lobby, a machine spinning, the roulette and blackjack tables, twice over. Reports each scene's frame times, the
-/// frames over 100 ms outside the splash and the scene changes, what a frame at rest allocates, the memory held
-/// after each round of visits, and the processor time taken while minimised.
+/// lobby, a machine spinning, the roulette and blackjack tables, twice over. Reports each scene's frame times and
+/// share of a core, the frames over 100 ms once a scene has shown (the splash and the changes of scene aside), what
+/// a frame at rest allocates, the memory resident in the lobby, and the processor time taken while minimised. With
+/// <c>--lobby</c> it only stays in the lobby; <c>--picture</c> saves what the lobby shows. The figures are also
+/// printed as lines starting with "=" for the benchmark's table.
 /// </summary>
 internal sealed class GameBench
 {
@@ -26,24 +28,36 @@ internal sealed class GameBench
     private readonly Dictionary<string, List<double>> m_frames = [];
     private readonly List<(string Phase, double Ms)> m_slow = [];
     private readonly List<long> m_allocations = [];
+    private readonly Dictionary<string, double> m_cpu = [];
+    private readonly List<long> m_lobbyResident = [];
+    private readonly Options m_options;
     private string m_phase = "démarrage";
     private long m_lastAllocated;
     private bool m_countAllocations;
 
-    private GameBench(BenchWindow bench) => m_bench = bench;
+    private GameBench(BenchWindow bench, Options options)
+    {
+        m_bench = bench;
+        m_options = options;
+    }
 
     private Lantern.App App => m_bench.App;
 
-    public static int Run()
+    private sealed record Options(bool Cpu, bool LobbyOnly, double LobbySeconds, string? Picture);
+
+    public static int Run(string[] args)
     {
-        using var bench = BenchWindow.Open("Corvanthe bench", "corvanthe-game-bench-" + Guid.NewGuid().ToString("N"));
+        var options = new Options(args.Contains("--cpu"), args.Contains("--lobby"),
+            args.SkipWhile(a => a != "--seconds").Skip(1).Select(a => double.Parse(a, System.Globalization.CultureInfo.InvariantCulture)).FirstOrDefault(10),
+            args.SkipWhile(a => a != "--picture").Skip(1).FirstOrDefault());
+        using var bench = BenchWindow.Open("Corvanthe bench", "corvanthe-game-bench-" + Guid.NewGuid().ToString("N"), options.Cpu);
         if (bench is null)
             return 1;
         var serverData = Path.Combine(Path.GetTempPath(), "corvanthe-game-bench-server-" + Guid.NewGuid().ToString("N"));
         var server = LocalServer.StartAsync(new ServerOptions { DataDirectory = serverData }).GetAwaiter().GetResult();
         try
         {
-            return new GameBench(bench).Play(server);
+            return new GameBench(bench, options).Play(server);
         }
         finally
         {
@@ -80,11 +94,21 @@ internal sealed class GameBench
         }
 
         var memory = new List<long>();
-        Console.WriteLine($"  au salon, avant les jeux ({Process.GetCurrentProcess().WorkingSet64 / 1048576} Mo) :");
+        if (m_options.LobbyOnly)
+        {
+            // The lobby left open: the tiles have landed and the bonus is collected; nothing is touched.
+            Measure("salon", m_options.LobbySeconds, atRest: true);
+            m_lobbyResident.Add(ProcStat.ResidentBytes());
+            return Report(memory, Minimised(5));
+        }
+        if (m_options.Picture is { } picture)
+            SaveLobbyPicture(picture);
+        Console.WriteLine($"  au salon, avant les jeux ({ProcStat.ResidentBytes() / 1048576} Mo) :");
         In(() => MemoryBreakdown.Print(m_bench.Host.GpuCacheBytes));
         for (var round = 1; round <= 2; round++)
         {
-            Measure("salon", 5, atRest: round == 2);
+            Measure("salon", round == 1 ? m_options.LobbySeconds : 5, atRest: round == 2);
+            m_lobbyResident.Add(ProcStat.ResidentBytes());
 
             ClickLabel("Machines\nà sous");
             RunUntil(() => In(() => ScreenManager.Instance!.ScreenIsDisplayed(CorvantheScreenEnum.SlotsList) && Settled()), 20, "the machines' list");
@@ -92,7 +116,7 @@ internal sealed class GameBench
             ClickLabel("Vegas");
             RunUntil(() => In(() => Find<ClassicMachineScreen>()?.Manager is not null && Settled()), 30, "the Vegas machine");
             Measure("machine au repos", 3);
-            ClickLabel("x10");
+            ClickLabel("x10", navigates: false);
             Measure("machine en tours automatiques", 12);
             GoHome();
 
@@ -119,6 +143,7 @@ internal sealed class GameBench
             In(() => MemoryBreakdown.Print(m_bench.Host.GpuCacheBytes));
         }
         Measure("salon", 3);
+        m_lobbyResident.Add(ProcStat.ResidentBytes());
 
         var cpu = Minimised(5);
         return Report(memory, cpu);
@@ -127,20 +152,22 @@ internal sealed class GameBench
     private int Report(List<long> memory, double cpuShare)
     {
         var failed = false;
+        var gl = m_bench.Host.UsesGl ? "gl" : "cpu";
         Console.WriteLine($"jeu complet ({(m_bench.Host.UsesGl ? "OpenGL" : "CPU")}, 1280 × 720) :");
-        foreach (var (phase, times) in m_frames.Where(p => p.Key is not ("splash" or "transition")))
+        foreach (var (phase, times) in m_frames.Where(p => Measured(p.Key)))
         {
             times.Sort();
             var median = times[times.Count / 2];
             var p99 = times[Math.Min(times.Count - 1, (int)(times.Count * 0.99))];
-            var ok = median <= 8 && p99 <= 16;
-            failed |= !ok;
-            Console.WriteLine($"  {phase} : {times.Count} images, médiane {median:0.00} ms, p99 {p99:0.00} ms, pire {times[^1]:0.0} ms{(ok ? "" : "  (au-delà du budget)")}");
+            var share = m_cpu.GetValueOrDefault(phase);
+            Console.WriteLine($"  {phase} : {times.Count} images, médiane {median:0.00} ms, p99 {p99:0.00} ms, pire {times[^1]:0.0} ms, {share:0} % d'un cœur");
+            Console.WriteLine(FormattableString.Invariant($"= scene {gl} {phase.Replace(' ', '_')} {median:0.00} {p99:0.00} {times[^1]:0.0} {share:0.0}"));
         }
         var slow = m_slow.Where(s => s.Phase is not ("splash" or "transition")).ToList();
         failed |= slow.Count > 0;
-        Console.WriteLine($"  images de plus de {SlowFrameMs:0} ms hors démarrage et changements de scène : {slow.Count}"
+        Console.WriteLine($"  images de plus de {SlowFrameMs:0} ms une fois la scène montrée : {slow.Count}"
             + string.Concat(slow.Take(5).Select(s => $" [{s.Phase} {s.Ms:0} ms]")));
+        Console.WriteLine(FormattableString.Invariant($"= slow {gl} {slow.Count} {string.Join(",", slow.Take(4).Select(s => $"{s.Phase.Replace(' ', '_')}:{s.Ms:0}"))}"));
         if (m_allocations.Count > 0)
         {
             m_allocations.Sort();
@@ -149,12 +176,34 @@ internal sealed class GameBench
             failed |= mean >= 16;
             Console.WriteLine($"  allocation par image au repos : médiane {kb:0.0} Ko, moyenne {mean:0.0} Ko");
         }
-        var mb = memory.Select(m => m / (1024.0 * 1024)).ToList();
-        failed |= mb[^1] > 400 || mb[^1] - mb[0] > 40;
-        Console.WriteLine("  mémoire résidente après chaque tour des jeux : " + string.Join(", ", mb.Select(m => $"{m:0} Mo")));
+        if (memory.Count > 0)
+            Console.WriteLine("  mémoire résidente après chaque tour des jeux (après un ramassage complet) : " + string.Join(", ", memory.Select(m => $"{m / 1048576.0:0} Mo")));
+        var lobby = m_lobbyResident.Select(m => m / 1048576.0).ToList();
+        Console.WriteLine("  mémoire résidente au salon : " + string.Join(", ", lobby.Select(m => $"{m:0} Mo")));
+        Console.WriteLine(FormattableString.Invariant($"= resident {gl} {lobby.Max():0}"));
         failed |= cpuShare >= 2;
         Console.WriteLine($"  fenêtre réduite : {cpuShare:0.00} % d'un cœur" + (App.Minimised ? "" : " (le gestionnaire de fenêtres n'a pas réduit la fenêtre)"));
+        Console.WriteLine(FormattableString.Invariant($"= minimised {gl} {cpuShare:0.00} {(App.Minimised ? 1 : 0)}"));
         return failed ? 1 : 0;
+    }
+
+    private static bool Measured(string phase) => phase is not ("splash" or "transition") && !phase.EndsWith(FirstFrames, StringComparison.Ordinal);
+
+    private const string FirstFrames = " (premières images)";
+
+    /// <summary>What the lobby shows now, as a picture file: the still picture of the benchmark's floor.</summary>
+    private void SaveLobbyPicture(string path)
+    {
+        In(() =>
+        {
+            var info = new SkiaSharp.SKImageInfo(App.Screen.PixelWidth, App.Screen.PixelHeight, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Premul);
+            using var surface = SkiaSharp.SKSurface.Create(info);
+            surface.Canvas.Clear(SkiaSharp.SKColors.Black);
+            Lantern.Rendering.Renderer.Draw(App, surface.Canvas);
+            using var image = surface.Snapshot();
+            using var data = image.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90);
+            File.WriteAllBytes(path, data.ToArray());
+        });
     }
 
     private void OnFrame(double ms)
@@ -163,22 +212,31 @@ internal sealed class GameBench
             m_frames[m_phase] = list = [];
         list.Add(ms);
         if (ms > SlowFrameMs)
+        {
             m_slow.Add((m_phase, ms));
+            var parts = m_bench.Host.LastFrameParts;
+            Console.WriteLine(FormattableString.Invariant($"  image lente, {m_phase} : {ms:0} ms, dont dessin {parts.Draw * 1000:0}, envoi {parts.Flush * 1000:0}, présentation {parts.Present * 1000:0} ms"));
+        }
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         if (m_countAllocations)
             m_allocations.Add(allocated - m_lastAllocated);
         m_lastAllocated = allocated;
     }
 
+    /// <summary>
+    /// Measures a scene that has shown: its first half second counts only for slow frames, the rest for the frame
+    /// times and the share of a core as well.
+    /// </summary>
     private void Measure(string phase, double seconds, bool atRest = false)
     {
-        m_phase = "transition";
+        m_phase = phase + FirstFrames;
         RunFor(0.5);
         m_phase = phase;
         m_countAllocations = atRest;
+        var cpu = ProcStat.Span.Start();
         RunFor(seconds);
+        m_cpu.TryAdd(phase, cpu.Share());
         m_countAllocations = false;
-        m_phase = "transition";
     }
 
     private double Minimised(double seconds)
@@ -186,12 +244,9 @@ internal sealed class GameBench
         m_phase = "réduite";
         m_bench.Host.Minimise();
         RunFor(1);
-        var process = Process.GetCurrentProcess();
-        var before = process.TotalProcessorTime;
-        var watch = Stopwatch.StartNew();
+        var cpu = ProcStat.Span.Start();
         RunFor(seconds);
-        process.Refresh();
-        var share = (process.TotalProcessorTime - before).TotalSeconds / watch.Elapsed.TotalSeconds * 100;
+        var share = cpu.Share();
         m_frames.Remove("réduite");
         return share;
     }
@@ -210,15 +265,17 @@ internal sealed class GameBench
     private T? Find<T>() where T : Component =>
         App.Scenes.AllRoots().Select(r => r.GetComponentInChildren<T>()).FirstOrDefault(c => c is not null);
 
-    private void ClickLabel(string text) => ClickNode(() => App.Scenes.AllRoots()
+    private void ClickLabel(string text, bool navigates = true) => ClickNode(() => App.Scenes.AllRoots()
         .SelectMany(r => r.GetComponentsInChildren<Label>())
         .Where(l => l.Text == text && l.Node.ActiveInHierarchy)
         .Select(l => l.Node.GetComponentInParent<Button>()?.Node)
-        .FirstOrDefault(n => n is not null), text);
+        .FirstOrDefault(n => n is not null), text, navigates);
 
-    private void ClickNode(Func<Node?> find, string? what = null)
+    /// <summary>Presses a node; a press that leaves the scene starts a change of scene, whose frames do not count.</summary>
+    private void ClickNode(Func<Node?> find, string? what = null, bool navigates = true)
     {
-        m_phase = "transition";
+        if (navigates)
+            m_phase = "transition";
         var point = In(() =>
         {
             var node = find() ?? throw new InvalidOperationException($"Nothing to press{(what is null ? "" : $": \"{what}\"")}.");

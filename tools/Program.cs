@@ -11,9 +11,11 @@ public static class Program
         ["tour", .. var rest] => Tour.Run(rest),
         ["house-edge"] => HouseEdge(),
         ["cards", var folder] => WriteCards(folder),
-        ["bench", .. var rest] => Bench.Run(rest),
+        ["bench", .. var rest] => IdleBench.Run(rest),
+        ["bench-all", .. var rest] => Bench.Run(rest),
+        ["bench-floor", var picture, .. var rest] => IdleBench.Floor(picture, rest),
         ["first-frame"] => Bench.FirstFrame(),
-        ["game-frames"] => GameBench.Run(),
+        ["game-frames", .. var rest] => GameBench.Run(rest),
         ["alloc"] => AllocProbe.Run(),
         ["ledger", var data] => Ledger.Run(data),
         ["odds", .. var rest] => Slots.SlotOddsBench.Run(rest),
@@ -71,7 +73,7 @@ public static class Program
 
     private static int Usage()
     {
-        Console.Error.WriteLine("Commandes : tour [dossier], bench [--seconds N], first-frame, game-frames, alloc, ledger DONNÉES, odds [--spins N], sounds [dossier], sound-profile NOM, sound-notes NOM PARTIE, soak [--seed N] [--hours H] [--report] [--trace] [--allow TEXT]");
+        Console.Error.WriteLine("Commandes : tour [dossier], bench [--display :N] [--seconds N], bench-all [--seconds N], first-frame, game-frames [--cpu] [--lobby], alloc, ledger DONNÉES, odds [--spins N], sounds [dossier], sound-profile NOM, sound-notes NOM PARTIE, soak [--seed N] [--hours H] [--report] [--trace] [--allow TEXT]");
         return 2;
     }
 }

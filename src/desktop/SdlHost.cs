@@ -164,6 +164,8 @@ public sealed unsafe class SdlHost : IDisposable
             app.Step();
             m_stepped = watch.Elapsed.TotalSeconds;
             var minimised = (SDL_GetWindowFlags(m_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+            if (app.Minimised && !minimised)
+                m_damage.Invalidate();
             app.Minimised = minimised;
             if (!minimised)
             {
@@ -185,6 +187,50 @@ public sealed unsafe class SdlHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// For the benchmark's floor: presents one picture, whole, at a frame rate, with no app behind it; what the
+    /// window costs at the least while it shows something.
+    /// </summary>
+    public void RunStill(SKImage picture, int frameRate, Func<bool> keepGoing)
+    {
+        var watch = Stopwatch.StartNew();
+        var next = 0.0;
+        using var paint = new SKPaint();
+        while (!m_quit && keepGoing())
+        {
+            SDL_Event e;
+            while (SDL_PollEvent(&e))
+            {
+                if ((SDL_EventType)e.type is SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED)
+                    m_quit = true;
+            }
+            int pw, ph;
+            SDL_GetWindowSizeInPixels(m_window, &pw, &ph);
+            var dest = new SKRect(0, 0, pw, ph);
+            var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+            if (m_grContext is not null)
+            {
+                using var target = new GRBackendRenderTarget(pw, ph, 0, 8, new GRGlFramebufferInfo(0, 0x8058));
+                using var surface = SKSurface.Create(m_grContext, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+                surface?.Canvas.DrawImage(picture, dest, sampling, paint);
+                surface?.Canvas.Flush();
+                m_grContext.Flush();
+                SDL_GL_SwapWindow(m_window);
+            }
+            else if (SDL_GetWindowSurface(m_window) is var windowSurface && windowSurface is not null)
+            {
+                var info = new SKImageInfo(windowSurface->w, windowSurface->h, SKColorType.Bgra8888, SKAlphaType.Premul);
+                using (var cpu = SKSurface.Create(info, windowSurface->pixels, windowSurface->pitch))
+                    cpu?.Canvas.DrawImage(picture, dest, sampling, paint);
+                SDL_UpdateWindowSurface(m_window);
+            }
+            next = Math.Max(next + 1.0 / frameRate, watch.Elapsed.TotalSeconds - 1.0 / frameRate);
+            var wait = next - watch.Elapsed.TotalSeconds;
+            if (wait > 0.001)
+                Thread.Sleep(TimeSpan.FromSeconds(wait));
+        }
+    }
+
     private readonly ButtonEcho m_buttonEcho = new();
 
     private void Pump(App app)
@@ -200,6 +246,12 @@ public sealed unsafe class SdlHost : IDisposable
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                     app.SetFocus(true);
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                case SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    m_damage.Invalidate();
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                     app.SetFocus(false);
@@ -241,6 +293,16 @@ public sealed unsafe class SdlHost : IDisposable
 
     private double m_stepped;
 
+    private readonly FrameDamage m_damage = new();
+
+    // On GL the frame is kept in a texture of its own, since the window's back buffer is not kept between swaps:
+    // a frame where little moved redraws those parts into it and copies it to the window.
+    private SKSurface? m_kept;
+    private bool m_keptValid;
+
+    // On the CPU the window's own pixels are kept by SDL between updates; a new surface is drawn whole.
+    private IntPtr m_cpuPixels;
+
     private void Present(App app, Stopwatch watch)
     {
         int pw, ph;
@@ -250,45 +312,131 @@ public sealed unsafe class SdlHost : IDisposable
         app.Screen.Resize(pw, ph);
         if (m_grContext is not null)
         {
-            using var target = new GRBackendRenderTarget(pw, ph, 0, 8, new GRGlFramebufferInfo(0, 0x8058));
-            using var surface = SKSurface.Create(m_grContext, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-            if (surface is null)
-                return;
-            surface.Canvas.Clear(SKColors.Black);
-            Renderer.Draw(app, surface.Canvas);
-            var drawn = watch.Elapsed.TotalSeconds;
-            surface.Canvas.Flush();
-            if (ProbeFrames)
-                Probe(surface, pw, ph);
-            m_grContext.Flush();
-            var flushed = watch.Elapsed.TotalSeconds;
-            SDL_GL_SwapWindow(m_window);
-            LastFrameParts = new FrameParts(drawn - m_stepped, flushed - drawn, watch.Elapsed.TotalSeconds - flushed);
+            PresentGl(app, watch, pw, ph);
             return;
         }
         var windowSurface = SDL_GetWindowSurface(m_window);
         if (windowSurface is null)
             return;
+        if (windowSurface->pixels != m_cpuPixels)
+        {
+            m_cpuPixels = windowSurface->pixels;
+            m_damage.Invalidate();
+        }
+        var rects = m_damage.Collect(app);
+        if (rects.Count == 0)
+        {
+            LastFrameParts = new FrameParts(watch.Elapsed.TotalSeconds - m_stepped, 0, 0);
+            return;
+        }
+        var whole = m_damage.Whole;
         var info = new SKImageInfo(windowSurface->w, windowSurface->h, SKColorType.Bgra8888, SKAlphaType.Premul);
         using (var cpu = SKSurface.Create(info, windowSurface->pixels, windowSurface->pitch))
         {
             if (cpu is null)
                 return;
-            cpu.Canvas.Clear(SKColors.Black);
-            Renderer.Draw(app, cpu.Canvas);
+            if (whole)
+            {
+                cpu.Canvas.Clear(SKColors.Black);
+                Renderer.Draw(app, cpu.Canvas);
+            }
+            else
+            {
+                Renderer.Draw(app, cpu.Canvas, rects);
+            }
             cpu.Canvas.Flush();
             if (ProbeFrames)
                 Probe(cpu, info.Width, info.Height);
         }
         var painted = watch.Elapsed.TotalSeconds;
-        SDL_UpdateWindowSurface(m_window);
+        if (whole)
+        {
+            SDL_UpdateWindowSurface(m_window);
+        }
+        else
+        {
+            var sdlRects = stackalloc SDL_Rect[rects.Count];
+            for (var i = 0; i < rects.Count; i++)
+                sdlRects[i] = new SDL_Rect { x = rects[i].Left, y = rects[i].Top, w = rects[i].Width, h = rects[i].Height };
+            SDL_UpdateWindowSurfaceRects(m_window, sdlRects, rects.Count);
+        }
         LastFrameParts = new FrameParts(painted - m_stepped, 0, watch.Elapsed.TotalSeconds - painted);
+    }
+
+    private void PresentGl(App app, Stopwatch watch, int pw, int ph)
+    {
+        if (m_kept is not null && (m_kept.Canvas.DeviceClipBounds.Width != pw || m_kept.Canvas.DeviceClipBounds.Height != ph))
+        {
+            m_kept.Dispose();
+            m_kept = null;
+            m_keptValid = false;
+        }
+        var rects = m_damage.Collect(app);
+        if (rects.Count == 0 && m_keptValid)
+        {
+            // Nothing changed: the window still shows the last frame.
+            LastFrameParts = new FrameParts(watch.Elapsed.TotalSeconds - m_stepped, 0, 0);
+            return;
+        }
+        using var target = new GRBackendRenderTarget(pw, ph, 0, 8, new GRGlFramebufferInfo(0, 0x8058));
+        using var surface = SKSurface.Create(m_grContext, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        if (surface is null)
+            return;
+        if (m_damage.Whole)
+        {
+            // Most of the window changed: it is drawn straight, and the kept frame is out of date.
+            surface.Canvas.Clear(SKColors.Black);
+            Renderer.Draw(app, surface.Canvas);
+            m_keptValid = false;
+        }
+        else
+        {
+            m_kept ??= SKSurface.Create(m_grContext, false, new SKImageInfo(pw, ph, SKColorType.Rgba8888, SKAlphaType.Premul));
+            if (m_kept is null)
+            {
+                surface.Canvas.Clear(SKColors.Black);
+                Renderer.Draw(app, surface.Canvas);
+            }
+            else
+            {
+                if (m_keptValid)
+                {
+                    Renderer.Draw(app, m_kept.Canvas, rects);
+                }
+                else
+                {
+                    m_kept.Canvas.Clear(SKColors.Black);
+                    Renderer.Draw(app, m_kept.Canvas);
+                    m_keptValid = true;
+                }
+                m_kept.Draw(surface.Canvas, 0, 0, m_copy);
+            }
+        }
+        var drawn = watch.Elapsed.TotalSeconds;
+        surface.Canvas.Flush();
+        if (ProbeFrames)
+            Probe(surface, pw, ph);
+        m_grContext!.Flush();
+        var flushed = watch.Elapsed.TotalSeconds;
+        SDL_GL_SwapWindow(m_window);
+        LastFrameParts = new FrameParts(drawn - m_stepped, flushed - drawn, watch.Elapsed.TotalSeconds - flushed);
+    }
+
+    private readonly SKPaint m_copy = new() { BlendMode = SKBlendMode.Src };
+
+    private void DropKeptFrame()
+    {
+        m_kept?.Dispose();
+        m_kept = null;
+        m_keptValid = false;
+        m_damage.Invalidate();
     }
 
     // Textures that no frame has drawn for this long go back: those of screens and scenes left behind. The GL
     // driver of a machine without a graphics card keeps them in the process's own memory.
     private const long UnusedTextureMs = 5000;
     private const int FramesBetweenTextureSweeps = 60;
+    private const long FreedBytesWorthTrimming = 4L * 1024 * 1024;
     private int m_framesToSweep = FramesBetweenTextureSweeps;
 
     private void ReleaseTextures(App app)
@@ -302,7 +450,12 @@ public sealed unsafe class SdlHost : IDisposable
         }
         else if (--m_framesToSweep <= 0)
         {
-            m_grContext!.PurgeUnusedResources(UnusedTextureMs);
+            m_grContext!.GetResourceCacheUsage(out _, out var before);
+            m_grContext.PurgeUnusedResources(UnusedTextureMs);
+            m_grContext.GetResourceCacheUsage(out _, out var after);
+            // The driver frees a texture into the C heap, which keeps the pages unless asked to give them back.
+            if (before - after >= FreedBytesWorthTrimming)
+                NativeHeap.Trim();
             m_framesToSweep = FramesBetweenTextureSweeps;
         }
     }
@@ -315,6 +468,7 @@ public sealed unsafe class SdlHost : IDisposable
     /// </summary>
     private void RenewDrawingContext()
     {
+        DropKeptFrame();
         var oldGl = m_gl;
         var oldContext = m_grContext;
         var oldInterface = m_glInterface;
@@ -357,6 +511,8 @@ public sealed unsafe class SdlHost : IDisposable
         }
         if (m_self.IsAllocated)
             m_self.Free();
+        m_kept?.Dispose();
+        m_copy.Dispose();
         m_grContext?.Dispose();
         m_glInterface?.Dispose();
         if (m_gl is not null)

@@ -28,6 +28,8 @@ public sealed class BakedTile : Component, ISubtreeRenderer
 
     public bool IsBaked => m_image is not null;
 
+    public bool DrawsChildrenInPlace => true;
+
     public void DrawSubtree(SKCanvas canvas, SKMatrix world, float alpha, float saturation)
     {
         m_lastDrawn = App.Time.FrameCount;

@@ -11,6 +11,8 @@ namespace Brisquel.RaRudozaded.Screens;
 /// </summary>
 public sealed class VisibleChildrenRenderer : Component, ISubtreeRenderer
 {
+    public bool DrawsChildrenInPlace => true;
+
     public void DrawSubtree(SKCanvas canvas, SKMatrix world, float alpha, float saturation)
     {
         var clip = canvas.DeviceClipBounds;

@@ -109,6 +109,9 @@ public sealed class CachedLayer : Component, ISubtreeRenderer
 
     public bool IsBaked => m_image is not null;
 
+    // Unblurred, the image is its children where they stand; blurred, it spreads beyond them.
+    public bool DrawsChildrenInPlace => Blur <= 0;
+
     /// <summary>Bakes again before the next drawing.</summary>
     public void Invalidate()
     {

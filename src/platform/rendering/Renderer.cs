@@ -9,6 +9,12 @@ namespace Lantern.Rendering;
 public interface ISubtreeRenderer
 {
     void DrawSubtree(SKCanvas canvas, SKMatrix world, float alpha, float saturation);
+
+    /// <summary>
+    /// True when what it draws is its children as they stand, in their places (a copy of them, or some of them):
+    /// a change of the drawing then shows as a change of a child. Otherwise it is redrawn whole every frame.
+    /// </summary>
+    bool DrawsChildrenInPlace => false;
 }
 
 /// <summary>Draws every root canvas of the app onto a Skia canvas, lowest sorting order first.</summary>
@@ -16,19 +22,57 @@ public static class Renderer
 {
     [ThreadStatic] private static List<Node>? s_roots;
 
-    public static void Draw(App app, SKCanvas canvas)
+    // While a part of the window is redrawn: graphics that fall wholly outside it are not asked to draw, since even
+    // clipped away a drawing costs a little.
+    [ThreadStatic] private static SKRect? s_only;
+
+    public static void Draw(App app, SKCanvas canvas) => Draw(app, canvas, null);
+
+    /// <summary>
+    /// Draws the frame, only inside the given window rectangles when there are some (what changed since the last
+    /// frame); the rest of the canvas is left as it was. Each rectangle is cleared to black first.
+    /// </summary>
+    public static void Draw(App app, SKCanvas canvas, IReadOnlyList<SKRectI>? only)
     {
-        var screen = app.Screen;
         using var _ = app.Enter();
         Picture.CountFrame();
-        var s = screen.Scale;
-        var baseMatrix = new SKMatrix(s, 0, 0, 0, -s, ScreenInfo.DesignHeight * s, 0, 0, 1);
-        foreach (var root in SortedRoots(app))
-        {
+        var baseMatrix = BaseMatrix(app.Screen);
+        var roots = SortedRoots(app);
+        foreach (var root in roots)
             root.GetComponent<Canvas>()?.Fit();
-            DrawNode(canvas, root, baseMatrix, 1, 1);
+        if (only is null)
+        {
+            foreach (var root in roots)
+                DrawNode(canvas, root, baseMatrix, 1, 1);
+            canvas.ResetMatrix();
+            return;
+        }
+        foreach (var rect in only)
+        {
+            var saved = canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(rect, antialias: false);
+            canvas.Clear(SKColors.Black);
+            s_only = rect;
+            try
+            {
+                foreach (var root in roots)
+                    DrawNode(canvas, root, baseMatrix, 1, 1);
+            }
+            finally
+            {
+                s_only = null;
+            }
+            canvas.RestoreToCount(saved);
         }
         canvas.ResetMatrix();
+    }
+
+    /// <summary>From the canvas's design units (y up) to the window's pixels (y down).</summary>
+    public static SKMatrix BaseMatrix(ScreenInfo screen)
+    {
+        var s = screen.Scale;
+        return new SKMatrix(s, 0, 0, 0, -s, ScreenInfo.DesignHeight * s, 0, 0, 1);
     }
 
     /// <summary>Roots in drawing order. The list is reused; do not keep it.</summary>
@@ -54,6 +98,14 @@ public static class Renderer
     }
 
     private static int Order(Node n) => n.GetComponent<Canvas>()?.SortingOrder ?? 0;
+
+    // Antialiased edges and filtered pictures spill a pixel or so past their bounds.
+    private static bool Reaches(SKMatrix box, SKRect bounds, SKRect only)
+    {
+        var r = box.MapRect(bounds);
+        r.Inflate(2, 2);
+        return r.IntersectsWith(only);
+    }
 
     public static SKMatrix ToSk(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
@@ -88,6 +140,8 @@ public static class Renderer
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic { Enabled: true } g)
+                continue;
+            if (s_only is { } only && g.Appearance is not null && !Reaches(box, g.DrawnBounds(rect.Width, rect.Height), only))
                 continue;
             canvas.SetMatrix(box);
             try

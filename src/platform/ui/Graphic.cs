@@ -34,6 +34,15 @@ public abstract class Graphic : Component, IFadable
 
     public abstract void Draw(DrawContext ctx);
 
+    /// <summary>
+    /// A hash of everything its drawing depends on besides its place, size, fade and greying, or null when it
+    /// draws something of its own accord (a clock, particles, a camera): such a graphic is drawn afresh every frame.
+    /// </summary>
+    public virtual int? Appearance => null;
+
+    /// <summary>Where it draws, in its y-down box (0, 0, width, height); beyond it for text that overflows.</summary>
+    public virtual SKRect DrawnBounds(float width, float height) => new(0, 0, width, height);
+
     /// <summary>True when a point of the root's space falls on this graphic.</summary>
     public virtual bool Hit(System.Numerics.Vector2 local) =>
         Node.Rect.Inset(-RaycastPadding).Contains(local);

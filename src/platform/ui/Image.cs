@@ -12,6 +12,10 @@ public class Image : Graphic
 {
     private readonly SKPaint m_paint = new() { IsAntialias = true };
 
+    // The raster last drawn: a picture's cache may hand another one for the same size once it has let the first go,
+    // which changes how the image looks though nothing about it changed.
+    private uint m_drawnRaster;
+
     public Picture? Picture { get; set; }
 
     public ImageType Type { get; set; }
@@ -32,6 +36,29 @@ public class Image : Graphic
 
     /// <summary>Tints the picture by its colour (multiplied) instead of showing it as drawn.</summary>
     public bool Tint { get; set; } = true;
+
+    public override int? Appearance
+    {
+        get
+        {
+            if (GetType() != typeof(Image))
+                return null;
+            var h = new HashCode();
+            h.Add(Picture);
+            h.Add(Color);
+            h.Add(Saturation);
+            h.Add(Type);
+            h.Add(PreserveAspect);
+            h.Add(FillMethod);
+            h.Add(FillOrigin);
+            h.Add(FillAmount);
+            h.Add(FillClockwise);
+            h.Add(SliceScale);
+            h.Add(Tint);
+            h.Add(m_drawnRaster);
+            return h.ToHashCode();
+        }
+    }
 
     public override void Draw(DrawContext ctx)
     {
@@ -79,6 +106,7 @@ public class Image : Graphic
     private void DrawWhole(DrawContext ctx, Picture picture, SKRect dest, SKSamplingOptions sampling)
     {
         var image = picture.Raster((int)MathF.Ceiling(dest.Width * ctx.PixelScale), (int)MathF.Ceiling(dest.Height * ctx.PixelScale));
+        m_drawnRaster = image.UniqueId;
         ctx.Canvas.DrawImage(image, dest, sampling, m_paint);
     }
 
@@ -93,6 +121,7 @@ public class Image : Graphic
         var w = (int)MathF.Ceiling(picture.Size.Width * density);
         var h = (int)MathF.Ceiling(picture.Size.Height * density);
         var image = picture.Raster(w, h);
+        m_drawnRaster = image.UniqueId;
         var sx = image.Width / picture.Size.Width;
         var sy = image.Height / picture.Size.Height;
         var center = SKRectI.Create(

@@ -113,6 +113,53 @@ public class Label : Graphic
         return Build(size, width, false);
     }
 
+    public override int? Appearance
+    {
+        get
+        {
+            if (GetType() != typeof(Label))
+                return null;
+            var h = new HashCode();
+            h.Add(m_text);
+            h.Add(Color);
+            h.Add(Saturation);
+            h.Add(FontSize);
+            h.Add(Weight);
+            h.Add(Italic);
+            h.Add(HAlign);
+            h.Add(VAlign);
+            h.Add(Wrap);
+            h.Add(RichText);
+            h.Add(LineSpacing);
+            h.Add(CharacterSpacing);
+            h.Add(AutoSize);
+            h.Add(MinFontSize);
+            h.Add(Overflow);
+            h.Add(OutlineWidth);
+            h.Add(OutlineColor);
+            h.Add(ShadowOffset);
+            h.Add(ShadowColor);
+            h.Add(ShadowBlur);
+            h.Add(Sprites);
+            if (Gradient is { } g)
+                foreach (var c in g)
+                    h.Add(c);
+            return h.ToHashCode();
+        }
+    }
+
+    /// <summary>The box grown by what the text, its outline, shadow and inline pictures may reach beyond it.</summary>
+    public override SKRect DrawnBounds(float width, float height)
+    {
+        if (m_text.Length == 0)
+            return SKRect.Empty;
+        var layout = Layout(width, height);
+        var over = Math.Max(0, layout.Width - width) + OutlineWidth + FontSize * 0.5f;
+        var down = Math.Max(0, layout.Height - height) + OutlineWidth + FontSize * 0.5f;
+        var shadow = Math.Abs(ShadowOffset.X) + Math.Abs(ShadowOffset.Y) + ShadowBlur * 3;
+        return new SKRect(-over - shadow, -down - shadow, width + over + shadow, height + down + shadow);
+    }
+
     public override void Draw(DrawContext ctx)
     {
         if (m_text.Length == 0)
