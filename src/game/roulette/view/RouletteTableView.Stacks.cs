@@ -9,12 +9,10 @@ namespace Brisquel.RaRudozaded.Roulette;
 /// <summary>The chip stacks (still, falling, lost, won or dragged) and their chips' faces: the part that follows the bets.</summary>
 public sealed partial class RouletteTableView
 {
-    private static readonly int[] s_chipValues = [500, 100, 50, 10];
-
     private readonly Dictionary<int, SKImage> chipFaces = [];
 
     /// <summary>A stack as it is drawn when nothing about it moves: what the layer of still stacks remembers.</summary>
-    private readonly record struct StillStack(Vector3 At, int Chips, int Value, string? Label);
+    private readonly record struct StillStack(Vector3 At, int Chips, int Rank, string? Label);
 
     /// <summary>
     /// Sorts this frame's stacks: those that stand still (in help, placed, or won) go with the still part of the view;
@@ -31,7 +29,7 @@ public sealed partial class RouletteTableView
             foreach (var help in UI.helpStacks.Where(h => h.Shown))
             {
                 var at = new Vector3(help.HighlightedBetZone.Center.X, 0.03f, help.HighlightedBetZone.Center.Y);
-                stillStacks.Add(new StillStack(at, 3, 10, help.GainMultiplier + "x"));
+                stillStacks.Add(new StillStack(at, 3, 0, help.GainMultiplier + "x"));
             }
         }
         else if (UI.ChipStacksShown)
@@ -46,12 +44,12 @@ public sealed partial class RouletteTableView
                 if (s.Collapsed) continue;
                 if (s.Animation is ChipStackAnimation.None or ChipStackAnimation.Won)
                 {
-                    stillStacks.Add(new StillStack(at, chips, ChipValue(s), label));
+                    stillStacks.Add(new StillStack(at, chips, ChipRank(s), label));
                     if (s.Animation == ChipStackAnimation.Won) won.Add((at, s));
                 }
                 else
                 {
-                    moving.Add((Depth(at), () => DrawStack(c, at, chips, ChipValue(s), label, StackScale(s), s)));
+                    moving.Add((Depth(at), () => DrawStack(c, at, chips, ChipRank(s), label, StackScale(s), s)));
                 }
             }
         }
@@ -63,7 +61,7 @@ public sealed partial class RouletteTableView
                 using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 70) };
                 using var ring = Ring(ground, ChipRadius * 1.05f, 24);
                 c.DrawPath(ring, shadow);
-                DrawStack(c, held, Math.Max(1, dragged.Stack.ShownChips), ChipValue(dragged.Stack), null, 1.15f, null);
+                DrawStack(c, held, Math.Max(1, dragged.Stack.ShownChips), ChipRank(dragged.Stack), null, 1.15f, null);
             }
             ));
         }
@@ -74,7 +72,7 @@ public sealed partial class RouletteTableView
     private void DrawZonesAndStillStacks(SKCanvas c)
     {
         DrawZones(c);
-        foreach (var s in stillStacks) DrawStack(c, s.At, s.Chips, s.Value, s.Label, 1, null);
+        foreach (var s in stillStacks) DrawStack(c, s.At, s.Chips, s.Rank, s.Label, 1, null);
     }
 
     /// <summary>The ring of light that spreads from a winning stack.</summary>
@@ -95,22 +93,18 @@ public sealed partial class RouletteTableView
     private static float StackScale(ChipStackUI stack) =>
         stack.Collapsed ? 0 : stack.Animation == ChipStackAnimation.Lost ? Math.Max(0, 1 - stack.AnimationTime / ChipStackUI.LostDuration) : 1;
 
-    /// <summary>The chip drawn for a stack: the largest rack value that each shown chip stands for.</summary>
-    private static int ChipValue(ChipStackUI stack)
-    {
-        var each = stack.TotalChipsValue / Math.Max(1, stack.ShownChips);
-        foreach (var v in s_chipValues) if (v * stack.singleChipValue / 10 <= each) return v;
-        return 10;
-    }
+    /// <summary>The chip drawn for a stack: the largest rank that each shown chip stands for.</summary>
+    private static int ChipRank(ChipStackUI stack) =>
+        RouletteChips.RankOf(stack.TotalChipsValue / Math.Max(1, stack.ShownChips), stack.singleChipValue);
 
-    private void DrawStack(SKCanvas c, Vector3 at, int chips, int value, string? label, float scale, ChipStackUI? stack)
+    private void DrawStack(SKCanvas c, Vector3 at, int chips, int rank, string? label, float scale, ChipStackUI? stack)
     {
         if (scale <= 0.01f || !InView(at, 0.2f)) return;
         if (scale < 1 && label is not null) label = null;
         var radius = ChipRadius * scale;
         var step = (ChipHeight + ChipMargin) * scale;
-        var face = ChipFace(value);
-        var (sideDark, sideLight) = SideColours(value);
+        var face = ChipFace(rank);
+        var (_, _, sideDark, sideLight) = RouletteChips.At(rank);
         using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 90) };
         using (var ring = Ring(at + new Vector3(0.05f, 0, -0.05f), radius * 1.08f, 24)) c.DrawPath(ring, shadow);
 
@@ -177,32 +171,24 @@ public sealed partial class RouletteTableView
         return t <= 0 ? start : start * (1 - t) * (1 - t);
     }
 
-    private SKImage ChipFace(int value)
+    private SKImage ChipFace(int rank)
     {
-        if (chipFaces.TryGetValue(value, out var image)) return image;
+        if (chipFaces.TryGetValue(rank, out var image)) return image;
         // Rasters of the picture cache belong to it; only the drawn stand-in is ours to free.
-        var picture = App.Pictures.Get($"art/chips/chip_{value}.svg");
-        image = picture?.Raster(160, 160) ?? ownedImages.Push(PlainChip(value));
-        chipFaces[value] = image;
+        var picture = App.Pictures.Get($"art/chips/{RouletteChips.At(rank).Face}.svg");
+        image = picture?.Raster(160, 160) ?? ownedImages.Push(PlainChip(rank));
+        chipFaces[rank] = image;
         return image;
     }
 
-    private static SKImage PlainChip(int value)
+    private static SKImage PlainChip(int rank)
     {
         using var surface = SKSurface.Create(new SKImageInfo(160, 160));
-        var (dark, light) = SideColours(value);
+        var (_, _, dark, light) = RouletteChips.At(rank);
         using var paint = new SKPaint { IsAntialias = true, Color = light };
         surface.Canvas.DrawCircle(80, 80, 78, paint);
         paint.Color = dark;
         surface.Canvas.DrawCircle(80, 80, 52, paint);
         return surface.Snapshot();
     }
-
-    private static (SKColor Dark, SKColor Light) SideColours(int value) => value switch
-    {
-        500 => (new SKColor(0x3E, 0x1C, 0x6E), new SKColor(0x9B, 0x6B, 0xE0)),
-        100 => (new SKColor(0x14, 0x12, 0x18), new SKColor(0x5A, 0x56, 0x62)),
-        50 => (new SKColor(0x9A, 0x3C, 0x0C), new SKColor(0xF5, 0x8E, 0x3A)),
-        _ => (new SKColor(0x1C, 0x3C, 0x94), new SKColor(0x6E, 0x9C, 0xF0)),
-    };
 }
