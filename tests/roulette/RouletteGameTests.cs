@@ -185,6 +185,7 @@ public class RouletteGameTests
         DragChip(game, game.Centre(Rack(1)), seventeen);
         game.Run(0.5);
         Assert.Equal(30, game.In(() => seventeen.TotalBetValue));
+        game.SavePng(Lobby.Lobby.Out("roulette/smallest-chip-5.png"));
 
         // The server takes the bet of the smallest chips as it is laid, and pays it.
         var before = game.ServerCoins();
