@@ -12,13 +12,13 @@ namespace Brisquel.RaRudozaded.BlackJack;
 /// <summary>The table's help: the rules this dealer really plays by, a page at a time.</summary>
 public static class BlackJackHelp
 {
-    public static IReadOnlyList<(string Title, string Text)> Pages(int maxBet) =>
+    public static IReadOnlyList<(string Title, string Text)> Pages(BlackJackLimits limits) =>
     [
         ("Le but du jeu",
             "Approchez-vous le plus possible de 21 sans le dépasser, et faites mieux que la banque.\n" +
             "Les cartes de 2 à 10 valent leur chiffre, les figures valent 10 et l'as vaut 1 ou 11."),
         ("Le déroulement",
-            $"Posez vos jetons sur une ou plusieurs places, de 10 à {BlackJackFormat.Amount(maxBet, trimmed: true)} jetons par main, puis misez.\n" +
+            $"Posez vos jetons sur une ou plusieurs places, de {BlackJackFormat.Amount(limits.MinBet, trimmed: true)} à {BlackJackFormat.Amount(limits.MaxBet, trimmed: true)} jetons par main, puis misez.\n" +
             "Chaque main reçoit deux cartes. La banque reçoit une carte visible et ne tire la suivante qu'après votre tour."),
         ("Vos choix",
             "Tirer : recevoir une carte de plus.\nRester : garder votre main.\n" +
@@ -31,12 +31,20 @@ public static class BlackJackHelp
         ("L'assurance",
             "Quand la carte de la banque est un as, vous pouvez assurer une main pour la moitié de sa mise.\n" +
             "L'assurance paye 2 pour 1 si la banque fait blackjack.\n" +
-            "Les cartes viennent de six jeux de 52 cartes, mélangés pour chaque partie."),
+            Shoe(limits.Decks)),
     ];
 
-    public static void Build(Node root, BlackJackUI ui, int maxBet)
+    private static readonly string[] s_counts = ["deux", "trois", "quatre", "cinq", "six", "sept", "huit"];
+
+    private static string Shoe(int decks) => decks >= 2 && decks - 2 < s_counts.Length
+        ? $"Les cartes viennent de {s_counts[decks - 2]} jeux de 52 cartes, mélangés pour chaque partie."
+        : decks == 1 ? "Les cartes viennent d'un seul jeu de 52 cartes, mélangé pour chaque partie."
+        : $"Les cartes viennent de {decks} jeux de 52 cartes, mélangés pour chaque partie.";
+
+    /// <summary>Builds the help over the table; its pages are written when it opens, with the limits that hold then.</summary>
+    public static void Build(Node root, BlackJackUI ui, Func<BlackJackLimits> limits)
     {
-        var pages = Pages(maxBet);
+        var pages = Pages(limits());
         var overlay = Kit.Fill(root, "Help");
         var group = overlay.Add(new CanvasGroup());
         var back = overlay.Add(new BackKeyClosable());
@@ -59,6 +67,7 @@ public static class BlackJackHelp
 
         void Show()
         {
+            pages = Pages(limits());
             page = 0;
             Refresh();
             overlay.SetActive(true);

@@ -57,6 +57,10 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
     public int maxAllowedBet;
     public int currentHandIndex;
     public int currentUserCoins;
+
+    /// <summary>The limits per hand that hold now: the server's once it has answered, the table's own until then.</summary>
+    public BlackJackLimits Limits => maxAllowedBet > 0 ? Table.limits with { MinBet = minPossibleBet, MaxBet = maxAllowedBet } : Table.limits;
+
     public StagePhase stagePhase = StagePhase.Bet;
     /// <summary>When, in real seconds of the app, a finished game left alone clears itself; none while nothing is due.</summary>
     private double? delayedCallToClearBet;

@@ -84,7 +84,6 @@ public static class BlackJackTableLayout
 
         var rack = Rack(area, out var prototype);
         var ui = Bar(area);
-        BlackJackHelp.Build(root, ui, table.tableKey == BlackJackTables.VipKey ? 5000 : 500);
 
         var manager = area.Add(new BlackJackManager
         {
@@ -105,6 +104,7 @@ public static class BlackJackTableLayout
         });
         ui.manager = manager;
         manager.ui = ui;
+        BlackJackHelp.Build(root, ui, () => manager.Limits);
     }
 
     // ---- Decor ----
