@@ -546,7 +546,7 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
         animationQueue.Enqueue(new BaseAnimationInfo(() =>
         {
             // A game lost after a double or a split never showed that stake leave; the bar shows the balance now held.
-            Host.SendToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters("update", true));
+            Host.SendToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters(ScreenMessages.Update, true));
             UpdateButtons(response);
             CancelAutoClear();
             delayedCallToClearBet = App.Time.RealTime + AUTO_CLEAR_DELAY;

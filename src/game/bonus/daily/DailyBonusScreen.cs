@@ -67,7 +67,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
             m_collecting = today;
         }
         if (animateDailyBonus && ScreenManager.Instance?.ScreenIsDisplayed(CorvantheScreenEnum.EarnResources) != true)
-            ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters("update", true));
+            ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters(ScreenMessages.Update, true));
         animateDailyBonus = false;
     }
 

@@ -1,3 +1,5 @@
+using Morrowgate.ScreenEngine;
+
 namespace Brisquel.RaRudozaded.Slots;
 
 /// <summary>
@@ -194,7 +196,7 @@ public abstract class SlotsWrapper : PausableSlot
     public void OnLinePlayedChanged(int val) => m_gui.UpdateLinePlayed(val);
 
     public virtual void OnCreditChanged() =>
-        host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { ["update"] = false });
+        host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { [ScreenMessages.Update] = false });
 
     public void OnShowHelp() => Manager.Help?.OpenHelp();
 
@@ -324,7 +326,7 @@ public abstract class SlotsWrapper : PausableSlot
         host.RefreshPlayer(() =>
         {
             Manager.UpdateUserCredits();
-            host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { ["update"] = true });
+            host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { [ScreenMessages.Update] = true });
         }, () => { });
     }
 
