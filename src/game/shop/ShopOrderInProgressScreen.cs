@@ -49,10 +49,7 @@ public sealed partial class ShopOrderInProgressScreen : SlidingScreen
         };
         request.RequestFailed += (r, code, error) =>
         {
-            if (r.IsNetworkError || code == 0)
-                PopUpTools.ShowNetworkErrorPopup(r, null);
-            else
-                PopUpTools.ShowErrorPopup(code, error);
+            PopUpTools.ShowRequestFailurePopup(r, r.IsNetworkError, code, error);
             closeButton?.Node.SetActive(true);
         };
         request.ResponseParsingExceptionRaised += (_, _, e) =>

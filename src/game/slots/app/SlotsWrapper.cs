@@ -10,7 +10,7 @@ namespace Brisquel.RaRudozaded.Slots;
 /// </summary>
 public abstract class SlotsWrapper : PausableSlot
 {
-    public string coinSpriteName = "red_token";
+    public string coinSpriteName = Screens.CurrencySprites.Coins;
     protected SlotsGUI m_gui = null!;
     protected Slot m_slot = null!;
     protected ISlotsHost host = null!;
