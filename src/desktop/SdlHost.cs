@@ -61,6 +61,10 @@ public sealed unsafe class SdlHost : IDisposable
     {
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         SDL_SetHint(SDL_HINT_APP_NAME, title);
+        // Through X's second input path a synthetic click reaches the window twice, and the two copies cannot be
+        // told from two real clicks read together after a long frame (both are stamped when read). The game
+        // needs only the pointer, which the core path carries once.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             return "Impossible d'ouvrir une fenêtre : aucun affichage n'est disponible (" + SDL_GetError() + ").";
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
@@ -185,8 +189,6 @@ public sealed unsafe class SdlHost : IDisposable
         }
     }
 
-    private readonly ButtonEcho m_buttonEcho = new();
-
     private void Pump(App app)
     {
         SDL_Event e;
@@ -206,7 +208,7 @@ public sealed unsafe class SdlHost : IDisposable
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
-                    if (e.button.button == 1 && m_buttonEcho.Accept(e.button.down, e.button.timestamp, new Vector2(e.button.x, e.button.y)))
+                    if (e.button.button == 1)
                         app.Input.Enqueue(new PointerEvent(e.button.down ? PointerAction.Down : PointerAction.Up, ToPixels(e.button.x, e.button.y)));
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
