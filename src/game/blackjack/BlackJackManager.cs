@@ -639,7 +639,8 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
     public Node? GetFocusedElement(FocusedElementType type) => type switch
     {
         FocusedElementType.BJ_FirstToken => chipRackContainer?.Children.Count > 1 ? chipRackContainer.Children[1] : null,
-        FocusedElementType.BJ_CenterHand => playerControllers.Length > 1 ? playerControllers[1].Node : null,
+        // The seat's mark on the felt, not the whole seat with the room its cards and plate take.
+        FocusedElementType.BJ_CenterHand => playerControllers.Length > 1 ? playerControllers[1].Node.FindChild("Mark") ?? playerControllers[1].Node : null,
         FocusedElementType.BJ_Bet or FocusedElementType.BJ_Hit or FocusedElementType.BJ_Stand => ui?.GetFocusedElement(type),
         _ => null,
     };
