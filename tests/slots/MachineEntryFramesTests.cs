@@ -30,9 +30,12 @@ public sealed class MachineEntryFramesTests
             game.App.Scenes.AllRoots().Select(r => r.GetComponentInChildren<ClassicMachineScreen>()).FirstOrDefault(m => m is not null));
         var darkest = double.MaxValue;
         var at = "";
+        var boxOverMachine = false;
+        bool BoxOverMachine() => game.IsShown(CorvantheScreenEnum.PopUpLoading) && !game.IsShown(CorvantheScreenEnum.Transition);
         for (var frame = 0; frame < 900 && Machine()?.Manager is not OnlineSlotsManager { Configured: true }; frame++)
         {
             game.Frame();
+            boxOverMachine |= BoxOverMachine();
             if (frame % 2 != 0)
                 continue;
             var light = Brightness(game);
@@ -45,6 +48,12 @@ public sealed class MachineEntryFramesTests
         }
         Assert.True(Machine()?.Manager is OnlineSlotsManager { Configured: true }, "the machine never came");
         Assert.True(darkest > 18, $"a frame of brightness {darkest:0.0} at {at}");
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Frame();
+            boxOverMachine |= BoxOverMachine();
+        }
+        Assert.False(boxOverMachine, "the configuration's loading box came over a machine whose answer was there at once");
         game.AssertNoErrors();
     }
 
