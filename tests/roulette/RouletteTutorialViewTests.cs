@@ -13,7 +13,7 @@ namespace Corvanthe.Tests.Roulette;
 public class RouletteTutorialViewTests
 {
     [Fact]
-    public void The_tutorial_frames_the_seventeen_and_leaves_the_first_spin_in_full_view()
+    public void The_tutorial_frames_the_seventeen_and_the_first_round_stays_in_full_view()
     {
         using var game = RouletteGameTests.OpenTable();
         var round = game.In(() => RouletteController.Instance!);
@@ -52,7 +52,37 @@ public class RouletteTutorialViewTests
         game.Run(1.5);
         var veil = game.In(() => tour.Node.FindChild("Focus")!.GetComponent<CanvasGroup>()!.Alpha);
         Assert.True(!game.IsShown(CorvantheScreenEnum.TutorialRoulette) || veil < 0.05f, $"the spin runs under a veil of {veil}");
+        // To the end of the round, the win and the cut to its results included, the table stays in view.
+        var darkest = double.MaxValue;
+        var when = RouletteRoundState.CylinderRotation;
+        for (var f = 0; f < 1500 && game.In(() => round.State) != RouletteRoundState.PlayerPlaceBets; f++)
+        {
+            game.Frame();
+            if (f % 2 != 0)
+                continue;
+            var light = Brightness(game);
+            if (light < darkest)
+                (darkest, when) = (light, game.In(() => round.State));
+        }
+        Assert.True(darkest > 18, $"a frame of brightness {darkest:0.0} in {when}");
         game.AssertNoErrors();
+    }
+
+    /// <summary>The frame's mean brightness, 0 to 255, over a grid of samples.</summary>
+    private static double Brightness(GameDriver game)
+    {
+        using var image = game.Render();
+        using var bitmap = SkiaSharp.SKBitmap.FromImage(image);
+        double sum = 0;
+        var n = 0;
+        for (var y = 8; y < bitmap.Height; y += 24)
+            for (var x = 8; x < bitmap.Width; x += 24)
+            {
+                var c = bitmap.GetPixel(x, y);
+                sum += 0.3 * c.Red + 0.59 * c.Green + 0.11 * c.Blue;
+                n++;
+            }
+        return sum / Math.Max(1, n);
     }
 
     private static (Vector2 Min, Vector2 Max) Bounds(Node node)
