@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brisquel.RaRudozaded.BlackJack;
+using Corvanthe.Driver;
 using Corvanthe.Driver.Blackjack;
 using Lantern.Scenes;
 using Lantern.UI;
@@ -23,7 +24,7 @@ public class BlackJackBettingViewTests
             using (table.App.App.Enter())
             {
                 foreach (var name in new[] { "ChipTray", "Limits", "Shoe" })
-                    Assert.True(Bounds(table.Node(name)).Max.Y <= 1080 - Band + 1, $"the {name} reaches {Bounds(table.Node(name)).Max.Y}, under the bar");
+                    Assert.True(OnScreen.Bounds(table.Node(name)).Max.Y <= 1080 - Band + 1, $"the {name} reaches {OnScreen.Bounds(table.Node(name)).Max.Y}, under the bar");
                 var limits = table.Manager.maxBetText!;
                 Assert.Contains("Mise max par main : 500", limits.Text, StringComparison.Ordinal);
                 var box = limits.Node.Size;
@@ -52,8 +53,8 @@ public class BlackJackBettingViewTests
             {
                 var cards = table.Manager.dealerController!.GetCards(HandController.HandType.FirstHand);
                 Assert.Equal(2, cards.Count);
-                var disc = Bounds(table.Manager.dealerController.Node.Descendants().First(n => n.Name == "Disc"));
-                var last = Bounds(cards[^1].Node);
+                var disc = OnScreen.Bounds(table.Manager.dealerController.Node.Descendants().First(n => n.Name == "Disc"));
+                var last = OnScreen.Bounds(cards[^1].Node);
                 Assert.True(disc.Min.X >= last.Max.X - 1 || disc.Max.Y <= last.Min.Y || disc.Min.Y >= last.Max.Y,
                     $"the bank's value {disc} lies on its last card {last}");
             }
@@ -63,19 +64,5 @@ public class BlackJackBettingViewTests
         {
             table.App.Dispose();
         }
-    }
-
-    private static (Vector2 Min, Vector2 Max) Bounds(Node node)
-    {
-        var r = node.Rect;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var c in new Vector2[] { new(r.X, r.Y), new(r.X, r.Y + r.Height), new(r.X + r.Width, r.Y), new(r.X + r.Width, r.Y + r.Height) })
-        {
-            var p = node.LocalToRoot(c);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return (min, max);
     }
 }

@@ -32,7 +32,7 @@ public sealed class TourSpotlightTests
                 continue;
             framed++;
             var (frame, target, screen) = game.In(() =>
-                (Bounds(tour.focusOverlay!.focusElement!.Node), Bounds(element), Bounds(tour.focusOverlay.Node)));
+                (OnScreen.Bounds(tour.focusOverlay!.focusElement!.Node), OnScreen.Bounds(element), OnScreen.Bounds(tour.focusOverlay.Node)));
             var visible = (Min: Vector2.Max(target.Min, screen.Min), Max: Vector2.Min(target.Max, screen.Max));
             var slack = entry.additionalMargin + 2;
             Assert.True(frame.Min.X >= screen.Min.X - 1 && frame.Min.Y >= screen.Min.Y - 1 && frame.Max.X <= screen.Max.X + 1 && frame.Max.Y <= screen.Max.Y + 1,
@@ -44,20 +44,5 @@ public sealed class TourSpotlightTests
         }
         Assert.True(framed >= 5, $"only {framed} steps framed an element");
         game.AssertNoErrors();
-    }
-
-    private static (Vector2 Min, Vector2 Max) Bounds(Node node)
-    {
-        var r = node.Rect;
-        Vector2[] corners = [new(r.X, r.Y), new(r.X, r.Y + r.Height), new(r.X + r.Width, r.Y), new(r.X + r.Width, r.Y + r.Height)];
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var c in corners)
-        {
-            var p = node.LocalToRoot(c);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return (min, max);
     }
 }

@@ -37,7 +37,7 @@ public class RouletteTutorialViewTests
             game.PointerMove(RouletteGameTests.CanvasPointOf(game, seventeen));
             game.Frame();
         }
-        var (frame, screen) = game.In(() => (Bounds(tour.focusOverlay!.focusElement!.Node), Bounds(tour.focusOverlay.Node)));
+        var (frame, screen) = game.In(() => (OnScreen.Bounds(tour.focusOverlay!.focusElement!.Node), OnScreen.Bounds(tour.focusOverlay.Node)));
         var at = RouletteGameTests.CanvasPointOf(game, seventeen);
         Assert.True(at.X > frame.Min.X && at.X < frame.Max.X && at.Y > frame.Min.Y && at.Y < frame.Max.Y, $"the 17 at {at} lies outside its frame {frame}");
         Assert.True(frame.Max.X - frame.Min.X < 0.25f * (screen.Max.X - screen.Min.X), $"the frame {frame} is far larger than a number");
@@ -60,42 +60,11 @@ public class RouletteTutorialViewTests
             game.Frame();
             if (f % 2 != 0)
                 continue;
-            var light = Brightness(game);
+            var light = OnScreen.Brightness(game);
             if (light < darkest)
                 (darkest, when) = (light, game.In(() => round.State));
         }
         Assert.True(darkest > 18, $"a frame of brightness {darkest:0.0} in {when}");
         game.AssertNoErrors();
-    }
-
-    /// <summary>The frame's mean brightness, 0 to 255, over a grid of samples.</summary>
-    private static double Brightness(GameDriver game)
-    {
-        using var image = game.Render();
-        using var bitmap = SkiaSharp.SKBitmap.FromImage(image);
-        double sum = 0;
-        var n = 0;
-        for (var y = 8; y < bitmap.Height; y += 24)
-            for (var x = 8; x < bitmap.Width; x += 24)
-            {
-                var c = bitmap.GetPixel(x, y);
-                sum += 0.3 * c.Red + 0.59 * c.Green + 0.11 * c.Blue;
-                n++;
-            }
-        return sum / Math.Max(1, n);
-    }
-
-    private static (Vector2 Min, Vector2 Max) Bounds(Node node)
-    {
-        var r = node.Rect;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var c in new Vector2[] { new(r.X, r.Y), new(r.X, r.Y + r.Height), new(r.X + r.Width, r.Y), new(r.X + r.Width, r.Y + r.Height) })
-        {
-            var p = node.LocalToRoot(c);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return (min, max);
     }
 }

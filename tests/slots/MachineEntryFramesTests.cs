@@ -38,7 +38,7 @@ public sealed class MachineEntryFramesTests
             boxOverMachine |= BoxOverMachine();
             if (frame % 2 != 0)
                 continue;
-            var light = Brightness(game);
+            var light = OnScreen.Brightness(game);
             if (light < darkest)
             {
                 darkest = light;
@@ -55,23 +55,6 @@ public sealed class MachineEntryFramesTests
         }
         Assert.False(boxOverMachine, "the configuration's loading box came over a machine whose answer was there at once");
         game.AssertNoErrors();
-    }
-
-    /// <summary>The frame's mean brightness, 0 to 255, over a grid of samples.</summary>
-    private static double Brightness(GameDriver game)
-    {
-        using var image = game.Render();
-        using var bitmap = SKBitmap.FromImage(image);
-        double sum = 0;
-        var n = 0;
-        for (var y = 8; y < bitmap.Height; y += 24)
-            for (var x = 8; x < bitmap.Width; x += 24)
-            {
-                var c = bitmap.GetPixel(x, y);
-                sum += 0.3 * c.Red + 0.59 * c.Green + 0.11 * c.Blue;
-                n++;
-            }
-        return sum / Math.Max(1, n);
     }
 
     private static Node? Find(Node node, string name) =>
