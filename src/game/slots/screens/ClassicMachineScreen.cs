@@ -210,9 +210,12 @@ public sealed partial class ClassicMachineScreen : Component
             b.Node.AnchoredPosition = new Vector2(x, -18);
             panelButtons.Add(b);
             // Each count opens at the level the game configuration names for it.
-            var padlock = Kit.Place(b.Node, "Lock", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-6, -6));
-            Kit.Picture(padlock, "ui/badge");
-            var level = Kit.Text(padlock, "", 22, FontWeight.Black);
+            // Locked, it shows a padlock before its count and, on a star at its corner, the level that opens it.
+            var padlock = Kit.Fill(b.Node, "Lock");
+            Kit.Picture(Kit.Place(padlock, "Padlock", new Vector2(0, 0.5f), new Vector2(28, 28), new Vector2(20, 2)), "ui/icons/lock");
+            var star = Kit.Place(padlock, "Star", new Vector2(1, 1), new Vector2(64, 64), new Vector2(-2, -4));
+            Kit.Picture(star, "ui/icons/star");
+            var level = Kit.Text(Kit.Fill(star, "Level", 0, 8, 0, 2), "", 26, FontWeight.Black, Theme.Ink);
             padlock.SetActive(false);
             autoLocks.Add((b, padlock, level, "slots.feature.x" + count));
             x += 134;
