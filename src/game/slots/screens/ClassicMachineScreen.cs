@@ -222,18 +222,10 @@ public sealed partial class ClassicMachineScreen : Component
         }
 
         // Right of the controls, where a wide screen has it, and rising above the bar.
-        var spin = Kit.Place(bar, "Spin", new Vector2(0.5f, 0.5f), new Vector2(250, 250), new Vector2(790, 55));
-        Kit.Picture(spin, "ui/button_round_ruby", raycast: true);
-        spinLabel = Kit.Text(Kit.Place(spin, "Label", new Vector2(0.5f, 0.5f), new Vector2(200, 70), new Vector2(0, 26)), "Jouer", 54, FontWeight.Black);
-        spinLabel.Wrap = false;
-        spinLabel.ShadowOffset = new SKPoint(0, 4);
-        spinLabel.ShadowColor = new SKColor(0, 0, 0, 120);
-        spinData = Kit.Text(Kit.Place(spin, "Data", new Vector2(0.5f, 0.5f), new Vector2(200, 80), new Vector2(0, -40)), "", 32, FontWeight.Black, Theme.GoldLight);
-        spinData.Wrap = false;
-        spinner = Kit.Place(spin, "Spinner", new Vector2(0.5f, 0.5f), new Vector2(90, 90), new Vector2(0, 4));
-        Kit.Picture(spinner, "backgrounds/sparkle");
-        spinner.SetActive(false);
-        spinButton = spin.Add(new Button { TargetGraphic = spin.GetComponent<Image>(), PressScale = 0.94f });
+        var parts = SpinButtonLayout.Build(bar, new Vector2(0.5f, 0.5f), new Vector2(250, 250), new Vector2(790, 55));
+        var spin = parts.Button;
+        (spinLabel, spinData, spinner) = (parts.Label, parts.Data, parts.Spinner);
+        spinButton = spin.Add(new Button { TargetGraphic = parts.Face, PressScale = 0.94f });
         spinButton.onClick.AddListener(() => Manager?.Gui.CALLBACK_BUTTON_OnClickSpin());
     }
 
