@@ -24,7 +24,7 @@ def svg(defs, body):
             '\n </defs>\n <g transform="translate(100 100)">\n' + body + ' </g>\n</svg>\n')
 
 def shadow(d, dy=8):
-    return f' <path d="{d}" fill="#000" opacity=".38" transform="translate(0 {dy})" filter="url(#soft)"/>\n'
+    return f' <path d="{d}" fill="#000" fill-opacity=".45" transform="translate(0 {dy})" filter="url(#soft)"/>\n'
 
 def layered(d, body, rim, width=20, glow=None):
     """A stroke-drawn shape: cast shadow, dark rim, gradient body and a thin highlight."""
@@ -151,15 +151,13 @@ def tassel():
 # ---- Shared illustrations ----
 
 def ribbon(colour_top, colour_low, y=62):
-    """A banner under a special symbol; the game writes its word on it."""
-    return ([grad('ribbon', [(0, colour_top), (1, colour_low)])],
-            f' <path d="M-92 {y}H92L82 {y + 17} 92 {y + 34}H-92L-82 {y + 17}Z" fill="url(#ribbon)" stroke="#2A1B3D" stroke-width="4"/>\n'
-            f' <path d="M-84 {y + 5}H84" stroke="#fff" stroke-opacity=".5" stroke-width="3"/>\n')
+    """A banner under a special symbol in two colours of its own; the game writes its word on it."""
+    return [grad('ribbon', [(0, colour_top), (1, colour_low)]), LIB['gold-rim']], gem_ribbon('ribbon', 78, y)
 
-def gem_ribbon(fill, half, y=62):
+def gem_ribbon(fill, half, y=62, rim='gold-rim'):
     """A jewelled banner under a special symbol, edged in gold; the game writes its word on it."""
     return (f' <path d="M-{half} {y}H{half}l10 17-10 17H-{half}l-10-17Z" fill="#000" fill-opacity=".5" transform="translate(0 6)" filter="url(#glow)"/>\n'
-            f' <path d="M-{half} {y}H{half}l10 17-10 17H-{half}l-10-17Z" fill="url(#{fill})" stroke="url(#gold-rim)" stroke-width="4"/>\n'
+            f' <path d="M-{half} {y}H{half}l10 17-10 17H-{half}l-10-17Z" fill="url(#{fill})" stroke="url(#{rim})" stroke-width="4"/>\n'
             f' <path d="M-{half - 4} {y + 5}H{half - 4}" stroke="#fff" stroke-opacity=".45" stroke-width="3"/>\n')
 
 def treasure_defs():
@@ -258,56 +256,62 @@ def vegas():
             '  <path d="M-60-40A78 78 0 0 1 20-74" fill="none" stroke="#fff" stroke-opacity=".55" stroke-width="6"/>\n </g>\n')
     write(m, 'chip', svg(defs, body))
 
-    # The red seven, chrome-rimmed.
-    defs = [grad('body', [(0, '#FFB3BF'), (.45, '#FF2E55'), (1, '#8E0A22')])]
-    body = ' <g transform="translate(4 0)">\n' + layered('M-52-58H52L-6 62M-30 2H30', 'body', '#C9D3E0', 30, '#FF2E55') + ' </g>\n'
-    body += ' <path d="M-52-58H52" stroke="#fff" stroke-width="4" stroke-opacity=".8" transform="translate(4 -10)"/>\n'
-    write(m, 'seven', svg(defs, body))
+    # The lucky seven: a red neon figure in a chrome frame.
+    body = carved(SEVEN, 'url(#body)', '#1A1030', 'chrome', 1.0, dy=0, halo='#FF2E55',
+                  extra='  <path d="M-50-60H54" stroke="#fff" stroke-width="3" stroke-opacity=".8"/>\n') + sparkle(50, -58, .8)
+    write(m, 'seven', svg([neon('body', '#FFB3BF', '#FF2E55', '#8E0A22')] + lib('chrome', 'gloss', 'glow-gold'), body))
 
-    # A cut diamond.
-    defs = [grad('gTop', [(0, '#E6FFFF'), (1, '#7FE9FF')]), grad('gMid', [(0, '#5FD8FF'), (1, '#1C6FD8')]),
-            grad('gLow', [(0, '#2E8CFF'), (1, '#0B2A7A')])]
-    body = (shadow('M-72-20L0 78 72-20Z', 6) +
-            ' <path d="M-44-56H44L76-20H-76Z" fill="url(#gTop)" stroke="#0B2A7A" stroke-width="4"/>\n'
-            ' <path d="M-76-20H76L0 78Z" fill="url(#gMid)" stroke="#0B2A7A" stroke-width="4"/>\n'
-            ' <path d="M-26-20L0 78 26-20Z" fill="url(#gLow)" opacity=".9"/>\n'
-            ' <path d="M-44-56L-26-20 0-56 26-20 44-56" fill="none" stroke="#0B2A7A" stroke-width="3"/>\n'
-            ' <path d="M-76-20L-26-20M26-20H76" stroke="#fff" stroke-opacity=".6" stroke-width="3"/>\n'
-            f' <path d="{star(16, 4, 4, 0)}" fill="#fff" transform="translate(-40 -42)"/>\n'
-            f' <path d="{star(10, 3, 4, 0)}" fill="#fff" transform="translate(50 6)"/>\n')
-    write(m, 'diamond', svg(defs, body))
+    # A brilliant-cut diamond throwing light.
+    crown = [('M-46-56H-20L-30-22H-78Z', 'gA'), ('M-20-56H20L30-22H-30Z', 'gB'), ('M20-56H46L78-22H30Z', 'gA'),
+             ('M-78-22H-30L0 80Z', 'gC'), ('M-30-22H30L0 80Z', 'gB'), ('M30-22H78L0 80Z', 'gD')]
+    body = (' <circle cy="0" r="96" fill="url(#glow-cyan)"/>\n'
+            ' <path d="M-46-56H46L78-22L0 80L-78-22Z" fill="#000" fill-opacity=".5" transform="translate(0 10)" filter="url(#soft)"/>\n'
+            + ''.join(f' <path d="{d}" fill="url(#{g})"/>\n' for d, g in crown) +
+            ' <path d="M-46-56H46L78-22L0 80L-78-22Z" fill="none" stroke="#0B2A7A" stroke-width="4"/>\n'
+            ' <path d="M-78-22H78M-20-56L-30-22 0 80 30-22 20-56M-46-56L-30-22M46-56L30-22" fill="none" stroke="#0B2A7A" stroke-width="2.5" stroke-opacity=".8"/>\n'
+            ' <path d="M-44-52H44" stroke="#fff" stroke-width="3" stroke-opacity=".9"/>\n'
+            ' <path d="M-70-24L-36 14" stroke="#fff" stroke-width="3" stroke-opacity=".6"/>\n'
+            + sparkle(-42, -48, 1.0) + sparkle(52, 4, .7) + sparkle(10, -30, .45))
+    defs = [grad('gA', [(0, '#F2FFFF'), (1, '#8FE8FF')]), grad('gB', [(0, '#BFF6FF'), (1, '#2EA8FF')]),
+            grad('gC', [(0, '#6FD8FF'), (1, '#1C5FD8')]), grad('gD', [(0, '#2E7CE8'), (1, '#0B2A7A')])]
+    write(m, 'diamond', svg(defs + lib('glow-cyan', 'glow-gold'), body))
 
-    # Wild: a neon star on a chrome disc, with its banner.
-    rd, rb = ribbon('#FF7AD8', '#B0127A')
-    defs = [grad('disc', [(0, '#F4F8FF'), (.5, '#9AA8BE'), (1, '#3A4456')]), grad('starFill', [(0, '#FFF3C4'), (.5, '#FFD350'), (1, '#F0A424')])] + rd
-    body = (shadow('M-70 0A70 70 0 1 0 70 0A70 70 0 1 0-70 0', 6) +
-            ' <circle cy="-10" r="72" fill="url(#disc)" stroke="#1A1030" stroke-width="5"/>\n'
-            ' <circle cy="-10" r="58" fill="#1A1030"/>\n'
-            f' <path d="{star(54, 22)}" transform="translate(0 -10)" fill="none" stroke="#FF3FB4" stroke-width="12" opacity=".6" filter="url(#soft)"/>\n'
-            f' <path d="{star(50, 21)}" transform="translate(0 -10)" fill="url(#starFill)" stroke="#FF3FB4" stroke-width="5"/>\n'
-            + rb)
-    write(m, 'wild', svg(defs, body))
+    # Wild: a gold star in a ring of chrome and pink neon.
+    ring = 'M-66-10A66 66 0 1 0 66-10A66 66 0 1 0-66-10Z'
+    body = (' <circle cy="-10" r="98" fill="url(#glow-pink)"/>\n'
+            f' <path d="{ring}" fill="#000" fill-opacity=".55" transform="translate(0 10)" filter="url(#soft)"/>\n'
+            ' <circle cy="-10" r="68" fill="url(#chrome)" stroke="#1A1030" stroke-width="5"/>\n'
+            ' <circle cy="-10" r="56" fill="url(#night)" stroke="#1A1030" stroke-width="3"/>\n'
+            ' <circle cy="-10" r="50" fill="none" stroke="#FF3FB4" stroke-width="9" filter="url(#glow)"/>\n'
+            ' <circle cy="-10" r="50" fill="none" stroke="#FFD0F0" stroke-width="3"/>\n'
+            + ''.join(f' <circle cx="{62 * __import__("math").cos(a * 0.5236):.1f}" cy="{-10 + 62 * __import__("math").sin(a * 0.5236):.1f}" r="3.2" fill="#FFF3C4"/>\n' for a in range(12)) +
+            f' <path d="{star(46, 19)}" transform="translate(0 -10)" fill="#8A5614"/>\n'
+            f' <path d="{star(42, 18)}" transform="translate(0 -12)" fill="url(#star-gold)" stroke="#6E4410" stroke-width="2.5"/>\n'
+            f' <path d="{star(42, 18)}" transform="translate(0 -12)" fill="url(#gloss)"/>\n'
+            + sparkle(44, -62, .8) + gem_ribbon('pink', 62, rim='chrome'))
+    defs = [neon('pink', '#FFB0E0', '#FF3FB4', '#8E0A5A'), grad('night', [(0, '#3A1A6E'), (1, '#0A0418')], radial=True)]
+    write(m, 'wild', svg(defs + lib('glow-pink', 'chrome', 'star-gold', 'gloss', 'glow-gold'), body))
 
     # Free spins: a golden horseshoe with stars.
-    rd, rb = ribbon('#6BFF4A', '#168A1E')
-    defs = [grad('shoe', [(0, '#FFF3C4'), (.4, '#F2C14E'), (1, '#8A5614')])] + rd
-    body = (' <g transform="translate(0 -14)">\n' + layered('M-44 52C-64 10-56-50 0-52S64 10 44 52', 'shoe', '#6E4410', 26) +
+    body = (' <circle cy="-16" r="92" fill="url(#glow-gold)" fill-opacity=".8"/>\n'
+            ' <g transform="translate(0 -14)">\n' + layered('M-44 52C-64 10-56-50 0-52S64 10 44 52', 'gold', '#6E4410', 26) +
             ''.join(f'  <circle cx="{x}" cy="{y}" r="4.5" fill="#6E4410"/>\n' for x, y in [(-50, 30), (-55, -6), (-40, -36), (50, 30), (55, -6), (40, -36)]) +
-            f'  <path d="{star(18, 7)}" fill="#FFF3C4" transform="translate(0 -4)"/>\n </g>\n' + rb)
-    write(m, 'freespin', svg(defs, body))
+            f'  <path d="{star(20, 8)}" fill="url(#star-gold)" stroke="#6E4410" stroke-width="2" transform="translate(0 -2)"/>\n </g>\n'
+            + sparkle(-58, -64, .7) + gem_ribbon('emerald', 92, rim='chrome'))
+    write(m, 'freespin', svg(lib('gold', 'glow-gold', 'star-gold', 'emerald', 'chrome'), body))
 
     # Micro-game (higher or lower): two cards fanned, with an up and a down arrow.
-    rd, rb = ribbon('#B45CFF', '#4A1690')
     defs = [grad('paper', [(0, '#FFFFFF'), (1, '#E6DCC4')]), grad('arrowUp', [(0, '#8CFFB8'), (1, '#0B7A4B')]),
-            grad('arrowDown', [(0, '#FF8A9A'), (1, '#A3122F')])] + rd
+            grad('arrowDown', [(0, '#FF8A9A'), (1, '#A3122F')])]
     card_shape = 'M-34-50H34Q42-50 42-42V42Q42 50 34 50H-34Q-42 50-42 42V-42Q-42-50-34-50Z'
-    body = (shadow('M-60 30H60L50 60H-50Z', 0) +
+    body = (' <circle cy="-12" r="92" fill="url(#glow-pink)"/>\n'
+            f' <path d="{card_shape}" fill="#000" fill-opacity=".5" transform="translate(-18 -2) rotate(-14)" filter="url(#soft)"/>\n'
             f' <path d="{card_shape}" fill="url(#paper)" stroke="#2A1B3D" stroke-width="4" transform="translate(-22 -14) rotate(-14)"/>\n'
             f' <path d="{card_shape}" fill="url(#paper)" stroke="#2A1B3D" stroke-width="4" transform="translate(22 -10) rotate(10)"/>\n'
             ' <path d="M-22-44L-2-18H-14V8H-30V-18H-42Z" fill="url(#arrowUp)" stroke="#073D27" stroke-width="3" transform="rotate(-14 -22 -14)"/>\n'
             ' <path d="M22 24L2-2H14V-28H30V-2H42Z" fill="url(#arrowDown)" stroke="#4A0210" stroke-width="3" transform="rotate(10 22 -10)"/>\n'
-            + rb)
-    write(m, 'minigame', svg(defs, body))
+            + gem_ribbon('violet', 68, rim='chrome'))
+    write(m, 'minigame', svg(defs + lib('glow-pink', 'violet', 'chrome'), body))
 
 
 # ---------------- Pharaoh: sandstone, lapis and gold ----------------
@@ -496,7 +500,9 @@ def reravo_dede():
             ' <path d="M-74 6A86 86 0 0 1 74 6" fill="none" stroke="url(#gold)" stroke-width="8"/>\n'
             ' <circle cy="50" r="10" fill="url(#gold)" stroke="#5E3A0C" stroke-width="3"/>\n'
             f' <path d="{star(14, 5)}" fill="#FFF3C4" transform="translate(0 -4)"/>\n')
-    write(m, 'fan', svg(defs, body))
+    tassel_defs, tassel_body = tassel()
+    hang = tassel_body.replace('translate(0 74)', 'translate(0 52) scale(.9)')
+    write(m, 'fan', svg(defs + tassel_defs, ' <g transform="translate(0 8) scale(1.12)">\n' + body + hang + ' </g>\n'))
 
     # A koi leaping.
     defs = [grad('scales', [(0, '#FFF3E0'), (.45, '#FF7A2E'), (1, '#B0200A')]), grad('fin', [(0, '#FFD0A0'), (1, '#E8552E')])]
@@ -509,21 +515,40 @@ def reravo_dede():
             ' <path d="M-72 12Q-82 22-88 20M-70 14Q-76 30-84 32" fill="none" stroke="#7A1A06" stroke-width="2.5"/>\n'
             ' <path d="M-44-22Q-20-40 10-30" fill="none" stroke="#fff" stroke-opacity=".6" stroke-width="5"/>\n'
             ''.join(f' <circle cx="{x}" cy="{y}" r="{r}" fill="#9FE8FF" stroke="#1E5BC6" stroke-width="1.5" opacity=".9"/>\n' for x, y, r in [(-60, -50, 6), (-44, -66, 4), (-70, -72, 3)]))
-    write(m, 'koi', svg(defs, body))
+    write(m, 'koi', svg(defs, ' <g transform="translate(4 6) scale(1.12)">\n' + body + ' </g>\n'))
 
-    # A dragon's head, jade and gold.
-    defs = [grad('jade', [(0, '#B8FFD0'), (.5, '#2ED07A'), (1, '#0B5E34')], radial=True), grad('gold', gold),
-            grad('mouth', [(0, '#FF6A4A'), (1, '#7A0A10')])]
-    body = (shadow('M-60-40Q20-70 70-20Q60 50-40 60Q-80 10-60-40Z', 8) +
-            ' <path d="M-46-50Q-70-80-60-96Q-40-80-30-60M6-60Q0-90 20-100Q30-80 24-58" fill="url(#gold)" stroke="#5E3A0C" stroke-width="3"/>\n'
-            ' <path d="M-62-36Q-10-72 48-40Q80-20 76 8L40 12Q60 30 44 52Q-20 66-56 40Q-84 10-62-36Z" fill="url(#jade)" stroke="#073D27" stroke-width="4"/>\n'
-            ' <path d="M76 8L40 12Q56 28 44 50Q70 40 80 22Z" fill="url(#mouth)" stroke="#5E0408" stroke-width="3"/>\n'
-            ' <path d="M46 12L52 22 58 12 64 20 70 10" fill="none" stroke="#fff" stroke-width="3"/>\n'
-            ' <circle cx="10" cy="-26" r="11" fill="url(#gold)" stroke="#5E3A0C" stroke-width="3"/><circle cx="12" cy="-26" r="5" fill="#1A0606"/>\n'
-            ' <path d="M72-2Q96-12 100-34M68 30Q92 40 96 62" fill="none" stroke="url(#gold)" stroke-width="5"/>\n'
-            ' <path d="M-56 0Q-70 20-90 22M-50 20Q-60 44-82 52" fill="none" stroke="#0B5E34" stroke-width="6"/>\n'
-            ' <path d="M-40-40Q-10-58 24-50" fill="none" stroke="#fff" stroke-opacity=".55" stroke-width="5"/>\n')
-    write(m, 'dragon', svg(defs, body))
+    # The dragon: a jade head in profile with a flaming mane, golden horns and whiskers, chasing its pearl.
+    head = 'M-46-28Q-40-62-4-62Q22-60 36-46L72-42Q88-40 88-28Q88-16 74-14L32-12Q10-6-10 6Q-38 14-50-4Z'
+    jaw = 'M-24 10Q6 8 30 4L64 12Q74 16 68 26Q44 36 12 34Q-18 32-34 18Z'
+    mane = 'M-38-52L-72-62L-60-40L-94-36L-70-20L-98-2L-70 6L-90 28L-60 24L-70 52L-40 30L-30 40L-20 16Z'
+    horns = 'M-26-56Q-44-84-74-92M-50-80L-46-96M-8-60Q-18-86-40-102M-26-88L-18-100'
+    whiskers = 'M70-16Q96-6 98 26Q98 44 84 50M44-44Q58-70 86-72M60 28Q66 54 50 70'
+    teeth = ''.join(f'M{x}-12l4 8 4-8' for x in range(36, 68, 8)) + ''.join(f'M{x} 10l4-8 4 8' for x in range(32, 60, 8))
+    body = (' <circle cx="64" cy="58" r="34" fill="url(#glow-gold)"/>\n'
+            f' <path d="{head}{jaw}{mane}" fill="#000" fill-opacity=".5" transform="translate(0 10)" filter="url(#soft)"/>\n'
+            f' <path d="{mane}" fill="url(#flame)" stroke="#5E0408" stroke-width="3"/>\n'
+            f' <path d="{horns}" fill="none" stroke="#3A2406" stroke-width="11"/>\n'
+            f' <path d="{horns}" fill="none" stroke="url(#gold)" stroke-width="6"/>\n'
+            ' <path d="M30-12L74-14L66 12L30 4Z" fill="#5E0408"/>\n'
+            f' <path d="{teeth}" fill="#FFFDF0" stroke="#5E0408" stroke-width="1"/>\n'
+            f' <path d="{jaw}" fill="url(#jade)" stroke="#063A1E" stroke-width="3.5"/>\n'
+            f' <path d="{head}" fill="url(#jade)" stroke="#063A1E" stroke-width="3.5"/>\n'
+            f' <path d="{head}" fill="url(#gloss)"/>\n'
+            ' <path d="M-30-10Q-22-2-12-8M-36 0Q-28 8-18 2M-20-22Q-12-14-2-20" fill="none" stroke="#0B5E34" stroke-width="3"/>\n'
+            ' <path d="M-22-44Q-2-60 22-44" fill="none" stroke="#3A2406" stroke-width="9"/>\n'
+            ' <path d="M-22-44Q-2-60 22-44" fill="none" stroke="url(#gold)" stroke-width="5"/>\n'
+            ' <ellipse cx="0" cy="-36" rx="11" ry="8" fill="url(#gold-ball)" stroke="#3A2406" stroke-width="2.5"/>\n'
+            ' <path d="M1-43V-29" stroke="#1A0606" stroke-width="4"/>\n'
+            ' <path d="M70-36Q78-42 80-32" fill="none" stroke="#063A1E" stroke-width="3"/>\n'
+            f' <path d="{whiskers}" fill="none" stroke="#3A2406" stroke-width="6"/>\n'
+            f' <path d="{whiskers}" fill="none" stroke="url(#gold)" stroke-width="3"/>\n'
+            ' <circle cx="64" cy="58" r="17" fill="url(#pearl)" stroke="#8A5614" stroke-width="2.5"/>\n'
+            ' <path d="M56 50Q60 46 66 47" fill="none" stroke="#fff" stroke-width="3"/>\n'
+            + sparkle(-60, 70, .6))
+    defs = [grad('jade', [(0, '#C8FFD8'), (.35, '#3CC27A'), (1, '#0A5A34')]),
+            grad('flame', [(0, '#FFE88A'), (.4, '#FF8A24'), (1, '#C2180E')], x2=1, y2=0),
+            grad('pearl', [(0, '#FFFFFF'), (.5, '#FFE6B0'), (1, '#E8A33A')], radial=True)]
+    write(m, 'dragon', svg(defs + lib('gold', 'gold-ball', 'gloss', 'glow-gold'), ' <g transform="translate(0 10) scale(.9)">\n' + body + ' </g>\n'))
 
     # Wild: the beckoning lucky cat, whose sparks the game adds.
     rd, rb = ribbon('#FF5A3A', '#7A0A10')
