@@ -610,11 +610,13 @@ def classic7():
             ' <path d="M-56 26Q-50 16-40 16M14 32Q20 22 30 22" fill="none" stroke="#fff" stroke-opacity=".75" stroke-width="6"/>\n')
     write(m, 'cherry', svg(defs, body))
 
-    fruit('lemon', 'M-74 0C-74-34-40-56 0-56S74-34 74 0 40 56 0 56-74 34-74 0Z',
+    pores = ''.join(f' <circle cx="{x}" cy="{y}" r="2" fill="#B08A0A" fill-opacity=".5"/>\n' for x, y in [(-30, 14), (-8, 28), (22, 22), (40, 4), (6, 6), (-44, -4), (30, -24)])
+    fruit('lemon', 'M-82 2Q-76-8-66-12Q-50-52 0-54Q50-52 66-12Q76-8 82 2Q76 10 66 14Q50 52 0 54Q-50 52-66 14Q-76 10-82 2Z',
           [(0, '#FFFBD0'), (.4, '#FFE14A'), (1, '#B08A0A')], '#6E5406',
-          ' <path d="M-86 0L-74 0M74 0L86 0" stroke="#6E5406" stroke-width="8"/>\n'
-          ' <path d="M-40-30Q-20-42 6-40" fill="none" stroke="#fff" stroke-opacity=".7" stroke-width="7"/>\n'
-          ' <path d="M30-52Q60-80 84-60Q56-44 30-52Z" fill="url(#leaf)" stroke="#073D27" stroke-width="3"/>\n')
+          pores + ' <path d="M-44-28Q-22-44 6-42" fill="none" stroke="#fff" stroke-opacity=".75" stroke-width="8"/>\n'
+          ' <path d="M-4-52Q0-62 8-66" stroke="#5E3A0C" stroke-width="5"/>\n'
+          ' <path d="M8-64Q38-88 66-66Q38-50 8-64Z" fill="url(#leaf)" stroke="#073D27" stroke-width="3"/>\n'
+          ' <path d="M14-64Q40-70 60-66" fill="none" stroke="#073D27" stroke-width="2"/>\n')
 
     dots = ''.join(f' <circle cx="{x}" cy="{y}" r="2.4" fill="#B0520A" opacity=".6"/>\n' for x, y in [(-30, 10), (-10, 30), (20, 20), (30, -10), (0, 0), (-20, -16), (10, 44)])
     fruit('orange', 'M-66 6A66 66 0 1 0 66 6A66 66 0 1 0-66 6Z', [(0, '#FFE0A0'), (.4, '#FF9A1F'), (1, '#A34A00')], '#6E2A00',
@@ -648,18 +650,27 @@ def classic7():
             ' <path d="M-76-24H76" stroke="#fff" stroke-opacity=".6" stroke-width="4"/>\n')
     write(m, 'melon', svg(defs, body))
 
-    # The lucky seven.
-    defs = [grad('body', [(0, '#FFB3BF'), (.45, '#F0243F'), (1, '#7A0A1E')])]
-    write(m, 'seven', svg(defs, layered('M-52-62H52L-6 64M-30 0H30', 'body', '#6E4410', 32)))
+    # The lucky seven, red in a gold frame.
+    body = carved(SEVEN, 'url(#body)', '#4A0A0A', 'gold-rim', 1.0, dy=0,
+                  extra='  <path d="M-50-60H54" stroke="#fff" stroke-width="3" stroke-opacity=".8"/>\n') + sparkle(52, -60, .8)
+    write(m, 'seven', svg([neon('body', '#FFB3BF', '#F0243F', '#7A0A1E')] + lib('gold-rim', 'gloss', 'glow-gold'), body))
 
-    # BAR: three gold plates stacked.
-    defs = [grad('gold', [(0, '#FFF3C4'), (.35, '#F2C14E'), (.8, '#B9791F'), (1, '#6E4410')]), grad('ink', [(0, '#3A2A5E'), (1, '#120826')])]
-    plates = ''
-    for i, y in enumerate((-52, -10, 32)):
-        plates += (f' <rect x="-74" y="{y}" width="148" height="34" rx="8" fill="url(#gold)" stroke="#5E3A0C" stroke-width="4"/>\n'
-                   f' <rect x="-60" y="{y + 8}" width="120" height="18" rx="4" fill="url(#ink)"/>\n'
-                   f' <path d="M-66 {y + 5}H66" stroke="#fff" stroke-opacity=".6" stroke-width="3"/>\n')
-    write(m, 'bar', svg(defs, shadow('M-74-52H74V66H-74Z', 6) + plates))
+    # BAR: the word on a black plate framed in gold, between two gold bars.
+    word = ('M-54-18H-32Q-20-18-20-8Q-20-2-25 0Q-18 3-18 9Q-18 18-30 18H-54ZM-44-10V-4H-33Q-30-4-30-7Q-30-10-33-10ZM-44 4V10H-31Q-28 10-28 7Q-28 4-31 4Z'
+            'M-17 18L-6-18H6L17 18H7L5 11H-5L-7 18ZM-3 3H3L0-7Z'
+            'M20-18H42Q54-18 54-6Q54 3 46 6L55 18H44L36 7H30V18H20ZM30-10V-1H41Q44-1 44-5.5Q44-10 41-10Z')
+    plate = 'M-80-30H80Q88-30 88-22V22Q88 30 80 30H-80Q-88 30-88 22V-22Q-88-30-80-30Z'
+    bars = 'M-70-64H70V-44H-70ZM-70 44H70V64H-70Z'
+    body = (f' <path d="{plate}{bars}" fill="#000" fill-opacity=".45" transform="translate(0 10)" filter="url(#soft)"/>\n'
+            f' <path d="{bars}" fill="url(#gold)" stroke="#5E3A0C" stroke-width="3"/>\n'
+            ' <path d="M-66-60H66M-66 48H66" stroke="#fff" stroke-opacity=".6" stroke-width="3"/>\n'
+            f' <path d="{plate}" fill="url(#gold-rim)" stroke="#5E3A0C" stroke-width="3"/>\n'
+            ' <rect x="-80" y="-22" width="160" height="44" rx="6" fill="url(#ink)" stroke="#5E3A0C" stroke-width="2"/>\n'
+            f' <path d="{word}" fill-rule="evenodd" fill="#000" transform="translate(0 3) scale(1.25)"/>\n'
+            f' <path d="{word}" fill-rule="evenodd" fill="url(#body)" stroke="#4A0A0A" stroke-width="1.5" transform="scale(1.25)"/>\n'
+            f' <path d="{word}" fill-rule="evenodd" fill="url(#gloss)" transform="scale(1.25)"/>\n'
+            + sparkle(70, -34, .7))
+    write(m, 'bar', svg([neon('body', '#FFF3C4', '#FFD350', '#D9702A')] + lib('gold', 'gold-rim', 'ink', 'gloss', 'glow-gold'), body))
 
 
 # ---------------- Worlds behind the cabinets (1920 x 1080) ----------------
