@@ -225,21 +225,28 @@ def vegas():
     for name, (colours, suit) in neon_cards.items():
         write(m, name, card(name, neon('body', *colours), '#1A1030', 'chrome', neon_pip(suit, colours[1]), None, halo=colours[1]))
 
-    # Two red dice in three-quarter view.
-    def die(x, y, s, rot):
-        pips_top = ''.join(f'<ellipse cx="{px}" cy="{py}" rx="5" ry="3.2" fill="#fff"/>' for px, py in [(-14, -2), (0, 0), (14, 2)])
-        pips_side = ''.join(f'<circle cx="{px}" cy="{py}" r="4.6" fill="#fff"/>' for px, py in [(-22, 16), (-10, 34), (-22, 34), (-10, 16)])
-        pips_front = ''.join(f'<circle cx="{px}" cy="{py}" r="4.6" fill="#fff"/>' for px, py in [(16, 24)])
-        return (f' <g transform="translate({x} {y}) rotate({rot}) scale({s})">\n'
-                '  <path d="M-34-8L0-22 34-8 0 6Z" fill="url(#dieTop)" stroke="#4A0210" stroke-width="3"/>\n'
-                '  <path d="M-34-8L0 6V50L-34 36Z" fill="url(#dieLeft)" stroke="#4A0210" stroke-width="3"/>\n'
-                '  <path d="M34-8L0 6V50L34 36Z" fill="url(#dieRight)" stroke="#4A0210" stroke-width="3"/>\n'
-                f'  {pips_top}{pips_side}{pips_front}\n'
-                '  <path d="M-30-8L0-19" stroke="#fff" stroke-opacity=".7" stroke-width="3"/>\n </g>\n')
-    defs = [grad('dieTop', [(0, '#FF8A9A'), (1, '#F0445E')]), grad('dieLeft', [(0, '#E8354E'), (1, '#8E0A22')]),
+    # Two red dice in three-quarter view, their edges softened and their pips set in each face's plane.
+    layouts = {1: [(50, 50)], 2: [(27, 27), (73, 73)], 3: [(25, 25), (50, 50), (75, 75)], 4: [(27, 27), (73, 27), (27, 73), (73, 73)],
+               5: [(25, 25), (75, 25), (50, 50), (25, 75), (75, 75)], 6: [(27, 22), (73, 22), (27, 50), (73, 50), (27, 78), (73, 78)]}
+    faces = {'top': ('matrix(.34 -.14 .34 .14 -34 -8)', 'dieTop'), 'left': ('matrix(.34 .14 0 .44 -34 -8)', 'dieLeft'),
+             'right': ('matrix(.34 -.14 0 .44 0 6)', 'dieRight')}
+
+    def die(x, y, s, rot, counts):
+        out = f' <g transform="translate({x} {y}) rotate({rot}) scale({s})">\n'
+        out += '  <path d="M-34-8L0-22 34-8V36L0 50-34 36Z" fill="#4A0210" stroke="#4A0210" stroke-width="9"/>\n'
+        for face, count in zip(('top', 'left', 'right'), counts):
+            matrix, fill = faces[face]
+            out += (f'  <g transform="{matrix}"><rect x="3" y="3" width="94" height="94" rx="14" fill="url(#{fill})" stroke="url(#{fill})" stroke-width="3"/>'
+                    + ''.join(f'<circle cx="{px}" cy="{py}" r="10" fill="#5E0414"/><circle cx="{px}" cy="{py + 1.5}" r="8.5" fill="#FFF8F0"/>' for px, py in layouts[count])
+                    + '</g>\n')
+        out += ('  <path d="M-30-9L0-21 30-9" fill="none" stroke="#fff" stroke-opacity=".75" stroke-width="2.5"/>\n'
+                '  <path d="M-32-4L-32 30" stroke="#fff" stroke-opacity=".35" stroke-width="2"/>\n </g>\n')
+        return out
+    defs = [grad('dieTop', [(0, '#FFA0AE'), (1, '#F0445E')]), grad('dieLeft', [(0, '#F03A55'), (1, '#9A0C26')]),
             grad('dieRight', [(0, '#C21C36'), (1, '#5E0414')])]
-    body = shadow('M-80 40H80L60 70H-60Z', 0) + die(-30, -18, 1.25, -12) + die(36, 4, 1.05, 14)
-    write(m, 'dice', svg(defs, body))
+    body = (' <circle cy="0" r="96" fill="url(#glow-pink)"/>\n'
+            + shadow('M-86 40H86L66 74H-66Z', 0) + die(-32, -26, 1.42, -12, (1, 5, 3)) + die(38, 4, 1.18, 14, (4, 6, 2)))
+    write(m, 'dice', svg(defs + lib('glow-pink'), body))
 
     # A casino chip, seen a little from above.
     spots = ''.join(f'<rect x="-8" y="-76" width="16" height="22" rx="3" fill="#FBF5E6" transform="rotate({a})"/>' for a in range(0, 360, 45))
@@ -343,7 +350,7 @@ def pharaoh():
     gold = [(0, '#FFF3C4'), (.35, '#F2C14E'), (.8, '#B9791F'), (1, '#6E4410')]
     # The ankh in gold, inlaid with lapis, a ruby at its heart.
     ankh = 'M0-84C40-84 46-42 20-12L62-20V18L14 10L26 82H-26L-14 10L-62 18V-20L-20-12C-46-42-40-84 0-84ZM0-64C-19-64-18-42 0-20C18-42 19-64 0-64Z'
-    body = (' <g transform="translate(0 -4) scale(.92)">\n'
+    body = (' <g transform="translate(0 -2) scale(1.04)">\n'
             f'  <defs><path id="ankh" d="{ankh}" fill-rule="evenodd"/></defs>\n'
             '  <use href="#ankh" fill="#000" fill-opacity=".55" transform="translate(0 12)" filter="url(#soft)"/>\n'
             '  <use href="#ankh" fill="#2A1204" stroke="#2A1204" stroke-width="9" transform="translate(0 4)"/>\n'
@@ -398,7 +405,7 @@ def pharaoh():
            '<circle cx="17" cy="-14" r="4.8" fill="#0A1440"/><circle cx="15.5" cy="-15.5" r="1.4" fill="#fff"/>'
            '<path d="M6-26Q18-33 33-25" fill="none" stroke="#14307E" stroke-width="4"/>'
            '<ellipse cx="38" cy="-6" rx="6" ry="12" fill="url(#gold-ball)" stroke="#4A2708" stroke-width="1.5"/>')
-    body = (' <g transform="translate(0 4) scale(.98)">\n'
+    body = (' <g transform="translate(0 6) scale(1.08)">\n'
             f'  <defs><clipPath id="nemes"><path d="{outline}"/></clipPath></defs>\n'
             f'  <path d="{outline}" fill="#000" fill-opacity=".55" transform="translate(0 12)" filter="url(#soft)"/>\n'
             f'  <path d="{outline}" fill="url(#star-gold)" stroke="#4A2708" stroke-width="4"/>\n'
