@@ -484,14 +484,14 @@ def reravo_dede():
     defs = [grad('paper', [(0, '#FFD27A'), (.35, '#FF5A3A'), (1, '#8E0A10')], radial=True), grad('gold', gold)]
     ribs = ''.join(f' <path d="M{x} -52Q{x * 1.5:.0f} 0 {x} 52" fill="none" stroke="#7A0A10" stroke-width="3"/>\n' for x in (-40, -20, 0, 20, 40))
     body = (shadow('M-60 0C-60-50 60-50 60 0S-60 50-60 0Z', 10) +
-            ' <circle r="64" fill="#FF9A3A" opacity=".45" filter="url(#soft)"/>\n'
+            ' <circle r="64" fill="#FF9A3A" fill-opacity=".45" filter="url(#soft)"/>\n'
             ' <path d="M-30-52H30C70-40 70 40 30 52H-30C-70 40-70-40-30-52Z" fill="url(#paper)" stroke="#5E0408" stroke-width="4"/>\n'
             + ribs +
             ' <rect x="-32" y="-66" width="64" height="16" rx="4" fill="url(#gold)" stroke="#5E3A0C" stroke-width="3"/>\n'
             ' <rect x="-32" y="50" width="64" height="16" rx="4" fill="url(#gold)" stroke="#5E3A0C" stroke-width="3"/>\n'
             ' <path d="M0-66V-84M-6 66L-10 92M0 66V94M6 66L10 92" stroke="#F2C14E" stroke-width="4"/>\n'
             ' <path d="M-36-30Q-40 0-34 24" fill="none" stroke="#fff" stroke-opacity=".45" stroke-width="6"/>\n')
-    write(m, 'lantern', svg(defs, body))
+    write(m, 'lantern', svg(defs + lib('glow-gold'), ' <g transform="translate(0 -2) scale(1.22 1.04)">\n' + body + ' </g>\n' + sparkle(52, -50, .7)))
 
     # A folding fan, lacquered red with gold ribs.
     import math
@@ -511,18 +511,29 @@ def reravo_dede():
     hang = tassel_body.replace('translate(0 74)', 'translate(0 52) scale(.9)')
     write(m, 'fan', svg(defs + tassel_defs, ' <g transform="translate(0 8) scale(1.12)">\n' + body + hang + ' </g>\n'))
 
-    # A koi leaping.
-    defs = [grad('scales', [(0, '#FFF3E0'), (.45, '#FF7A2E'), (1, '#B0200A')]), grad('fin', [(0, '#FFD0A0'), (1, '#E8552E')])]
-    body = (shadow('M-70 20Q-10-60 60-10Q10 40-70 20Z', 12) +
-            ' <path d="M40-8L86-40Q76-8 86 26Z" fill="url(#fin)" stroke="#7A1A06" stroke-width="3"/>\n'
-            ' <path d="M-74 14Q-40-56 44-12Q4 44-74 14Z" fill="url(#scales)" stroke="#7A1A06" stroke-width="4"/>\n'
-            ' <path d="M-20-26Q-4-52 18-30M-4 26Q10 50 30 34" fill="url(#fin)" stroke="#7A1A06" stroke-width="3"/>\n'
-            + ''.join(f' <path d="M{x} -14Q{x + 8} -4 {x} 6" fill="none" stroke="#B0200A" stroke-width="3"/>\n' for x in (-30, -14, 2, 18)) +
-            ' <circle cx="-52" cy="-2" r="6" fill="#1A0606"/><circle cx="-54" cy="-4" r="2" fill="#fff"/>\n'
-            ' <path d="M-72 12Q-82 22-88 20M-70 14Q-76 30-84 32" fill="none" stroke="#7A1A06" stroke-width="2.5"/>\n'
-            ' <path d="M-44-22Q-20-40 10-30" fill="none" stroke="#fff" stroke-opacity=".6" stroke-width="5"/>\n'
-            ''.join(f' <circle cx="{x}" cy="{y}" r="{r}" fill="#9FE8FF" stroke="#1E5BC6" stroke-width="1.5" opacity=".9"/>\n' for x, y, r in [(-60, -50, 6), (-44, -66, 4), (-70, -72, 3)]))
-    write(m, 'koi', svg(defs, ' <g transform="translate(4 6) scale(1.12)">\n' + body + ' </g>\n'))
+    # A koi, white with red patches, leaping over a ripple.
+    fish = 'M-80-4Q-72-36-30-38Q20-40 52-14Q62-6 70 2Q42 24 0 26Q-50 28-72 12Q-84 6-80-4Z'
+    tail = 'M62 0Q80-30 100-48Q94-12 86 0Q96 18 100 46Q80 30 62 8Z'
+    fins = 'M-30-36Q-6-64 36-26Q6-32-30-36ZM-44 18Q-54 44-30 54Q-26 36-34 22ZM8 24Q12 46 32 50Q26 34 20 22Z'
+    patches = 'M-56-30Q-34-44-10-32Q-16-14-44-14Q-58-18-56-30ZM2-36Q34-30 44-14Q22-4 6-16Q-2-26 2-36ZM-20 6Q0-2 20 8Q8 22-14 20Z'
+    scales = ''.join(f'M{x}-12q6 6 0 12M{x + 8} 0q6 6 0 12' for x in range(-36, 44, 14))
+    body = (' <ellipse cx="4" cy="60" rx="74" ry="13" fill="none" stroke="#7FD8FF" stroke-opacity=".3" stroke-width="3"/>\n'
+            ' <ellipse cx="4" cy="60" rx="46" ry="7" fill="none" stroke="#7FD8FF" stroke-opacity=".5" stroke-width="2.5"/>\n'
+            f' <path d="{fish}{tail}" fill="#000" fill-opacity=".5" transform="translate(0 12)" filter="url(#soft)"/>\n'
+            f' <path d="{tail}" fill="url(#fin)" stroke="#7A1A06" stroke-width="3"/>\n'
+            ' <path d="M70 2L94-34M72 4L96 36M68 2L90 0" fill="none" stroke="#C2380E" stroke-opacity=".5" stroke-width="2"/>\n'
+            f' <path d="{fins}" fill="url(#fin)" stroke="#7A1A06" stroke-width="2.5"/>\n'
+            f' <path d="{fish}" fill="url(#pearl)" stroke="#7A1A06" stroke-width="3.5"/>\n'
+            f' <path d="{patches}" fill="url(#koired)"/>\n'
+            f' <path d="{scales}" fill="none" stroke="#7A1A06" stroke-opacity=".35" stroke-width="2"/>\n'
+            f' <path d="{fish}" fill="url(#gloss)"/>\n'
+            ' <circle cx="-62" cy="-10" r="6.5" fill="#1A0606"/><circle cx="-64" cy="-12" r="2.2" fill="#fff"/>\n'
+            ' <path d="M-78 4Q-88 14-94 12M-76 8Q-82 22-90 26" fill="none" stroke="#7A1A06" stroke-width="2.5"/>\n'
+            + ''.join(f' <circle cx="{x}" cy="{y}" r="{r}" fill="#CFF6FF" stroke="#1E5BC6" stroke-width="1.5"/>\n' for x, y, r in [(-74, -50, 6), (-58, -66, 4), (-84, -74, 3)])
+            + sparkle(40, -52, .6))
+    defs = [grad('pearl', [(0, '#FFFFFF'), (.6, '#FBEFE0'), (1, '#E2C6AA')]), grad('koired', [(0, '#FF8A5A'), (.5, '#F0361E'), (1, '#A3120A')]),
+            grad('fin', [(0, '#FFE6D0'), (1, '#FF7A3E')])]
+    write(m, 'koi', svg(defs + lib('gloss', 'glow-gold'), body))
 
     # The dragon: a jade head in profile with a flaming mane, golden horns and whiskers, chasing its pearl.
     head = 'M-46-28Q-40-62-4-62Q22-60 36-46L72-42Q88-40 88-28Q88-16 74-14L32-12Q10-6-10 6Q-38 14-50-4Z'
@@ -570,8 +581,9 @@ def reravo_dede():
             ' <path d="M-6-24Q0-18 6-24M0-22V-16" fill="none" stroke="#5E0408" stroke-width="3"/>\n'
             ' <path d="M-36-22H-56M-36-16L-54-8M36-22H56M36-16L54-8" stroke="#8A7A6A" stroke-width="2"/>\n'
             ' <path d="M-34 2Q0 18 34 2L30 14Q0 28-30 14Z" fill="url(#bib)" stroke="#5E0408" stroke-width="3"/>\n'
-            ' <circle cy="24" r="12" fill="url(#gold)" stroke="#5E3A0C" stroke-width="3"/>\n' + rb)
-    write(m, 'wild', svg(defs, body))
+            ' <circle cy="24" r="12" fill="url(#gold)" stroke="#5E3A0C" stroke-width="3"/>\n')
+    body = ' <circle cy="-20" r="96" fill="url(#glow-gold)"/>\n <g transform="translate(0 4) scale(1.08)">\n' + body + ' </g>\n' + sparkle(-56, -60, .7) + rb
+    write(m, 'wild', svg(defs + lib('glow-gold'), body))
 
     # Free spins: the bronze gong on its lacquered stand.
     rd, rb = ribbon('#2ED07A', '#0B5E34')
