@@ -2,7 +2,10 @@
 """Writes the reel symbols of the classic machines as SVG (assets/art/slots/<machine>/*.svg).
 
 Every symbol is drawn on a 200 x 200 box centred on 0, with volume: a gradient body, a dark rim, a highlight and
-a cast shadow. Letters are drawn as strokes, never as glyphs.
+a cast shadow. The card ranks share one set of serif capitals, drawn as outlines (never as text), and each machine
+dresses them in its own materials: jewels set in gold over a lotus, neon in chrome over a suit sign, lacquer edged in
+gold under a tassel. Special symbols keep a banner from y 62 to 96, on which the game writes their word.
+Run from the repository: python3 tools/art/slot_symbols.py [vegas pharaoh reravo_dede classic7 backgrounds]
 """
 import os, sys
 
@@ -248,20 +251,20 @@ def vegas():
             + shadow('M-86 40H86L66 74H-66Z', 0) + die(-32, -26, 1.42, -12, (1, 5, 3)) + die(38, 4, 1.18, 14, (4, 6, 2)))
     write(m, 'dice', svg(defs + lib('glow-pink'), body))
 
-    # A casino chip, seen a little from above.
+    # A blue high-stakes chip, seen a little from above.
     spots = ''.join(f'<rect x="-8" y="-76" width="16" height="22" rx="3" fill="#FBF5E6" transform="rotate({a})"/>' for a in range(0, 360, 45))
-    defs = [grad('chipFace', [(0, '#FF7A8E'), (.55, '#E0243F'), (1, '#7A0A1E')], radial=True),
-            grad('chipEdge', [(0, '#A3122F'), (1, '#4A0210')]), grad('chipGold', [(0, '#FFF3C4'), (.4, '#F2C14E'), (1, '#8A5614')])]
-    body = (shadow('M-76 0A76 52 0 1 0 76 0A76 52 0 1 0-76 0', 26) +
+    defs = [grad('chipFace', [(0, '#8CC0FF'), (.55, '#2E6ADB'), (1, '#0E2A78')], radial=True),
+            grad('chipEdge', [(0, '#1E4AB0'), (1, '#081848')]), grad('chipGold', [(0, '#FFF3C4'), (.4, '#F2C14E'), (1, '#8A5614')])]
+    body = (' <circle r="96" fill="url(#glow-cyan)"/>\n' + shadow('M-76 0A76 52 0 1 0 76 0A76 52 0 1 0-76 0', 26) +
             ' <g transform="scale(1 .78)">\n'
             '  <ellipse cy="24" rx="78" ry="78" fill="url(#chipEdge)"/>\n'
-            '  <circle r="78" fill="url(#chipFace)" stroke="#4A0210" stroke-width="4"/>\n'
+            '  <circle r="78" fill="url(#chipFace)" stroke="#081848" stroke-width="4"/>\n'
             f'  {spots}\n'
             '  <circle r="46" fill="url(#chipGold)" stroke="#6E4410" stroke-width="4"/>\n'
-            '  <circle r="36" fill="#A3122F" stroke="#FFF3C4" stroke-width="3"/>\n'
+            '  <circle r="36" fill="#1A3C96" stroke="#FFF3C4" stroke-width="3"/>\n'
             f'  <path d="{star(26, 11)}" fill="url(#chipGold)"/>\n'
             '  <path d="M-60-40A78 78 0 0 1 20-74" fill="none" stroke="#fff" stroke-opacity=".55" stroke-width="6"/>\n </g>\n')
-    write(m, 'chip', svg(defs, body))
+    write(m, 'chip', svg(defs + lib('glow-cyan'), body + sparkle(50, -40, .7)))
 
     # The lucky seven: a red neon figure in a chrome frame.
     body = carved(SEVEN, 'url(#body)', '#1A1030', 'chrome', 1.0, dy=0, halo='#FF2E55',
@@ -285,7 +288,7 @@ def vegas():
 
     # Wild: a gold star in a ring of chrome and pink neon.
     ring = 'M-66-10A66 66 0 1 0 66-10A66 66 0 1 0-66-10Z'
-    body = (' <circle cy="-10" r="98" fill="url(#glow-pink)"/>\n'
+    body = (' <circle cy="-10" r="98" fill="url(#glow-pink)"/>\n <g transform="translate(0 -14) scale(1.14) translate(0 12)">\n'
             f' <path d="{ring}" fill="#000" fill-opacity=".55" transform="translate(0 10)" filter="url(#soft)"/>\n'
             ' <circle cy="-10" r="68" fill="url(#chrome)" stroke="#1A1030" stroke-width="5"/>\n'
             ' <circle cy="-10" r="56" fill="url(#night)" stroke="#1A1030" stroke-width="3"/>\n'
@@ -295,7 +298,7 @@ def vegas():
             f' <path d="{star(46, 19)}" transform="translate(0 -10)" fill="#8A5614"/>\n'
             f' <path d="{star(42, 18)}" transform="translate(0 -12)" fill="url(#star-gold)" stroke="#6E4410" stroke-width="2.5"/>\n'
             f' <path d="{star(42, 18)}" transform="translate(0 -12)" fill="url(#gloss)"/>\n'
-            + sparkle(44, -62, .8) + gem_ribbon('pink', 62, rim='chrome'))
+            + ' </g>\n' + sparkle(50, -66, .8) + gem_ribbon('pink', 62, rim='chrome'))
     defs = [neon('pink', '#FFB0E0', '#FF3FB4', '#8E0A5A'), grad('night', [(0, '#3A1A6E'), (1, '#0A0418')], radial=True)]
     write(m, 'wild', svg(defs + lib('glow-pink', 'chrome', 'star-gold', 'gloss', 'glow-gold'), body))
 
