@@ -569,7 +569,7 @@ def reravo_dede():
     defs = [grad('jade', [(0, '#C8FFD8'), (.35, '#3CC27A'), (1, '#0A5A34')]),
             grad('flame', [(0, '#FFE88A'), (.4, '#FF8A24'), (1, '#C2180E')], x2=1, y2=0),
             grad('pearl', [(0, '#FFFFFF'), (.5, '#FFE6B0'), (1, '#E8A33A')], radial=True)]
-    write(m, 'dragon', svg(defs + lib('gold', 'gold-ball', 'gloss', 'glow-gold'), ' <g transform="translate(0 10) scale(.9)">\n' + body + ' </g>\n'))
+    write(m, 'dragon', svg(defs + lib('gold', 'gold-ball', 'gloss', 'glow-gold'), ' <g transform="translate(0 14) scale(.98)">\n' + body + ' </g>\n'))
 
     # Wild: the beckoning lucky cat, whose sparks the game adds.
     rd, rb = ribbon('#FF5A3A', '#7A0A10')
