@@ -37,6 +37,7 @@ public static class Program
         ["soak", .. var rest] => Soak.Soak.Run(rest),
         ["tour-lobby", var folder] => LobbyTour.Run(folder),
         ["tour-machines", var folder] => Slots.MachineInGameShots.Run(folder),
+        ["symbols", var folder] => Slots.SymbolSheet.Run(folder),
         _ => Usage(),
     };
 

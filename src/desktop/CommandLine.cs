@@ -5,9 +5,10 @@ public sealed class CommandLine
 {
     public string DataDirectory { get; private set; } = DefaultDataDirectory();
 
-    public int Width { get; private set; } = 1280;
+    /// <summary>The window's size as asked with --size; without it the window fits the display.</summary>
+    public int? Width { get; private set; }
 
-    public int Height { get; private set; } = 720;
+    public int? Height { get; private set; }
 
     public bool ForceCpu { get; private set; }
 

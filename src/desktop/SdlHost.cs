@@ -56,13 +56,23 @@ public sealed unsafe class SdlHost : IDisposable
     /// <summary>Runs once, after the first frame (on screen unless the window starts minimised).</summary>
     public Action? AfterFirstFrame { get; set; }
 
-    /// <summary>Opens the window; returns an error line when there is no display.</summary>
-    public string? Open(string title, int width, int height, bool forceCpu = false)
+    /// <summary>
+    /// Opens the window, at the given size or, without one, at the size that fits the display's usable area;
+    /// returns an error line when there is no display.
+    /// </summary>
+    public string? Open(string title, int? askedWidth, int? askedHeight, bool forceCpu = false)
     {
         SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         SDL_SetHint(SDL_HINT_APP_NAME, title);
+        // Through X's second input path a synthetic click reaches the window twice, and the two copies cannot be
+        // told from two real clicks read together after a long frame (both are stamped when read). The game
+        // needs only the pointer, which the core path carries once.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             return "Impossible d'ouvrir une fenêtre : aucun affichage n'est disponible (" + SDL_GetError() + ").";
+        var fits = askedWidth is null || askedHeight is null;
+        var usable = UsableArea();
+        var (width, height) = fits ? WindowFit.Opening(usable.w, usable.h) : (askedWidth!.Value, askedHeight!.Value);
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         if (!forceCpu)
         {
@@ -83,9 +93,34 @@ public sealed unsafe class SdlHost : IDisposable
             m_window = SDL_CreateWindow(title, width, height, flags);
         if (m_window is null)
             return "Impossible d'ouvrir une fenêtre : " + SDL_GetError();
-        SDL_SetWindowMinimumSize(m_window, 800, 450);
+        SDL_SetWindowMinimumSize(m_window, WindowFit.LeastWidth, WindowFit.LeastHeight);
+        if (fits && usable.w > 0)
+            FitFramed(usable);
         SDL_StartTextInput(m_window);
         return null;
+    }
+
+    private static SDL_Rect UsableArea()
+    {
+        SDL_Rect r = default;
+        var display = SDL_GetPrimaryDisplay();
+        if (display == 0 || !SDL_GetDisplayUsableBounds(display, &r))
+            return default;
+        return r;
+    }
+
+    // The window manager's frame is known once the window is on screen; the window then shrinks, if it must, so
+    // that it and its frame lie whole inside the usable area, centred there.
+    private void FitFramed(SDL_Rect usable)
+    {
+        SDL_SyncWindow(m_window);
+        int top = 0, left = 0, bottom = 0, right = 0;
+        SDL_GetWindowBordersSize(m_window, &top, &left, &bottom, &right);
+        var (w, h) = WindowFit.Opening(usable.w, usable.h, left + right, top + bottom);
+        SDL_SetWindowSize(m_window, w, h);
+        SDL_SetWindowPosition(m_window, usable.x + left + Math.Max(0, (usable.w - left - right - w) / 2),
+            usable.y + top + Math.Max(0, (usable.h - top - bottom - h) / 2));
+        SDL_SyncWindow(m_window);
     }
 
     private void TryStartGl()
@@ -231,8 +266,6 @@ public sealed unsafe class SdlHost : IDisposable
         }
     }
 
-    private readonly ButtonEcho m_buttonEcho = new();
-
     private void Pump(App app)
     {
         SDL_Event e;
@@ -258,7 +291,7 @@ public sealed unsafe class SdlHost : IDisposable
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
-                    if (e.button.button == 1 && m_buttonEcho.Accept(e.button.down, e.button.timestamp, new Vector2(e.button.x, e.button.y)))
+                    if (e.button.button == 1)
                         app.Input.Enqueue(new PointerEvent(e.button.down ? PointerAction.Down : PointerAction.Up, ToPixels(e.button.x, e.button.y)));
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_MOTION:

@@ -5,6 +5,7 @@ using Brisquel.RaRudozaded.Tools;
 using Lantern.Audio;
 using Morrowgate.SoundEngine;
 using Xunit;
+using Morrowgate.ScreenEngine;
 
 namespace Corvanthe.Tests.Framework;
 
@@ -161,7 +162,7 @@ public class PopUpTests
         retry.closeIfInternetLost = true;
         PopUpTools.ShowRetryPopUp(null, null, false);
         t.Settle();
-        var status = new Morrowgate.ScreenEngine.ScreenParameters(SlidingScreen.InternetStatusMessage, null);
+        var status = new Morrowgate.ScreenEngine.ScreenParameters(ScreenMessages.InternetStatus, null);
         t.Screens.SendMessageToAll(status);
         t.Settle();
         Assert.True(t.Shown(CorvantheScreenEnum.PopUpRetry));

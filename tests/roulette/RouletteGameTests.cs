@@ -14,7 +14,7 @@ namespace Corvanthe.Tests.Roulette;
 /// <summary>The roulette as a player meets it: from the lobby to the list, into the table, a round, and the tutorial.</summary>
 public class RouletteGameTests
 {
-    private static GameDriver OpenTable(Action<GameDriver>? before = null, Action<string>? content = null)
+    internal static GameDriver OpenTable(Action<GameDriver>? before = null, Action<string>? content = null)
     {
         var game = Lobby.Lobby.Enter(content: content);
         before?.Invoke(game);
@@ -30,7 +30,7 @@ public class RouletteGameTests
         return game;
     }
 
-    private static Vector2 CanvasPointOf(GameDriver game, BetZone zone) => game.In(() =>
+    internal static Vector2 CanvasPointOf(GameDriver game, BetZone zone) => game.In(() =>
     {
         var (x, y) = RouletteUIController.Instance!.ViewportOf(zone);
         var canvas = game.App.Screen.CanvasSize;

@@ -90,6 +90,19 @@ public sealed class ShopCatalogueTests
         Assert.Equal(new string('b', 81) + "...", longer.ShortDescription);
     }
 
+    /// <summary>A tile shows the short description ending on a whole word, never cut inside one.</summary>
+    [Theory]
+    [InlineData("Une bouteille de champagne brut à partager, remise avec son seau à glace aux couleurs du casino.",
+        "Une bouteille de champagne brut à partager, remise avec son seau à glace aux...")]
+    [InlineData("Douze macarons aux parfums de la Riviera : citron de Menton, violette, pistache et fleur d'oranger.",
+        "Douze macarons aux parfums de la Riviera : citron de Menton, violette, pistache...")]
+    [InlineData("Un cocktail signature du barman.", "Un cocktail signature du barman.")]
+    public void A_tile_cuts_a_long_description_after_a_whole_word(string description, string shown)
+    {
+        var product = new ShopProductDetails { Description = description };
+        Assert.Equal(shown, ShopProductIcon.WholeWords(product.ShortDescription, product.Description));
+    }
+
     [Fact]
     public void The_list_keeps_valid_visible_products_and_counts_them_per_casino()
     {

@@ -4,13 +4,14 @@ using Brisquel.RaRudozaded.UserAPI;
 using Corvanthe.Driver;
 using Morrowgate.Engine;
 using Xunit;
+using Morrowgate.ScreenEngine;
 
 namespace Corvanthe.Tests.Startup;
 
 public class ConnectionTests
 {
     private static int InternetStatusMessages(GameDriver game) =>
-        game.Probe.Messages.Count(m => m.Contains(CorvantheManager.InternetStatusMessage));
+        game.Probe.Messages.Count(m => m.Contains(ScreenMessages.InternetStatus));
 
     [Fact]
     public void Progress_made_offline_is_carried_to_the_server_when_the_connection_returns()

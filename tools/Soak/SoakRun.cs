@@ -331,8 +331,14 @@ public sealed partial class SoakRun : IDisposable
             var starting = Game.In(() => ScreenManager.Instance is not { } s
                 || ((s.ScreenIsDisplayed(CorvantheScreenEnum.Initializing) || s.ScreenIsDisplayed(CorvantheScreenEnum.Transition))
                     && !s_askingPopUps.Any(p => s.sortedScreenStack.FirstOrDefault() == s.GetScreen(p))));
+            // A game holding a stake asks before it is left; on the way home the player says yes.
+            if (!starting && LeaveQuestion() is { } yes)
+            {
+                Note("home: leave the game");
+                ClickAt(Game.In(() => yes.LocalToRoot(yes.Rect.Center)));
+            }
             // The back key first closes what a press may have opened (a help, a question), so it comes twice a turn.
-            if (!starting && turn++ % 3 == 0 && TopTarget() is { } target)
+            else if (!starting && turn++ % 3 == 0 && TopTarget() is { } target)
                 Click(target, "home: ");
             else if (!starting)
                 Key(Lantern.Input.Key.Escape, "home: ");
@@ -343,6 +349,13 @@ public sealed partial class SoakRun : IDisposable
         if (!m_errand && errand)
             MaybeErrand();
     }
+
+    /// <summary>The yes of the question a game asks before it is left, when that question is in front.</summary>
+    private Lantern.Scenes.Node? LeaveQuestion() => Game.In(() =>
+        GoHomeResponders.RequiresConfirmationBeforeGoingHome && ScreenManager.Instance is { } s
+            && s.sortedScreenStack.FirstOrDefault() == s.GetScreen(CorvantheScreenEnum.PopUpYesNo)
+            && FindOn(CorvantheScreenEnum.PopUpYesNo, "Yes") is { } yes && Reaches(yes)
+            ? yes : null);
 
     private void Restart()
     {

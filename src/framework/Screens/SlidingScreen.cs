@@ -7,8 +7,6 @@ namespace Brisquel.RaRudozaded.Screens;
 /// <summary>An overlay screen that plays the pop-up sounds and may close itself when the internet is lost.</summary>
 public class SlidingScreen : OverlayScreen
 {
-    public const string InternetStatusMessage = "internetStatus";
-
     public bool closeIfInternetLost;
 
     /// <summary>The clip played as the screen comes in.</summary>
@@ -29,7 +27,7 @@ public class SlidingScreen : OverlayScreen
     public override void HandleScreenMessage(ScreenParameters parameters)
     {
         base.HandleScreenMessage(parameters);
-        if (parameters.Contains(InternetStatusMessage) && closeIfInternetLost && InternetChecker.Instance is { IsInternetReachable: false })
+        if (parameters.Contains(ScreenMessages.InternetStatus) && closeIfInternetLost && InternetChecker.Instance is { IsInternetReachable: false })
             HideScreen(-1);
     }
 }

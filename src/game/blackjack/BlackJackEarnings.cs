@@ -15,7 +15,7 @@ internal static class BlackJackEarnings
         if (screens is null || screen is null || screens.transitionShowPending.Contains(screen))
         {
             // No animation to play it: the bar at least shows the balance the player now holds.
-            screens?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters("update", true));
+            screens?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters(ScreenMessages.Update, true));
             onComplete();
             return;
         }

@@ -95,6 +95,9 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
 
     private IBlackJackHost Host => BlackJackServices.Host;
 
+    /// <summary>The rack's chips, for those that show a bet in chips.</summary>
+    public IEnumerable<Chip> Chips => RackChips;
+
     private IEnumerable<Chip> RackChips =>
         chipRackContainer?.Children.Skip(1).Select(c => c.GetComponent<Chip>()).OfType<Chip>() ?? [];
 
@@ -123,7 +126,6 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
             m_rackDistance = chipRackContainer.AnchoredPosition;
             chipRackContainer.SetActive(false);
         }
-        maxBetText?.Node.SetActive(false);
 
         foreach (var seat in playerControllers)
         {
@@ -157,6 +159,10 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
         }
     }
 
+    /// <summary>The limits sign's text: the largest bet on a hand, and under it the least.</summary>
+    public static string LimitsText(int max, int min) =>
+        $"Mise max par main : {BlackJackFormat.Amount(max, trimmed: true)}\n<size=62%>Mise min par main : {BlackJackFormat.Amount(min, trimmed: true)}</size>";
+
     protected override void LateUpdate()
     {
         if (boardContainer is null)
@@ -167,6 +173,12 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
         var clamped = Math.Clamp(y, Math.Min(0, area - h), 0);
         if (clamped != y)
             boardContainer.AnchoredPosition = boardContainer.AnchoredPosition with { Y = clamped };
+        // Raised for the bets, the board's top (the tray, the limits sign, the shoe) would pass the table's area, and
+        // the bar laid over the screen's top: the board then shrinks towards its bottom edge until its top is in.
+        var top = BlackJackTableLayout.ContentTop + boardContainer.AnchoredPosition.Y;
+        var fit = top > area ? area / top : 1;
+        if (MathF.Abs(boardContainer.LocalScale.X - fit) > 0.0005f)
+            boardContainer.LocalScale = new System.Numerics.Vector3(fit, fit, 1);
         if (m_rackFollows && chipRackContainer is not null)
             chipRackContainer.AnchoredPosition = m_rackDistance;
     }
@@ -242,7 +254,7 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
         chipRackContainer?.SetActive(true);
         if (maxBetText is not null)
         {
-            maxBetText.Text = $"Mise max par main : {BlackJackFormat.Amount(maxAllowedBet)}\n<size=55%>Mise min par main : {minPossibleBet}</size>";
+            maxBetText.Text = LimitsText(maxAllowedBet, minPossibleBet);
             maxBetText.Node.SetActive(true);
         }
 
@@ -550,7 +562,7 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
         animationQueue.Enqueue(new BaseAnimationInfo(() =>
         {
             // A game lost after a double or a split never showed that stake leave; the bar shows the balance now held.
-            Host.SendToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters("update", true));
+            Host.SendToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters(ScreenMessages.Update, true));
             UpdateButtons(response);
             CancelAutoClear();
             delayedCallToClearBet = App.Time.RealTime + AUTO_CLEAR_DELAY;
@@ -660,7 +672,8 @@ public sealed partial class BlackJackManager : Component, IPausableProcess, IFoc
     public Node? GetFocusedElement(FocusedElementType type) => type switch
     {
         FocusedElementType.BJ_FirstToken => chipRackContainer?.Children.Count > 1 ? chipRackContainer.Children[1] : null,
-        FocusedElementType.BJ_CenterHand => playerControllers.Length > 1 ? playerControllers[1].Node : null,
+        // The seat's mark on the felt, not the whole seat with the room its cards and plate take.
+        FocusedElementType.BJ_CenterHand => playerControllers.Length > 1 ? playerControllers[1].Node.FindChild("Mark") ?? playerControllers[1].Node : null,
         FocusedElementType.BJ_Bet or FocusedElementType.BJ_Hit or FocusedElementType.BJ_Stand => ui?.GetFocusedElement(type),
         _ => null,
     };

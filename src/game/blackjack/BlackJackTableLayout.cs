@@ -16,6 +16,9 @@ public static class BlackJackTableLayout
 {
     public const float BoardHeight = 1280;
 
+    /// <summary>The top of what the board shows (the chip tray's rim), in board units.</summary>
+    public const float ContentTop = 1172;
+
     /// <summary>The resources bar's visible band, down to its gold rim.</summary>
     private const float ResourcesBand = 112;
     public static readonly Vector2 CardSize = new(150, 213);
@@ -62,11 +65,12 @@ public static class BlackJackTableLayout
         var limits = Decor(board, "Limits", "limits_sign", 400, 990, 600, 265);
         // The second line is set at 55 %: from 44 down to 40, the size that a larger limit (5 000) shrinks to, it stays
         // at the 22 units that every text needs.
-        var maxBet = Kit.Text(Kit.Center(limits.Node, "Text", 500, 80, 0, -24), "", 44, FontWeight.Bold, Theme.GoldLight);
+        // Inside the sign's inner frame, shown with the table's own limits until the server gives them.
+        var maxBet = Kit.Text(Kit.Center(limits.Node, "Text", 470, 92, 0, -26), BlackJackManager.LimitsText(table.limits.MaxBet, table.limits.MinBet), 36, FontWeight.Bold, Theme.GoldLight);
         maxBet.AutoSize = true;
-        maxBet.MinFontSize = 40;
+        maxBet.MinFontSize = 24;
         maxBet.Wrap = false;
-        maxBet.LineSpacing = 1.0f;
+        maxBet.LineSpacing = 1.05f;
 
         var shoe = Decor(board, "Shoe", "card_shoe", 1565, 980, 324, 225);
         var pick = At(board, "CardPick", 1490, 985, CardSize.X, CardSize.Y);
@@ -143,7 +147,9 @@ public static class BlackJackTableLayout
         var panel = DealerPanel(node);
         // The hand moves its plate a quarter of its height down; the dealer's sits beside the cards.
         panel.Node.AnchoredPosition = new Vector2(230, 75);
-        return node.Add(new HandController { dealerHand = true, scorePanel = panel, referenceContainer = SpacingReference(board) });
+        var hand = node.Add(new HandController { dealerHand = true, scorePanel = panel, referenceContainer = SpacingReference(board) });
+        node.Add(new DealerPanelPlacement { hand = hand, panel = panel.Node });
+        return hand;
     }
 
     private const string SpacingReferenceName = "CardSpacing";
@@ -170,6 +176,10 @@ public static class BlackJackTableLayout
         Kit.Fill(node, "DropZone", 40, 60, 40, 120).Add(new Image { Color = SKColors.Transparent, RaycastTarget = true });
         var halo = Halo(node);
         var panel = SeatPanel(node, Vector2.Zero);
+        // The chips bet lie on the seat's mark, left of where the cards fan out to the right.
+        var stack = Kit.Center(node, "BetStack", 112, 112);
+        stack.SiblingIndex = 1;
+        stack.Add(new BetStack { panel = panel, chipSize = 112 });
         Node? lockNode = null;
         Label? lockLevel = null;
         if (lockKey.Length > 0)

@@ -13,7 +13,8 @@ namespace Brisquel.RaRudozaded.BlackJack;
 public static class BlackJackTutorial
 {
     // Before the deal the dealer's side of the table is empty; once cards are out, the texts sit over the lettering.
-    private static readonly Vector2 High = new(0, 300);
+    // Up there the bubble keeps to the right of the limits sign, whose figures it would hide.
+    private static readonly Vector2 High = new(150, 300);
     private static readonly Vector2 Middle = new(0, 60);
 
     public static OnboardingScreen Screen()

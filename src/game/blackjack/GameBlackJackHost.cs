@@ -29,7 +29,7 @@ public sealed class GameBlackJackHost : IBlackJackHost
 
     public void ShowNetworkError() =>
         PopUpTools.ShowNetworkErrorPopup("", "Menu principal",
-            () => ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, CorvantheSceneManager.GoHomeMessage, null), null);
+            () => ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, ScreenMessages.GoHome, null), null);
 
     public int UserCoins => User.currentUser.coins;
 

@@ -75,6 +75,10 @@ public sealed partial class LuckyPotMenuScreen : SlidingScreen
     public override void Hide(Action<AbstractScreen>? onHideComplete)
     {
         var turn = ++showOrHide;
+        // Leaving for another scene, every screen goes at once and the transition comes when the last has gone:
+        // sliding out, the gauge would outlast the lobby behind it, alone on a black screen.
+        if (ScreenManager.Instance is { isHidingAllScreens: true })
+            hideWithoutAnimation = true;
         // A show asked while the gauge slides out owns the screen now: the end of this slide must not take it off
         // the screen manager's stack.
         base.Hide(screen =>

@@ -50,7 +50,7 @@ public abstract class MicroGameAPIConnector
     {
         requestInProgress = false;
         PopUpTools.ShowNetworkErrorPopup("", "Menu principal",
-            () => ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, CorvantheSceneManager.GoHomeMessage, null), null);
+            () => ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, ScreenMessages.GoHome, null), null);
     }
 
     /// <summary>A card name the game knows ("Hearts_Queen").</summary>

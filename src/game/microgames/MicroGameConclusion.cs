@@ -31,7 +31,7 @@ public sealed partial class MicroGameConclusion : Component
     /// <summary>Where the showcased objects of a complex conclusion stand, left to right.</summary>
     private float m_showcaseSpacing = 40;
 
-    public const string CoinSprite = "<size=120%><sprite name=\"red_token\"></size> {0}";
+    public const string CoinSprite = "<size=120%><sprite name=\"" + Screens.CurrencySprites.Coins + "\"></size> {0}";
 
     /// <summary>An amount with a blank before its last three digits, trimmed ("950", "1 234", "1234 567").</summary>
     public static string Amount(int value) => Kit.Amount(value).Trim();

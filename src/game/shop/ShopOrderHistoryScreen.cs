@@ -77,10 +77,7 @@ public sealed partial class ShopOrderHistoryScreen : AbstractScreen
         request.RequestFailed += (r, code, error) =>
         {
             HideLoading();
-            if (r.IsNetworkError || code == 0)
-                PopUpTools.ShowNetworkErrorPopup(r, null);
-            else
-                PopUpTools.ShowErrorPopup(code, error);
+            PopUpTools.ShowRequestFailurePopup(r, r.IsNetworkError, code, error);
             Complete();
         };
         request.ResponseParsingExceptionRaised += (_, _, e) =>

@@ -49,10 +49,7 @@ public sealed partial class ShopOrderInProgressScreen : SlidingScreen
         };
         request.RequestFailed += (r, code, error) =>
         {
-            if (r.IsNetworkError || code == 0)
-                PopUpTools.ShowNetworkErrorPopup(r, null);
-            else
-                PopUpTools.ShowErrorPopup(code, error);
+            PopUpTools.ShowRequestFailurePopup(r, r.IsNetworkError, code, error);
             closeButton?.Node.SetActive(true);
         };
         request.ResponseParsingExceptionRaised += (_, _, e) =>
@@ -111,7 +108,7 @@ public sealed partial class ShopOrderInProgressScreen : SlidingScreen
 
     /// <summary>Reads the player's gold again from the server, and the bar shows it.</summary>
     private static void RefreshGold() => User.UpdateCurrentUser(
-        _ => ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, "update", true), null, false);
+        _ => ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, ScreenMessages.Update, true), null, false);
 
     public static string Summary(string code, int balance) => string.Format(CultureInfo.InvariantCulture,
         "<size=75%>Votre commande <b>n° {0}</b> a été validée.\nVotre nouveau solde est donc de <b>{1} <sprite name=\"corvanthe_or\"></b>.</size>",

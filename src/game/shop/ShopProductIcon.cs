@@ -21,6 +21,23 @@ public sealed class ShopProductIcon : Component
 
     public AnchoredGameIcon GameIcon => Node.GetComponent<AnchoredGameIcon>()!;
 
+    /// <summary>
+    /// The short description as a tile shows it: cut short, it ends on the last whole word before the cut, then the
+    /// suspension points, never in the middle of a word.
+    /// </summary>
+    public static string WholeWords(string shortened, string whole)
+    {
+        var points = ShopProductDetails.SUSPENSION_POINTS;
+        if (shortened == whole || !shortened.EndsWith(points, StringComparison.Ordinal))
+            return shortened;
+        var kept = shortened[..^points.Length];
+        // Cut at a word's end already: nothing to take back.
+        if (kept.Length < whole.Length && char.IsWhiteSpace(whole[kept.Length]))
+            return kept.TrimEnd(' ', ',', ';', ':') + points;
+        var space = kept.LastIndexOf(' ');
+        return space <= 0 ? shortened : kept[..space].TrimEnd(' ', ',', ';', ':') + points;
+    }
+
     /// <summary>Fills the tile for a casino (none: the product in general).</summary>
     public void SetDetails(ShopProductDetails product, int? casino)
     {
@@ -28,7 +45,7 @@ public sealed class ShopProductIcon : Component
         if (label is not null)
             label.Text = product.Label;
         if (description is not null)
-            description.Text = product.ShortDescription;
+            description.Text = WholeWords(product.ShortDescription, product.Description);
         if (buyButtonText is not null)
             buyButtonText.Text = Kit.Amount(product.Price);
         var status = product.GetStatus(casino);

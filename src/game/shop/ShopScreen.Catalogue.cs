@@ -132,11 +132,6 @@ public sealed partial class ShopScreen
         request.Send();
     }
 
-    internal static void ReportFailure(IRetryableWebRequest request, int code, string error)
-    {
-        if (request is APIRequest<JsonValue> { IsNetworkError: true } || code == 0)
-            PopUpTools.ShowNetworkErrorPopup(request, null);
-        else
-            PopUpTools.ShowErrorPopup(code, error);
-    }
+    internal static void ReportFailure(IRetryableWebRequest request, int code, string error) =>
+        PopUpTools.ShowRequestFailurePopup(request, request is APIRequest<JsonValue> { IsNetworkError: true }, code, error);
 }

@@ -130,7 +130,7 @@ public sealed partial class ShopScreen : AbstractScreen
             // An order may have changed the gold and the stock: the tiles say so.
             RefillTiles();
         }
-        if (parameters.Contains("internetStatus") && InternetChecker.Instance is { IsInternetReachable: false })
+        if (parameters.Contains(ScreenMessages.InternetStatus) && InternetChecker.Instance is { IsInternetReachable: false })
         {
             nextScreen = NextScreen.Menu;
             HideScreen();

@@ -21,8 +21,8 @@ public static class UserHelpers
     public const string RegisterCorvantheRoute = "Profile.registerCorvantheAccount";
 
     public const string SponsorshipTitle = "Bonus Parrain";
-    public const string CoinIcon = "<sprite name=\"red_token\">";
-    public const string GoldIcon = "<sprite name=\"corvanthe_or\">";
+    public const string CoinIcon = "<sprite name=\"" + Screens.CurrencySprites.Coins + "\">";
+    public const string GoldIcon = "<sprite name=\"" + Screens.CurrencySprites.Gold + "\">";
 
     public static void OnResultAllLogin(User userProfile, Action? callback)
     {

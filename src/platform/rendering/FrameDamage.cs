@@ -100,23 +100,7 @@ public sealed class FrameDamage
             return;
         var world = parent.PreConcat(Renderer.ToSk(node.LocalMatrix2D));
         var components = node.Components;
-        ISubtreeRenderer? subtree = null;
-        RectMask? mask = null;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case CanvasGroup { Enabled: true } g:
-                    alpha = g.IgnoreParentGroups ? g.Alpha : alpha * g.Alpha;
-                    break;
-                case RectMask { Enabled: true } m:
-                    mask = m;
-                    break;
-                case ISubtreeRenderer r when components[i].Enabled:
-                    subtree = r;
-                    break;
-            }
-        }
+        alpha = Renderer.ReadComponents(components, alpha, out var mask, out var subtree);
         // A faded subtree is not drawn, but it stays in the list: its coming back is a change of its looks.
         var shown = alpha <= 0.002f ? 0 : alpha;
         var rect = node.Rect;

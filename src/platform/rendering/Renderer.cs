@@ -107,16 +107,14 @@ public static class Renderer
         return r.IntersectsWith(only);
     }
 
-    public static SKMatrix ToSk(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
-
-    public static void DrawNode(SKCanvas canvas, Node node, SKMatrix parent, float alpha, float saturation)
+    /// <summary>
+    /// What a node's components say of how its subtree draws: the alpha its group leaves, the mask that clips it and
+    /// the component that draws the subtree itself, if any.
+    /// </summary>
+    internal static float ReadComponents(IReadOnlyList<Component> components, float alpha, out RectMask? mask, out ISubtreeRenderer? subtree)
     {
-        if (!node.ActiveSelf || node.Destroyed)
-            return;
-        var world = parent.PreConcat(ToSk(node.LocalMatrix2D));
-        var components = node.Components;
-        ISubtreeRenderer? subtree = null;
-        RectMask? mask = null;
+        mask = null;
+        subtree = null;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -132,6 +130,18 @@ public static class Renderer
                     break;
             }
         }
+        return alpha;
+    }
+
+    public static SKMatrix ToSk(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    public static void DrawNode(SKCanvas canvas, Node node, SKMatrix parent, float alpha, float saturation)
+    {
+        if (!node.ActiveSelf || node.Destroyed)
+            return;
+        var world = parent.PreConcat(ToSk(node.LocalMatrix2D));
+        var components = node.Components;
+        alpha = ReadComponents(components, alpha, out var mask, out var subtree);
         if (alpha <= 0.002f)
             return;
         var rect = node.Rect;

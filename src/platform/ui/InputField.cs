@@ -73,6 +73,9 @@ public class InputField : Selectable, IKeyboardFocus, IBeginDragHandler, IDragHa
 
     public UIEvent<string> onSelect { get; } = new();
 
+    /// <summary>Raised with what was typed or pasted that the field's type cannot draw (an emoji, say): it is left out.</summary>
+    public UIEvent<string> onRefused { get; } = new();
+
     public bool IsFocused => m_focused;
 
     public bool IsMasked => ContentType is ContentType.Password or ContentType.Pin;
@@ -260,6 +263,24 @@ public class InputField : Selectable, IKeyboardFocus, IBeginDragHandler, IDragHa
             Insert(text);
     }
 
+    // A character the type has no drawing for would show as an empty box: it is refused, and the field says so.
+    private string KeepDrawable(string typed)
+    {
+        var face = Rendering.Fonts.Get(TextComponent?.Weight ?? Rendering.FontWeight.Regular, TextComponent?.Italic ?? false);
+        var kept = new StringBuilder(typed.Length);
+        var refused = new StringBuilder();
+        foreach (var rune in typed.EnumerateRunes())
+        {
+            if (rune.Value < 0x20 || Rune.IsWhiteSpace(rune) || face.ContainsGlyph(rune.Value))
+                kept.Append(rune.ToString());
+            else
+                refused.Append(rune.ToString());
+        }
+        if (refused.Length > 0)
+            onRefused.Invoke(refused.ToString());
+        return kept.ToString();
+    }
+
     /// <summary>Copies the selection; a masked field never gives its text away.</summary>
     private bool Copy()
     {
@@ -286,6 +307,7 @@ public class InputField : Selectable, IKeyboardFocus, IBeginDragHandler, IDragHa
     /// <summary>Types text at the caret, over the selection, keeping only what the content type and the limit allow.</summary>
     public void Insert(string typed)
     {
+        typed = KeepDrawable(typed);
         var start = SelectionStart;
         var rest = m_text.Remove(start, SelectionEnd - start);
         var sb = new StringBuilder();

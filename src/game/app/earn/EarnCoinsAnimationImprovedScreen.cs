@@ -61,7 +61,7 @@ public sealed class EarnCoinsAnimationImprovedScreen : AbstractScreen
                 SoundManager.Instance?.FadeToStop(m_sound, 0.1f);
                 s_soundOwner.Value = null;
             }
-            ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters("update", false));
+            ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters(ScreenMessages.Update, false));
             HideScreen(-1);
             handler?.OnAnimationComplete();
         });

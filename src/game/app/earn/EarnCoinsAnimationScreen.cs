@@ -41,7 +41,7 @@ public sealed class EarnCoinsAnimationScreen : AbstractScreen
         }
         timeline.OnComplete(() =>
         {
-            ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters("update", false));
+            ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters(ScreenMessages.Update, false));
             HideScreen(-1);
         });
     }

@@ -170,7 +170,7 @@ public sealed partial class EarnResourcesScreen : AbstractScreen
             completeHandler = null;
         }
         animation.Handler?.OnAnimationComplete();
-        ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters("update", animation.Data.forceUpdateOnCompletion));
+        ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters(ScreenMessages.Update, animation.Data.forceUpdateOnCompletion));
         if (!animation.KeepShown)
             HideScreen(-1);
     }

@@ -236,7 +236,7 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
                 {
                     // Offline the lobby marks its wheel inactive without a word (or, with a stale maintenance
                     // status, not at all): nothing would ever answer, so go on as the login step does.
-                    screens.SendMessageToScreen(games, "update", null);
+                    screens.SendMessageToScreen(games, ScreenMessages.Update, null);
                     ProgressInitialization();
                     return;
                 }
@@ -250,7 +250,7 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
                     MaintenanceManager.MaintenanceStatusReceived += OnMaintenanceBeforeLotteryConfig;
                     return;
                 }
-                screens.SendMessageToScreen(games, "update", null);
+                screens.SendMessageToScreen(games, ScreenMessages.Update, null);
                 return;
             default:
                 GlobalEvents.Instance?.InitializeComplete();
@@ -324,7 +324,7 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
         if (offline)
             OnLotteryConfigRefreshed();
         else if (screens?.GetScreen(CorvantheScreenEnum.Games) is { } games)
-            screens.SendMessageToScreen(games, "update", null);
+            screens.SendMessageToScreen(games, ScreenMessages.Update, null);
     }
 
     private void OnLotteryConfigRefreshed()

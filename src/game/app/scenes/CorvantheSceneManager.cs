@@ -17,7 +17,6 @@ public sealed class CorvantheSceneManager : Singleton<CorvantheSceneManager>
 
     public const string PLAY_WITH_DEBUG_PARAM = "playWithDebugParameters";
     public const bool PLAY_WITH_DEBUG_DEFAULT = false;
-    public const string GoHomeMessage = "goHome";
 
     public CorvantheSceneParameters? debugParameters;
     public CorvantheSceneParameters releaseParameters = new();
@@ -137,7 +136,7 @@ public sealed class CorvantheSceneManager : Singleton<CorvantheSceneManager>
         if (screens.ScreenIsDisplayed(CorvantheScreenEnum.Menu) && !forceReturnHome)
             return;
         if (screens.GetScreen(CorvantheScreenEnum.PlayerResources) is { } bar)
-            screens.SendMessageToScreen(bar, GoHomeMessage, null);
+            screens.SendMessageToScreen(bar, ScreenMessages.GoHome, null);
     }
 
     /// <summary>
@@ -148,7 +147,7 @@ public sealed class CorvantheSceneManager : Singleton<CorvantheSceneManager>
     {
         var screens = ScreenManager.Instance;
         if (screens?.GetScreen(CorvantheScreenEnum.PlayerResources) is { } bar)
-            screens.SendMessageToScreen(bar, GoHomeMessage, true);
+            screens.SendMessageToScreen(bar, ScreenMessages.GoHome, true);
     }
 
     private void PreloadScene(string sceneName)
@@ -207,8 +206,8 @@ public sealed class CorvantheSceneManager : Singleton<CorvantheSceneManager>
                 // the bar never showed: back in the lobby it is brought to the balance the server holds, or, when
                 // that read gets no answer, to the last balance the game knows.
                 GlobalEvents.Hooks.RefreshPlayer?.Invoke(
-                    () => ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters("update", true)),
-                    (_, _) => ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters("update", true)));
+                    () => ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters(ScreenMessages.Update, true)),
+                    (_, _) => ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters(ScreenMessages.Update, true)));
                 break;
             case SceneState.InGame:
             case SceneState.OfflineGame:

@@ -75,36 +75,11 @@ public sealed partial class TransitionScreen : AbstractScreen
 }
 
 /// <summary>The transition's loading text, with its dots counting from none to three.</summary>
-public sealed class TransitionScreenAnimationSlide : ScreenAnimation
+public sealed class TransitionScreenAnimationSlide : LoadingDotsAnimation
 {
-    public Label? m_loadingText;
     public string progressLabel = "";
-    private Tween? m_tween;
-    private float m_dots;
 
     public override void Init() => progressLabel = Node.GetComponent<TransitionScreen>()?.ProgressLabel ?? "";
 
-    public override void Show(Action? a_onShowComplete)
-    {
-        m_onShowComplete = a_onShowComplete;
-        m_tween?.Kill();
-        m_dots = 0;
-        Write();
-        m_tween = this.ValueTo(() => m_dots, v => m_dots = v, 3, LoadingDots.CycleSeconds, Ease.Linear).SetLoops(-1).OnUpdate(Write);
-        OnShowComplete();
-    }
-
-    public override void Hide(Action? a_onHideComplete)
-    {
-        m_onHideComplete = a_onHideComplete;
-        m_tween?.Kill();
-        m_tween = null;
-        OnHideComplete();
-    }
-
-    private void Write()
-    {
-        if (m_loadingText is not null)
-            m_loadingText.Text = LoadingDots.Text(progressLabel, LoadingDots.At(m_dots));
-    }
+    protected override string ProgressLabel => progressLabel;
 }

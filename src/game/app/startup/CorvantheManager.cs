@@ -12,8 +12,6 @@ namespace Brisquel.RaRudozaded;
 /// </summary>
 public sealed class CorvantheManager : Component
 {
-    public const string InternetStatusMessage = "internetStatus";
-
     public bool m_enableScreenDebug;
 
     protected override void Start() => ManagersSceneLoader.Instance?.LoadManagersSceneIfMissing(OnManagersScenePresent);
@@ -49,7 +47,7 @@ public sealed class CorvantheManager : Component
         if (!forcedOffline)
             screens?.ShowScreen(CorvantheScreenEnum.InternetStatusLost, null);
         User.GoOffline();
-        screens?.SendMessageToAll(new ScreenParameters(InternetStatusMessage));
+        screens?.SendMessageToAll(new ScreenParameters(ScreenMessages.InternetStatus));
         NetworkConnectionDebugger.Log("CorvantheManager", "InternetChecker", "Ping", "EVENT_OnInternetLost", 0);
     }
 
@@ -67,7 +65,7 @@ public sealed class CorvantheManager : Component
         once = () =>
         {
             events.OnInitializeComplete.RemoveListener(once!);
-            ScreenManager.Instance?.SendMessageToAll(new ScreenParameters(InternetStatusMessage));
+            ScreenManager.Instance?.SendMessageToAll(new ScreenParameters(ScreenMessages.InternetStatus));
         };
         events.OnInitializeComplete.AddListener(once);
     }

@@ -8,7 +8,7 @@ public static class GameCurrencyExtensions
 {
     /// <summary>The name for an inline sprite tag, <c>&lt;sprite name="{0}"&gt;</c>; empty for a value outside the currencies.</summary>
     public static string ToSpriteName(this GameCurrency currency) =>
-        Enum.IsDefined(currency) ? Brisquel.RaRudozaded.Tools.StringTools.ConvertCurrencyToSpriteName(currency.ToString()) : "";
+        Enum.IsDefined(currency) ? Brisquel.RaRudozaded.Screens.CurrencySprites.NameOf(currency) : "";
 
     public static AnalyticsCurrency ToAnalyticsCurrency(this GameCurrency currency) => currency switch
     {

@@ -10,6 +10,18 @@ public static partial class PopUpTools
     public const string NetworkErrorText = "Une erreur réseau est survenue, empêchant la communication avec le serveur.";
     public const string PlayOfflineButton = "Jouer hors ligne";
 
+    /// <summary>
+    /// A failed exchange: the network error, with its retry, when the server was not reached; otherwise the error the
+    /// server answered with.
+    /// </summary>
+    public static void ShowRequestFailurePopup(IRetryableWebRequest request, bool networkError, int code, string? error)
+    {
+        if (networkError || code == 0)
+            ShowNetworkErrorPopup(request, null);
+        else
+            ShowErrorPopup(code, error);
+    }
+
     /// <summary>The short form: "Jouer hors ligne" acts offline for 10 s, goes home, then runs the caller's action.</summary>
     public static void ShowNetworkErrorPopup(IRetryableWebRequest? _request, Action? _goOfflineCallback) =>
         ShowNetworkErrorPopup("", PlayOfflineButton, () =>

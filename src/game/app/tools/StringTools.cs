@@ -18,13 +18,7 @@ public static class StringTools
     private static readonly Regex s_digit = new("[0-9]", RegexOptions.CultureInvariant);
     private static readonly Regex s_phone = new(@"^\+?\d+$", RegexOptions.CultureInvariant);
 
-    public static string ConvertCurrencyToSpriteName(string? name) => name switch
-    {
-        "coins" or "Coins" => "red_token",
-        "offlineCoins" or "OfflineCoins" or "offline_coins" => "green_token",
-        "loyaltyPoints" or "LoyaltyPoints" or "loyalty_points" => "corvanthe_or",
-        _ => "",
-    };
+    public static string ConvertCurrencyToSpriteName(string? name) => Screens.CurrencySprites.NameOf(name ?? "");
 
     public static bool IsValidEmail(string? s) => IsValidEmail(s, EmailMatchTimeout);
 

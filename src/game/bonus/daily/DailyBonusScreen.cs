@@ -43,6 +43,9 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         continueButton?.Node.SetActive(!animateDailyBonus);
         if (continueLabel is not null) continueLabel.Text = animateDailyBonus ? "Continuer" : "Fermer";
         hourlyBonusContainer?.SetActive(!animateDailyBonus);
+        // Without the recurring bonus below them, the days take its room: larger, the two rows spread down the card.
+        PlaceRow(upperRow, animateDailyBonus ? -200 : -150, animateDailyBonus ? RoomyScale : 1);
+        PlaceRow(lowerRow, animateDailyBonus ? -490 : -355, animateDailyBonus ? RoomyScale : 1);
         if (!animateDailyBonus)
             m_countdown = StartRoutine(Countdown());
 
@@ -67,7 +70,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
             m_collecting = today;
         }
         if (animateDailyBonus && ScreenManager.Instance?.ScreenIsDisplayed(CorvantheScreenEnum.EarnResources) != true)
-            ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters("update", true));
+            ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, new ScreenParameters(ScreenMessages.Update, true));
         animateDailyBonus = false;
     }
 
@@ -129,6 +132,16 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         }
         Arrange(upperRow);
         Arrange(lowerRow);
+    }
+
+    private const float RoomyScale = 1.3f;
+
+    private static void PlaceRow(Lantern.Scenes.Node? row, float y, float scale)
+    {
+        if (row is null)
+            return;
+        row.AnchoredPosition = new System.Numerics.Vector2(0, y);
+        row.LocalScale = new System.Numerics.Vector3(scale, scale, 1);
     }
 
     // Centres a row's tiles side by side.

@@ -17,7 +17,7 @@ public sealed class DailyBonusVisual : Component
 {
     public enum State { Future, Current, Received }
 
-    private const float RewardDimmed = 0.3f;
+    private const float RewardDimmed = 0.6f;
 
     private Node? m_body;
     private Image? background;
@@ -102,7 +102,13 @@ public sealed class DailyBonusVisual : Component
     {
         Shown = state;
         SetLook(state);
-        if (dayText is not null) dayText.Color = state == State.Future ? new SkiaSharp.SKColor(0xD8, 0xC8, 0xEC) : Theme.GoldLight;
+        // A day collected is drawn on warm orange: its words in ivory, its reward softened but still legible.
+        if (dayText is not null) dayText.Color = state switch
+        {
+            State.Future => new SkiaSharp.SKColor(0xD8, 0xC8, 0xEC),
+            State.Received => Theme.Ivory,
+            _ => Theme.GoldLight,
+        };
         if (rewardContainer is not null) rewardContainer.Alpha = state == State.Received ? RewardDimmed : 1;
         if (checkmark is not null) checkmark.Alpha = state == State.Received ? 1 : 0;
         checkmark?.Node.SetActive(state != State.Future);

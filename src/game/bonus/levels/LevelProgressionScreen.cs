@@ -54,9 +54,9 @@ public sealed partial class LevelProgressionScreen : SlidingScreen
         var gifts = new List<string>();
         var g = data.gifts;
         if (g is { coins: > 0 })
-            gifts.Add(string.Format(CultureInfo.InvariantCulture, "{0} <sprite name=\"red_token\">", Kit.Amount(g.coins)));
+            gifts.Add(string.Format(CultureInfo.InvariantCulture, "{0} <sprite name=\"" + Screens.CurrencySprites.Coins + "\">", Kit.Amount(g.coins)));
         if (g is { loyaltyPoints: > 0 })
-            gifts.Add(string.Format(CultureInfo.InvariantCulture, "{0} <sprite name=\"corvanthe_or\">", Kit.Amount(g.loyaltyPoints)));
+            gifts.Add(string.Format(CultureInfo.InvariantCulture, "{0} <sprite name=\"" + Screens.CurrencySprites.Gold + "\">", Kit.Amount(g.loyaltyPoints)));
         var head = "<size=75%>Récompenses de niveau :</size>";
         if (gifts.Count > 0)
             head += "\n" + string.Join(" + ", gifts);

@@ -60,7 +60,7 @@ public sealed class LotteryManager : Component
     {
         if (Destroyed || lotteryWheel is null)
             return;
-        ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.Games, "update", null);
+        ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.Games, ScreenMessages.Update, null);
         lotteryOutcome = lotteryConfig!.outcomes[outcomeIndex];
         lotteryWheel.OnLotteryWheelStopped += OnWheelStopped;
         lotteryWheel.StartWheelAnimation(outcomeIndex);

@@ -67,7 +67,7 @@ public sealed partial class RouletteListScreen : AbstractScreen
     public override void HandleScreenMessage(ScreenParameters parameters)
     {
         base.HandleScreenMessage(parameters);
-        if (parameters.Contains("internetStatus") && InternetChecker.Instance is { IsInternetReachable: false })
+        if (parameters.Contains(ScreenMessages.InternetStatus) && InternetChecker.Instance is { IsInternetReachable: false })
             HideScreen();
     }
 

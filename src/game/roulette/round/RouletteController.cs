@@ -1,5 +1,6 @@
 using Lantern;
 using Lantern.Scenes;
+using Morrowgate.ScreenEngine;
 
 namespace Brisquel.RaRudozaded.Roulette;
 
@@ -424,7 +425,7 @@ public sealed class RouletteController : Component, IGoHomeResponder, IFocusedEl
             StartWonResultAnimation(zone);
             return;
         }
-        host.SendScreenMessage(RouletteScreen.PlayerResources, "update", true);
+        host.SendScreenMessage(RouletteScreen.PlayerResources, ScreenMessages.Update, true);
         uiController.ClearChipStacks();
         betController.ClearBets();
         NextState();

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Lantern;
 using Lantern.Net;
+using Morrowgate.ScreenEngine;
 
 namespace Brisquel.RaRudozaded.Roulette;
 
@@ -78,7 +79,7 @@ public sealed class RouletteAPIConnector(IRouletteHost host)
 
     public void DisplayErrorMessage(string errorMessage)
     {
-        host.RefreshProfile(() => host.SendScreenMessage(RouletteScreen.PlayerResources, "update", true));
+        host.RefreshProfile(() => host.SendScreenMessage(RouletteScreen.PlayerResources, ScreenMessages.Update, true));
         requestInProgress = false;
         host.HideLoading();
         host.AskYesNo(errorMessage, "Annuler les mises", "Quitter la roulette", yes => OnRouletteLaunchError?.Invoke(yes));

@@ -285,9 +285,15 @@ public sealed class RouletteUIController : Component, IBetPlacement, IBackKeyHan
         ShowUXElements(false, FADE_BLACK_DURATION, null);
     }
 
+    /// <summary>
+    /// How dark the view goes to cover the cut from the win to the results: dark enough to hide the jump, not so
+    /// dark that the win ends on a black screen.
+    /// </summary>
+    public const float CutVeil = 0.6f;
+
     public void FadeToBlack()
     {
-        FadeBlack(1);
+        FadeBlack(CutVeil);
         HideUXElements(false, FADE_BLACK_DURATION, null);
     }
 

@@ -16,7 +16,7 @@ public abstract class AbstractScreenWithMiniMenu : SlidingScreen
     public override void HandleScreenMessage(ScreenParameters parameters)
     {
         base.HandleScreenMessage(parameters);
-        if (parameters.Contains(InternetStatusMessage))
+        if (parameters.Contains(ScreenMessages.InternetStatus))
             RefreshMiniMenu();
     }
 

@@ -67,6 +67,9 @@ public static class FormKit
     }
 
     /// <summary>A text field on an ivory frame that glows indigo while it is being edited.</summary>
+    /// <summary>Said under a field when something typed there cannot be drawn.</summary>
+    public const string RefusedText = "Les émojis et les symboles de ce genre ne peuvent pas être saisis ici.";
+
     public static InputField Field(Node parent, string name, string placeholder, float x, float y, float width, float height = 84, ContentType content = ContentType.Standard, string? icon = null)
     {
         var node = At(parent, name, x, y, width, height);
@@ -85,6 +88,10 @@ public static class FormKit
             ph.HAlign = HAlign.Left;
             ph.Color = Theme.InkSoft.WithAlpha((byte)170);
             ph.Wrap = false;
+            // A hint longer than its box gives up a little size, then ends on an ellipsis inside it.
+            ph.AutoSize = true;
+            ph.MinFontSize = 24;
+            ph.Overflow = TextOverflow.Ellipsis;
         }
         var area = node.FindChild("Text Area")!;
         if (icon is not null)
@@ -98,6 +105,24 @@ public static class FormKit
             area.Stretch(24, 12, 24, 12);
         }
         field.onSelect.AddListener(_ => focus.SetActive(true));
+        // What the type cannot draw is left out, and the field says why under itself until the next keystroke.
+        var refusal = Kit.Text(Kit.Place(node, "Refused", new Vector2(0.5f, 0), new Vector2(width, 30), new Vector2(0, -20)),
+            RefusedText, 22, FontWeight.Bold, Theme.DarkRed, HAlign.Left);
+        refusal.Wrap = false;
+        refusal.AutoSize = true;
+        refusal.Node.SetActive(false);
+        var fresh = false;
+        field.onRefused.AddListener(_ =>
+        {
+            refusal.Node.SetActive(true);
+            fresh = true;
+        });
+        field.onValueChanged.AddListener(_ =>
+        {
+            if (!fresh)
+                refusal.Node.SetActive(false);
+            fresh = false;
+        });
         field.onEndEdit.AddListener(_ => focus.SetActive(false));
         return field;
     }
@@ -110,7 +135,12 @@ public static class FormKit
         field.TextComponent!.Wrap = true;
         field.TextComponent.VAlign = VAlign.Top;
         if (field.Placeholder is Label ph)
+        {
+            // A text area's hint wraps inside it, as the text typed there does.
             ph.VAlign = VAlign.Top;
+            ph.Wrap = true;
+            ph.Overflow = TextOverflow.Overflow;
+        }
         return field;
     }
 

@@ -99,7 +99,7 @@ public sealed class AnchoredLotteryIcon : AnchoredGameIcon
             return;
         feedbackText.Text = CountdownText(config.nextSpin.ToUniversalTime() - TimeManager.UtcNow, out var expired);
         if (expired)
-            screens.SendMessageToScreen(CorvantheScreenEnum.Games, GamesScreen.MESSAGE_UPDATE, null);
+            screens.SendMessageToScreen(CorvantheScreenEnum.Games, ScreenMessages.Update, null);
     }
 
     /// <summary>The status text for the time left before the wheel opens.</summary>

@@ -24,8 +24,6 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
 
     public const string INFO_CONFIG_READY = "LotteryConfigIsReady";
     public const string INFO_CONFIG = "LotteryConfig";
-    public const string MESSAGE_UPDATE = "update";
-    public const string MESSAGE_INTERNET_STATUS = "internetStatus";
     public const string MESSAGE_DAILY_BONUS_COMPLETE = "dailyBonusComplete";
     public const string PREF_ONBOARDING = "onboarding";
 
@@ -172,9 +170,9 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
     public override void HandleScreenMessage(ScreenParameters parameters)
     {
         base.HandleScreenMessage(parameters);
-        if (parameters.Contains(MESSAGE_INTERNET_STATUS))
+        if (parameters.Contains(ScreenMessages.InternetStatus))
             ApplyConnectivity();
-        if (parameters.Contains(MESSAGE_UPDATE))
+        if (parameters.Contains(ScreenMessages.Update))
             RefreshLotteryConfig();
         if (parameters.Contains(MESSAGE_DAILY_BONUS_COMPLETE))
             UpdateRecommendeeStatus();

@@ -29,7 +29,7 @@ public sealed partial class LoginScreen : AbstractScreenWithMiniMenu
     public override void HandleScreenMessage(ScreenParameters parameters)
     {
         base.HandleScreenMessage(parameters);
-        if (parameters.Contains(InternetStatusMessage))
+        if (parameters.Contains(ScreenMessages.InternetStatus))
             RefreshWebButtons();
     }
 

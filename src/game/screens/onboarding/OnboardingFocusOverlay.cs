@@ -6,7 +6,7 @@ using Lantern.UI;
 namespace Brisquel.RaRudozaded.Screens;
 
 /// <summary>
-/// Darkens everything but a square hole around the focused element, framed, with an arrow pointing at it. Every
+/// Darkens everything but a hole around the focused element, framed, with an arrow pointing at it. Every
 /// rectangle here is anchored and pivoted at its bottom-left corner inside the overlay.
 /// </summary>
 public sealed class OnboardingFocusOverlay : Component
@@ -39,32 +39,44 @@ public sealed class OnboardingFocusOverlay : Component
         return corners;
     }
 
-    /// <summary>Opens a square frame around the element, its tweens placed at the start of the step's sequence.</summary>
+    /// <summary>
+    /// The frame around an element: its own rectangle and the margin on every side, kept inside the overlay so
+    /// that an element near the edge is framed whole on screen.
+    /// </summary>
+    public (Vector2 Place, Vector2 Size) FrameAround(Vector2[] c, float margin)
+    {
+        var W = Node.Size.X;
+        var H = Node.Size.Y;
+        var left = Math.Clamp(c[0].X - margin, 0, W);
+        var bottom = Math.Clamp(c[0].Y - margin, 0, H);
+        var right = Math.Clamp(c[2].X + margin, left, W);
+        var top = Math.Clamp(c[2].Y + margin, bottom, H);
+        return (new Vector2(left, bottom), new Vector2(right - left, top - bottom));
+    }
+
+    /// <summary>Opens a frame around the element, its tweens placed at the start of the step's sequence.</summary>
     public void SetFocus(Node element, float margin, bool hideArrow, TextAnchor placement, Vector2 arrowOffset, bool blocksRaycast, Sequence into)
     {
         if (focusElement is null)
             return;
-        var c = CornersOf(element);
-        float left = c[0].X, bottom = c[0].Y, right = c[2].X, top = c[2].Y;
-        float w = right - left, h = top - bottom;
-        var side = Math.Max(w, h) + 2 * margin;
-        var centre = new Vector2(left + w / 2, bottom + h / 2);
+        var (place, size) = FrameAround(CornersOf(element), margin);
+        var centre = place + size / 2;
         focusElement.RaycastTarget = blocksRaycast;
         var frame = focusElement.Node;
         frame.AnchoredPosition = centre;
         m_tracked = element;
         m_margin = margin;
         m_arrowHolder = null;
-        into.Insert(0, Tweens.To(() => frame.SizeDelta, v => frame.SizeDelta = v, new Vector2(side, side), Duration));
-        into.Insert(0, m_frameTween = Tweens.To(() => frame.AnchoredPosition, v => frame.AnchoredPosition = v, centre - new Vector2(side / 2, side / 2), Duration));
+        into.Insert(0, Tweens.To(() => frame.SizeDelta, v => frame.SizeDelta = v, size, Duration));
+        into.Insert(0, m_frameTween = Tweens.To(() => frame.AnchoredPosition, v => frame.AnchoredPosition = v, place, Duration));
         if (hideArrow)
             return;
         var frameCorners = new[]
         {
-            centre + new Vector2(-side / 2, -side / 2),
-            centre + new Vector2(-side / 2, side / 2),
-            centre + new Vector2(side / 2, side / 2),
-            centre + new Vector2(side / 2, -side / 2),
+            place,
+            place + new Vector2(0, size.Y),
+            place + size,
+            place + new Vector2(size.X, 0),
         };
         (Image? arrow, Vector2 corner, Vector2 start, bool mirrored) pick = placement switch
         {
@@ -138,15 +150,12 @@ public sealed class OnboardingFocusOverlay : Component
     {
         if (m_tracked is not { ActiveInHierarchy: true } element || m_frameTween is { IsComplete: false, IsActive: true })
             return;
-        var c = CornersOf(element);
-        float w = c[2].X - c[0].X, h = c[2].Y - c[0].Y;
-        var side = Math.Max(w, h) + 2 * m_margin;
-        var place = new Vector2(c[0].X + w / 2 - side / 2, c[0].Y + h / 2 - side / 2);
+        var (place, size) = FrameAround(CornersOf(element), m_margin);
         var moved = place - frame.AnchoredPosition;
-        if (moved.LengthSquared() < 0.25f && MathF.Abs(frame.SizeDelta.X - side) < 0.5f)
+        if (moved.LengthSquared() < 0.25f && Vector2.DistanceSquared(frame.SizeDelta, size) < 0.25f)
             return;
         frame.AnchoredPosition = place;
-        frame.SizeDelta = new Vector2(side, side);
+        frame.SizeDelta = size;
         if (m_arrowHolder is { } arrow)
             arrow.AnchoredPosition += moved;
     }

@@ -305,6 +305,8 @@ public partial class OnboardingScreen : AbstractScreen
         }
         if (entry.hideInstantly)
         {
+            if (entry.waitAfterHide && m_overlayGroup is { } veil)
+                veil.Alpha = 0;
             End();
             return;
         }
@@ -321,6 +323,10 @@ public partial class OnboardingScreen : AbstractScreen
             s.Insert(0, Move(g.Node, g.Node.AnchoredPosition - new Vector2(0, Slide)));
         }
         focusOverlay?.ClearFocus(s);
+        // A step that waits for the game after it (a spin, a deal) leaves the game in full view meanwhile: its hole
+        // closed, the veil would darken the whole scene until the next step.
+        if (entry.waitAfterHide && m_overlayGroup is { } overlay)
+            s.Insert(0, Fade(overlay, 0));
         if (entry.hideWithFade && canvasGroup is { } screen)
             s.Insert(0, Fade(screen, 0));
         s.OnComplete(() =>

@@ -17,9 +17,6 @@ public sealed partial class ProfileScreen : AbstractScreenWithMiniMenu
     public Button? loyaltyCardButton;
     public List<Button> webDependantButtons = [];
 
-    /// <summary>Tells the profile that the player's account was read again.</summary>
-    public const string UpdateMessage = "update";
-
     public override void Show(Action<AbstractScreen>? onShowComplete, ScreenParameters? parameters)
     {
         base.Show(onShowComplete, parameters);
@@ -47,9 +44,9 @@ public sealed partial class ProfileScreen : AbstractScreenWithMiniMenu
     public override void HandleScreenMessage(ScreenParameters parameters)
     {
         base.HandleScreenMessage(parameters);
-        if (parameters.Contains(InternetStatusMessage))
+        if (parameters.Contains(ScreenMessages.InternetStatus))
             RefreshButtons();
-        if (parameters.Contains(UpdateMessage) && Node.ActiveSelf)
+        if (parameters.Contains(ScreenMessages.Update) && Node.ActiveSelf)
             ShowAccount();
     }
 

@@ -46,8 +46,8 @@ public sealed partial class TessalinkScreen : SlidingScreen
             // the coin shop at once, instead of after the next login.
             User.UpdateCurrentUser(_ =>
             {
-                ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, "update", true);
-                ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.Profile, ProfileScreen.UpdateMessage, true);
+                ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources, ScreenMessages.Update, true);
+                ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.Profile, ScreenMessages.Update, true);
             }, null, true);
             PopUpTools.ShowLocalizedPopUpDialog("Confirmation", "Votre carte Tessalink a été liée avec succès.", "Ok", CALLBACK_BUTTON_CloseScreen, null);
         };

@@ -155,16 +155,16 @@ public sealed partial class PlayerRessourcesScreen : AbstractScreen
             return;
         base.HandleScreenMessage(parameters);
         // The back key sends true to be asked as the home button asks; everything else leaves at once.
-        if (parameters.Contains("goHome"))
-            GoHome(parameters.Get<object>("goHome") is true);
-        if (parameters.Contains("internetStatus"))
+        if (parameters.Contains(ScreenMessages.GoHome))
+            GoHome(parameters.Get<object>(ScreenMessages.GoHome) is true);
+        if (parameters.Contains(ScreenMessages.InternetStatus))
             ApplyConnectivity();
-        if (parameters.Contains("update"))
-            UpdateRessources(User.currentUser, false, parameters.Get<bool>("update"), false);
+        if (parameters.Contains(ScreenMessages.Update))
+            UpdateRessources(User.currentUser, false, parameters.Get<bool>(ScreenMessages.Update), false);
         if (parameters.Contains("mode"))
             SwitchToMode(ReadMode(parameters), parameters.Get<int>("displayedScreen"));
-        if (parameters.Contains("displayCurrencyInfo"))
-            DisplayCurrencyInfo(ReadCurrency(parameters, "displayCurrencyInfo"));
+        if (parameters.Contains(ScreenMessages.DisplayCurrencyInfo))
+            DisplayCurrencyInfo(ReadCurrency(parameters, ScreenMessages.DisplayCurrencyInfo));
         if (parameters.Contains("updateCurrency"))
         {
             var currency = ReadCurrency(parameters, "updateCurrency");

@@ -19,13 +19,24 @@ public sealed partial class OnlineSlotsManager(SlotsParameters parameters, ISlot
 
     public override bool HasSpecialWins => HasWonFreeSpins || HasWonMicroGame || TriggerLuckyPot;
 
+    /// <summary>How long the configuration may take before the loading box says so.</summary>
+    public const float LoadingBoxDelay = 0.6f;
+
+    private bool m_configFailed;
+
     /// <summary>The configuration has been applied and play can start.</summary>
     public bool Configured { get; private set; }
 
     public override void InitGame()
     {
-        Host.ShowLoading("Chargement de la configuration. Veuillez patienter...");
         InstantiateGame();
+        // The machine is on screen already, behind the transition: the box comes only for an answer that is
+        // slow in coming, rather than flashing over a machine that is ready a moment later.
+        Wrapper.Delayed.After(LoadingBoxDelay, () =>
+        {
+            if (!Configured && !m_configFailed)
+                Host.ShowLoading("Chargement de la configuration. Veuillez patienter...");
+        });
         UpdateUserCredits();
         SetState(initState);
         Host.RequestConfig(SlotName, config =>
@@ -69,6 +80,7 @@ public sealed partial class OnlineSlotsManager(SlotsParameters parameters, ISlot
     // The loading pop-up sits above every dialog: left up, it would cover the error's way back to the lobby.
     private void ConfigFailed()
     {
+        m_configFailed = true;
         Host.HideLoading();
         HandleAPIError();
     }

@@ -27,7 +27,7 @@ public sealed class SlotsGUI : IFocusedElementProvider, IGoHomeResponder
     public int betPerLine;
     public int remainingAutoSpin;
     public bool inFreeSpin;
-    public string coinSpriteName = "red_token";
+    public string coinSpriteName = Screens.CurrencySprites.Coins;
     public bool openedInTutorial;
 
     public State CurrentState { get; private set; } = State.Normal;

@@ -1,3 +1,5 @@
+using Morrowgate.ScreenEngine;
+
 namespace Brisquel.RaRudozaded.Slots;
 
 /// <summary>
@@ -8,7 +10,7 @@ namespace Brisquel.RaRudozaded.Slots;
 /// </summary>
 public abstract class SlotsWrapper : PausableSlot
 {
-    public string coinSpriteName = "red_token";
+    public string coinSpriteName = Screens.CurrencySprites.Coins;
     protected SlotsGUI m_gui = null!;
     protected Slot m_slot = null!;
     protected ISlotsHost host = null!;
@@ -194,7 +196,7 @@ public abstract class SlotsWrapper : PausableSlot
     public void OnLinePlayedChanged(int val) => m_gui.UpdateLinePlayed(val);
 
     public virtual void OnCreditChanged() =>
-        host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { ["update"] = false });
+        host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { [ScreenMessages.Update] = false });
 
     public void OnShowHelp() => Manager.Help?.OpenHelp();
 
@@ -324,7 +326,7 @@ public abstract class SlotsWrapper : PausableSlot
         host.RefreshPlayer(() =>
         {
             Manager.UpdateUserCredits();
-            host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { ["update"] = true });
+            host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { [ScreenMessages.Update] = true });
         }, () => { });
     }
 

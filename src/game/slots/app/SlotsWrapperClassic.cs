@@ -1,3 +1,5 @@
+using Morrowgate.ScreenEngine;
+
 namespace Brisquel.RaRudozaded.Slots;
 
 /// <summary>
@@ -65,7 +67,7 @@ public sealed class SlotsWrapperClassic : SlotsWrapper
         {
             Online?.MirrorBalance();
             if (totalWon == 0)
-                host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { ["update"] = true });
+                host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { [ScreenMessages.Update] = true });
         }));
     }
 
@@ -106,5 +108,5 @@ public sealed class SlotsWrapperClassic : SlotsWrapper
     }
 
     public override void DisplayNotEnoughCoinsMessage() =>
-        host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { ["displayCurrencyInfo"] = SlotCurrency.Coins });
+        host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { [ScreenMessages.DisplayCurrencyInfo] = SlotCurrency.Coins });
 }

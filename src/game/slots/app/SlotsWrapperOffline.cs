@@ -1,3 +1,5 @@
+using Morrowgate.ScreenEngine;
+
 namespace Brisquel.RaRudozaded.Slots;
 
 /// <summary>
@@ -154,5 +156,5 @@ public sealed class SlotsWrapperOffline : SlotsWrapper, IAnimationCompleteHandle
     }
 
     public override void DisplayNotEnoughCoinsMessage() =>
-        host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { ["displayCurrencyInfo"] = SlotCurrency.OfflineCoins });
+        host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { [ScreenMessages.DisplayCurrencyInfo] = SlotCurrency.OfflineCoins });
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brisquel.RaRudozaded.Slots;
+using Morrowgate.ScreenEngine;
 
 namespace Brisquel.RaRudozaded.SlotsEngine;
 
@@ -296,7 +297,7 @@ public sealed class SlotsControlPanel : IGoHomeResponder
     private void RefreshBalance() => context.Host.RefreshPlayer(() =>
     {
         context.Host.AnnouncePlayerUpdated();
-        context.Host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { ["update"] = true });
+        context.Host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { [ScreenMessages.Update] = true });
     }, () => { });
 
     private void OnWinLineDisplayed(AbstractSlotsView view, int lineIndex)

@@ -210,27 +210,22 @@ public sealed partial class ClassicMachineScreen : Component
             b.Node.AnchoredPosition = new Vector2(x, -18);
             panelButtons.Add(b);
             // Each count opens at the level the game configuration names for it.
-            var padlock = Kit.Place(b.Node, "Lock", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-6, -6));
-            Kit.Picture(padlock, "ui/badge");
-            var level = Kit.Text(padlock, "", 22, FontWeight.Black);
+            // Locked, it shows a padlock before its count and, on a star at its corner, the level that opens it.
+            var padlock = Kit.Fill(b.Node, "Lock");
+            Kit.Picture(Kit.Place(padlock, "Padlock", new Vector2(0, 0.5f), new Vector2(28, 28), new Vector2(20, 2)), "ui/icons/lock");
+            var star = Kit.Place(padlock, "Star", new Vector2(1, 1), new Vector2(64, 64), new Vector2(-2, -4));
+            Kit.Picture(star, "ui/icons/star");
+            var level = Kit.Text(Kit.Fill(star, "Level", 0, 8, 0, 2), "", 26, FontWeight.Black, Theme.Ink);
             padlock.SetActive(false);
             autoLocks.Add((b, padlock, level, "slots.feature.x" + count));
             x += 134;
         }
 
         // Right of the controls, where a wide screen has it, and rising above the bar.
-        var spin = Kit.Place(bar, "Spin", new Vector2(0.5f, 0.5f), new Vector2(250, 250), new Vector2(790, 55));
-        Kit.Picture(spin, "ui/button_round_ruby", raycast: true);
-        spinLabel = Kit.Text(Kit.Place(spin, "Label", new Vector2(0.5f, 0.5f), new Vector2(200, 70), new Vector2(0, 26)), "Jouer", 54, FontWeight.Black);
-        spinLabel.Wrap = false;
-        spinLabel.ShadowOffset = new SKPoint(0, 4);
-        spinLabel.ShadowColor = new SKColor(0, 0, 0, 120);
-        spinData = Kit.Text(Kit.Place(spin, "Data", new Vector2(0.5f, 0.5f), new Vector2(200, 80), new Vector2(0, -40)), "", 32, FontWeight.Black, Theme.GoldLight);
-        spinData.Wrap = false;
-        spinner = Kit.Place(spin, "Spinner", new Vector2(0.5f, 0.5f), new Vector2(90, 90), new Vector2(0, 4));
-        Kit.Picture(spinner, "backgrounds/sparkle");
-        spinner.SetActive(false);
-        spinButton = spin.Add(new Button { TargetGraphic = spin.GetComponent<Image>(), PressScale = 0.94f });
+        var parts = SpinButtonLayout.Build(bar, new Vector2(0.5f, 0.5f), new Vector2(250, 250), new Vector2(790, 55));
+        var spin = parts.Button;
+        (spinLabel, spinData, spinner) = (parts.Label, parts.Data, parts.Spinner);
+        spinButton = spin.Add(new Button { TargetGraphic = parts.Face, PressScale = 0.94f });
         spinButton.onClick.AddListener(() => Manager?.Gui.CALLBACK_BUTTON_OnClickSpin());
     }
 

@@ -91,7 +91,7 @@ public sealed partial class SlotsListScreen : AbstractScreen
     public override void HandleScreenMessage(ScreenParameters parameters)
     {
         base.HandleScreenMessage(parameters);
-        if (parameters.Contains("internetStatus")) RefreshInternetStatus();
+        if (parameters.Contains(ScreenMessages.InternetStatus)) RefreshInternetStatus();
     }
 
     /// <summary>Drawn just above the menu background, whatever index the manager gives.</summary>

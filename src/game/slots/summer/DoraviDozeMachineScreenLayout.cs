@@ -129,18 +129,10 @@ public sealed partial class DoraviDozeMachineScreen
             x += 114;
         }
 
-        var spin = Kit.Place(root, "Spin", new Vector2(1, 0), new Vector2(236, 236), new Vector2(-140, 146));
-        var face = Kit.Picture(spin, "ui/button_round_ruby", raycast: true);
-        spinLabel = Kit.Text(Kit.Place(spin, "Label", new Vector2(0.5f, 0.5f), new Vector2(200, 70), new Vector2(0, 26)), "Jouer", 54, FontWeight.Black);
-        spinLabel.Wrap = false;
-        spinLabel.ShadowOffset = new SKPoint(0, 4);
-        spinLabel.ShadowColor = new SKColor(0, 0, 0, 120);
-        spinData = Kit.Text(Kit.Place(spin, "Data", new Vector2(0.5f, 0.5f), new Vector2(200, 80), new Vector2(0, -40)), "", 32, FontWeight.Black, Theme.GoldLight);
-        spinData.Wrap = false;
-        spinner = Kit.Place(spin, "Spinner", new Vector2(0.5f, 0.5f), new Vector2(90, 90), new Vector2(0, 4));
-        Kit.Picture(spinner, "backgrounds/sparkle");
-        spinner.SetActive(false);
-        spinButton = spin.Add(new QVLUIButtonControl { TargetGraphic = face, PressScale = 0.94f });
+        var parts = SpinButtonLayout.Build(root, new Vector2(1, 0), new Vector2(236, 236), new Vector2(-140, 146));
+        var spin = parts.Button;
+        (spinLabel, spinData, spinner) = (parts.Label, parts.Data, parts.Spinner);
+        spinButton = spin.Add(new QVLUIButtonControl { TargetGraphic = parts.Face, PressScale = 0.94f });
         spinButton.onClick.AddListener(() => Panel?.CALLBACK_BUTTON_OnClickSpin());
     }
 
