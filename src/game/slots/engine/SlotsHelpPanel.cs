@@ -69,25 +69,10 @@ public sealed class SlotsHelpPanel : ISlotsHelpContent
         }
     }
 
-    public static SlotsHelp.Payline UpdatePayline(int number, SlotsWinLine line)
-    {
-        var cells = new bool[15];
-        for (var r = 0; r < line.WinningIndices.Count && r < 5; r++)
-        {
-            var row = line.WinningIndices[r];
-            if (row is >= 1 and <= 3) cells[r * 3 + row - 1] = true;
-        }
-        return new SlotsHelp.Payline(number, cells);
-    }
+    public static SlotsHelp.Payline UpdatePayline(int number, SlotsWinLine line) => SlotsHelp.Payline.Of(number, line.WinningIndices, topRow: 1);
 
     /// <summary>Pays from the longest run down, those above 0 only.</summary>
-    public static List<SlotsHelp.PayMatch> UpdateReward(SlotsSymbolConfiguration symbol)
-    {
-        var entries = new List<SlotsHelp.PayMatch>();
-        for (var run = symbol.PaysCount; run >= 1; run--)
-            if (symbol.GetMatchPay(run) is var pay and > 0) entries.Add(new SlotsHelp.PayMatch("x" + run, SlotFormat.Amount(pay)));
-        return entries;
-    }
+    public static List<SlotsHelp.PayMatch> UpdateReward(SlotsSymbolConfiguration symbol) => SlotsHelp.PayMatches(symbol.PaysCount, symbol.GetMatchPay);
 
     public string SymbolArt(int symbol) => controller.Definition!.symbols[symbol].definition?.Texture ?? "";
 

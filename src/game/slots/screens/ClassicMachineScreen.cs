@@ -34,7 +34,7 @@ public sealed partial class ClassicMachineScreen : Component
     private Image bigWinVeil = null!, transitionVeil = null!;
     private Button spinButton = null!;
     private readonly List<Button> panelButtons = [];
-    private readonly List<(Button Button, Node Padlock, Label Level, string Key)> autoLocks = [];
+    private AutoSpinButtons autoSpins = null!;
     private HelpPages helpPages = null!;
     private float time;
     private int lastBurst = -1;
@@ -203,23 +203,7 @@ public sealed partial class ClassicMachineScreen : Component
 
         var autoLabel = Kit.Text(Kit.Place(bar, "AutoTitle", new Vector2(0.5f, 0.5f), new Vector2(420, 40), new Vector2(230, 50)), "Tours automatiques", 28, FontWeight.Bold);
         autoLabel.Wrap = false;
-        var x = 100f;
-        foreach (var count in new[] { 10, 25, 50 })
-        {
-            var b = Kit.Button(bar, "Auto" + count, "x" + count, () => Manager?.Gui.CALLBACK_BUTTON_OnClickAutoSpin(count), ButtonStyle.Special, 124, 84, 34);
-            b.Node.AnchoredPosition = new Vector2(x, -18);
-            panelButtons.Add(b);
-            // Each count opens at the level the game configuration names for it.
-            // Locked, it shows a padlock before its count and, on a star at its corner, the level that opens it.
-            var padlock = Kit.Fill(b.Node, "Lock");
-            Kit.Picture(Kit.Place(padlock, "Padlock", new Vector2(0, 0.5f), new Vector2(28, 28), new Vector2(20, 2)), "ui/icons/lock");
-            var star = Kit.Place(padlock, "Star", new Vector2(1, 1), new Vector2(64, 64), new Vector2(-2, -4));
-            Kit.Picture(star, "ui/icons/star");
-            var level = Kit.Text(Kit.Fill(star, "Level", 0, 8, 0, 2), "", 26, FontWeight.Black, Theme.Ink);
-            padlock.SetActive(false);
-            autoLocks.Add((b, padlock, level, "slots.feature.x" + count));
-            x += 134;
-        }
+        autoSpins = new AutoSpinButtons(bar, 100, 134, 124, 84, 34, count => Manager?.Gui.CALLBACK_BUTTON_OnClickAutoSpin(count), panelButtons.Add);
 
         // Right of the controls, where a wide screen has it, and rising above the bar.
         var parts = SpinButtonLayout.Build(bar, new Vector2(0.5f, 0.5f), new Vector2(250, 250), new Vector2(790, 55));
@@ -279,13 +263,7 @@ public sealed partial class ClassicMachineScreen : Component
         var normal = gui.GlobalInteractive && m.Gui.CurrentState == SlotsGUI.State.Normal;
         foreach (var b in panelButtons) b.Interactable = normal && gui.PanelIsOpen;
         if (panelHandle.GetComponent<Button>() is { } handle) handle.Interactable = normal;
-        foreach (var (button, padlock, level, key) in autoLocks)
-        {
-            var unlocking = UnlockingLevel(key);
-            padlock.SetActive(unlocking > 0);
-            level.Text = unlocking > 0 ? unlocking.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
-            if (unlocking > 0) button.Interactable = false;
-        }
+        autoSpins.Update(UnlockingLevel);
         if (balance is not null) balance.Text = Kit.Amount(m.Wrapper.Balance);
 
         lineWinNode.SetActive(m.LineWinVisible && m.LineWinText.Length > 0 && m.LineWinAnchor is not null);
