@@ -63,7 +63,7 @@ public sealed partial class ClassicMachineScreen : Component
         Manager.FocusTargets = FocusTarget;
         Manager.InitGame();
         reels.Manager = Manager;
-        helpPages.Bind(Manager);
+        if (Manager.Help is { } pages) helpPages.Bind(pages);
     }
 
     protected override void OnDestroy() => Manager?.Destroy();
@@ -181,8 +181,7 @@ public sealed partial class ClassicMachineScreen : Component
         transition.SetActive(false);
 
         help = Kit.Fill(root, "Help");
-        helpPages = new HelpPages(help, look, () => help.SetActive(false));
-        help.SetActive(false);
+        helpPages = new HelpPages(help, look);
     }
 
     private void BuildPanel(Node root)
@@ -303,7 +302,6 @@ public sealed partial class ClassicMachineScreen : Component
 
         UpdateBigWin(m, dt);
         UpdateTransition(m);
-        help.SetActive(m.Help?.Visible == true);
         if (m.Help is { Visible: true } pages) helpPages.Show(pages);
         coins.Step(dt, 1920, 1080);
     }
