@@ -51,7 +51,8 @@ public static class Overlays
         return false;
     }
 
-    private static readonly List<int> s_pathA = [], s_pathB = [];
+    // Scratch paths of the comparison, one pair for each run of the game.
+    private static readonly PerRun<(List<int> A, List<int> B)> s_paths = new(() => ([], []));
 
     /// <summary>Whether <paramref name="a"/> is drawn after <paramref name="b"/>: a later root, or later in one tree.</summary>
     private static bool DrawsAfter(Node a, Node b)
@@ -61,12 +62,13 @@ public static class Overlays
         var rb = roots.IndexOf(b.Root);
         if (ra != rb)
             return ra > rb;
-        Path(a, s_pathA);
-        Path(b, s_pathB);
-        for (var i = 0; i < s_pathA.Count && i < s_pathB.Count; i++)
-            if (s_pathA[i] != s_pathB[i])
-                return s_pathA[i] > s_pathB[i];
-        return s_pathA.Count > s_pathB.Count;
+        var (pathA, pathB) = s_paths.Value;
+        Path(a, pathA);
+        Path(b, pathB);
+        for (var i = 0; i < pathA.Count && i < pathB.Count; i++)
+            if (pathA[i] != pathB[i])
+                return pathA[i] > pathB[i];
+        return pathA.Count > pathB.Count;
     }
 
     private static void Path(Node node, List<int> path)
