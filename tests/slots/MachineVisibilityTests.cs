@@ -51,4 +51,28 @@ public sealed class MachineVisibilityTests
         game.RunUntil(() => table.SpinCount() > spins && game.In(() => !manager.Wrapper.spinning), 30, "a spin after the micro-game");
         game.AssertNoErrors();
     }
+
+    [Fact]
+    public void The_lucky_pot_plays_beside_the_reels_without_the_panel_which_comes_back_after()
+    {
+        using var table = MicroGameTable.Open("pharaoh", seed: 6);
+        var game = table.Game;
+        // One paying symbol on every cell fills the lucky pot's count.
+        var machine = Corvanthe.Server.Slots.SlotMachineCatalog.Load(new Corvanthe.Server.Content.ContentSource(null)).Find("pharaoh")!;
+        var paying = machine.Symbols.ToList().FindIndex(s => s.Role == Corvanthe.Server.Slots.SymbolRole.Paying);
+        table.Dice.NextSpinLands("pharaoh", Enumerable.Repeat(paying, Corvanthe.Server.Slots.SlotMachine.Cells).ToList());
+        var manager = table.Manager!;
+        game.In(() => manager.Gui.CALLBACK_BUTTON_OnClickSpin());
+        game.RunUntil(() => game.In(() => manager.CurrentState == manager.luckyPotState && manager.m_luckyPotTransition is { Active: false }), 90, "the lucky pot");
+        game.Run(1);
+        var during = Drawn(table);
+        Assert.True(during.Machine, "the reels are gone beside the lucky pot");
+        Assert.False(during.Panel, "the bet panel is drawn beside the lucky pot");
+        Assert.False(during.Spin, "the spin button is drawn beside the lucky pot");
+
+        game.RunUntil(() => game.In(() => manager.CurrentState == manager.gameState && manager.Gui.CurrentState == SlotsGUI.State.Normal && !manager.IsPaused), 90, "the machine to come back");
+        game.Run(2);
+        Assert.Equal((true, true, true), Drawn(table));
+        game.AssertNoErrors();
+    }
 }
