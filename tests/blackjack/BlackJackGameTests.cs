@@ -184,6 +184,7 @@ public class BlackJackGameTests
         game.Click(help);
         game.Run(1);
         Assert.True(game.In(() => rules.ActiveInHierarchy));
+        game.SavePng(Out("blackjack/help.png"));
         game.Press(Key.Escape);
         game.Run(1);
         Assert.False(game.In(() => rules.ActiveInHierarchy));

@@ -2,9 +2,10 @@ namespace Brisquel.RaRudozaded.Slots;
 
 /// <summary>
 /// A machine's paged help: its pay lines as thumbnails, then a row per paying symbol with its pays from the longest
-/// run down, and the rows of the wild and the special games. Filled from the reel machine once it is configured.
+/// run down, and the rows of the wild and the special games. Filled from the reel machine once it is configured;
+/// the machine's screen places it on the pages it draws.
 /// </summary>
-public sealed class SlotsHelp(ClassicMachineDefinition template) : ISlotsHelpContent
+public sealed class SlotsHelp(ClassicMachineDefinition template) : HelpBox, ISlotsHelpContent
 {
     public sealed record Payline(int Number, bool[] Cells)
     {
@@ -64,11 +65,13 @@ public sealed class SlotsHelp(ClassicMachineDefinition template) : ISlotsHelpCon
         "* Tours gratuits : 3 symboles ou plus n'importe où sur les rouleaux. Mini-jeu : 3 symboles ou plus. "
         + $"Pot chanceux : un même symbole sur {Template.LuckyPotCells} cases ou plus.";
 
-    public bool Visible { get; private set; }
+    public bool Visible => IsOpen;
 
-    public int Page { get; set; }
+    public int Page => m_pageIndex;
 
     public const int PageCount = 3;
+
+    protected override int PageTotal => PageCount;
 
     public void Init(Slot slot)
     {
@@ -90,7 +93,7 @@ public sealed class SlotsHelp(ClassicMachineDefinition template) : ISlotsHelpCon
         }
         var wild = slot.symbolInfo.FindIndex(s => s.isWild);
         WildSymbol = wild >= 0 ? wild : null;
-        Visible = false;
+        Init();
     }
 
     /// <summary>A thumbnail: the 15 cells in reel-major order, those of the line lit.</summary>
@@ -107,15 +110,9 @@ public sealed class SlotsHelp(ClassicMachineDefinition template) : ISlotsHelpCon
         return entries;
     }
 
-    public void OpenHelp()
-    {
-        Page = 0;
-        Visible = true;
-    }
+    public void Close() => CloseHelp();
 
-    public void Close() => Visible = false;
+    public void NextPage() => CALLBACK_BUTTON_OnClickNext();
 
-    public void NextPage() => Page = Math.Min(PageCount - 1, Page + 1);
-
-    public void PreviousPage() => Page = Math.Max(0, Page - 1);
+    public void PreviousPage() => CALLBACK_BUTTON_OnClickPrevious();
 }

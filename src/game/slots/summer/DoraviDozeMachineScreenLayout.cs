@@ -87,7 +87,7 @@ public sealed partial class DoraviDozeMachineScreen
         announceNode.SetActive(false);
 
         helpNode = Kit.Fill(root, "Help");
-        helpPages = new HelpPages(helpNode, Look, () => helpNode.SetActive(false));
+        helpPages = new HelpPages(helpNode, Look);
         helpNode.SetActive(false);
     }
 
@@ -216,10 +216,6 @@ public sealed partial class DoraviDozeMachineScreen
             announceGroup.Alpha = Math.Clamp((DoraviDozeLuckyPotAnimation.Duration - t) / 0.3f, 0, 1);
         }
 
-        if (Help is { } help)
-        {
-            helpNode.SetActive(help.Visible);
-            if (help.Visible) helpPages.Show(help);
-        }
+        if (Help is { Visible: true } help) helpPages.Show(help);
     }
 }
