@@ -184,6 +184,7 @@ public class BlackJackGameTests
         game.Click(help);
         game.Run(1);
         Assert.True(game.In(() => rules.ActiveInHierarchy));
+        game.SavePng(Out("blackjack/help.png"));
         game.Press(Key.Escape);
         game.Run(1);
         Assert.False(game.In(() => rules.ActiveInHierarchy));
@@ -219,7 +220,7 @@ public class BlackJackGameTests
         });
         var table = OpenClassicFreely(game);
         Lantern.Scenes.Node Named(string name, bool button) => game.In(() => game.App.Scenes.AllRoots().SelectMany(r => r.Descendants())
-            .First(n => n.Name == name && n.GetComponent<Button>() is not null == button));
+            .First(n => n.Name == name && n.GetComponent<Button>() is not null == button && (button || n.ActiveInHierarchy)));
         game.Click(Named("Help", button: true));
         game.Run(1);
         game.Click(Named("Next", button: true));

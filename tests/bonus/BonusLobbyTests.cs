@@ -124,6 +124,14 @@ public class BonusLobbyTests
         game.Run(0.3);
         Assert.True(game.In(() => daily.Node.Descendants().First(n => n.Name == "HelpBox").ActiveSelf));
         game.SavePng(LobbyGame.Out("dailybonus-help-1280x720.png"));
+        // The back key closes the help and leaves the campaign on screen; opened again, its button closes it.
+        game.Press(Lantern.Input.Key.Escape);
+        game.Run(0.3);
+        Assert.False(game.In(() => daily.Node.Descendants().First(n => n.Name == "HelpBox").ActiveSelf), "the back key left the help open");
+        Assert.True(game.IsShown(CorvantheScreenEnum.DailyBonus));
+        game.Click(game.In(() => daily.Node.Descendants().First(n => n.Name == "Help")));
+        game.Run(0.3);
+        Assert.True(game.In(() => daily.Node.Descendants().First(n => n.Name == "HelpBox").ActiveSelf));
         game.ClickButton("J'ai compris");
         Assert.False(game.In(() => daily.Node.Descendants().First(n => n.Name == "HelpBox").ActiveSelf));
         game.ClickButton("Récupérer");

@@ -16,7 +16,7 @@ public class BackKeyTests
     {
         using var t = new GameRig();
         var homes = 0;
-        DeviceButtonManager.GoHomeHook = () => homes++;
+        ScreenManager.GoHomeHook.Value = asked => homes += asked ? 1 : 100;
 
         t.Press(Key.Escape);
         Assert.Equal(1, homes);

@@ -30,6 +30,8 @@ public static class DoraviDozeFrameBench
             });
             app.Scenes.Load("machine");
         }
+        // The machine's events and random source are the app's: the rest runs in it, on this thread.
+        using var running = app.Enter();
 
         var times = new List<double>();
         var parts = new List<Desktop.FrameParts>();

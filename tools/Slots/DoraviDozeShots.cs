@@ -33,6 +33,8 @@ public static class DoraviDozeShots
             });
             t.App.Scenes.Load("machine");
         }
+        // The machine's events and random source are the app's: the rest runs in it, on this thread.
+        using var running = t.App.Enter();
         host.LuckyPot = (token, done) => drums.Play(token, done);
         void Play(double seconds)
         {

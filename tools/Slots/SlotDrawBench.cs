@@ -29,6 +29,8 @@ public static class SlotDrawBench
             });
             app.Scenes.Load("machine");
         }
+        // The machine's events and random source are the app's: the rest runs in it, on this thread.
+        using var running = app.Enter();
         var info = new SKImageInfo(1280, 720, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         var times = new List<double>();

@@ -33,6 +33,8 @@ public static class SlotFrameBench
             });
             app.Scenes.Load("machine");
         }
+        // The machine's events and random source are the app's: the rest runs in it, on this thread.
+        using var running = app.Enter();
 
         var times = new List<double>();
         var watch = Stopwatch.StartNew();

@@ -28,6 +28,8 @@ public static class SlotMachineShots
                 });
                 t.App.Scenes.Load("machine");
             }
+            // The machine's events and random source are the app's: the rest runs in it, on this thread.
+            using var running = t.App.Enter();
             void Play(double seconds)
             {
                 for (var s = 0.0; s < seconds; s += t.FrameSeconds) t.Frame();

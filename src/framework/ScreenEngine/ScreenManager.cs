@@ -20,8 +20,11 @@ public sealed class ScreenManager : Singleton<ScreenManager>
     public Action? onHideAllComplete;
     public ScreenPool? pool;
 
-    /// <summary>Hooks the game installs: going home, and the shop screens' indices.</summary>
-    public static readonly Lantern.PerRun<Action?> ReturnHomeHook = new();
+    /// <summary>
+    /// Hooks the game installs: the way home (asked true: the home button's way, which lets a game holding a stake
+    /// ask first; false: straight home), and the shop screens' indices.
+    /// </summary>
+    public static readonly Lantern.PerRun<Action<bool>?> GoHomeHook = new();
     public static readonly Lantern.PerRun<int[]> ShopScreens = new(() => []);
 
     /// <summary>How the manager hears the device turn: subscribe and unsubscribe a listener of the new orientation.</summary>
@@ -252,7 +255,11 @@ public sealed class ScreenManager : Singleton<ScreenManager>
 
     public int GetSiblingIndex(int index) => ScreenAt(index)?.Node.SiblingIndex ?? -1;
 
-    public void ReturnHome() => ReturnHomeHook.Value?.Invoke();
+    /// <summary>Home at once.</summary>
+    public void ReturnHome() => GoHomeHook.Value?.Invoke(false);
+
+    /// <summary>Home the home button's way: a game that holds a stake asks first.</summary>
+    public void GoHomeAsked() => GoHomeHook.Value?.Invoke(true);
 
     public void OnScreenContentChanged()
     {

@@ -11,11 +11,7 @@ namespace Morrowgate.UIEngine;
 /// </summary>
 public sealed class DeviceButtonManager : Component
 {
-    private static readonly Lantern.PerRun<Action?> s_goHome = new();
     private static readonly Lantern.PerRun<List<IBackKeyHandler>> s_handlers = new(() => []);
-
-    /// <summary>The home button's way home, which asks the game before leaving it; the game plugs it in.</summary>
-    public static Action? GoHomeHook { get => s_goHome.Value; set => s_goHome.Value = value; }
 
     /// <summary>Index of the menu screen.</summary>
     public int m_menuScreen = 2;
@@ -38,10 +34,8 @@ public sealed class DeviceButtonManager : Component
         var menuShown = screens.pool is { } pool && m_menuScreen < pool.screens.Length && screens.ScreenIsDisplayed(pool.screens[m_menuScreen]);
         if (menuShown)
             App.Devices.Bridge.MoveToBackground();
-        else if (GoHomeHook is { } home)
-            home();
         else
-            screens.ReturnHome();
+            screens.GoHomeAsked();
     }
 
     /// <summary>The topmost screen that takes the key, then the other holders, latest first.</summary>

@@ -5,7 +5,6 @@ using Lantern.Scenes;
 using Lantern.Text;
 using Lantern.Tweening;
 using Lantern.UI;
-using Morrowgate.UIEngine;
 
 namespace Brisquel.RaRudozaded.BlackJack;
 
@@ -41,63 +40,67 @@ public static class BlackJackHelp
         : decks == 1 ? "Les cartes viennent d'un seul jeu de 52 cartes, mélangé pour chaque partie."
         : $"Les cartes viennent de {decks} jeux de 52 cartes, mélangés pour chaque partie.";
 
-    /// <summary>Builds the help over the table; its pages are written when it opens, with the limits that hold then.</summary>
+    /// <summary>Builds the help over the table; its pages are written each time it opens, with the limits that hold then.</summary>
     public static void Build(Node root, BlackJackUI ui, Func<BlackJackLimits> limits)
     {
-        var pages = Pages(limits());
         var overlay = Kit.Fill(root, "Help");
-        var group = overlay.Add(new CanvasGroup());
-        var back = overlay.Add(new BackKeyClosable());
+        var box = new BlackJackHelpBox { group = overlay.Add(new CanvasGroup()), limits = limits };
         Kit.Veil(overlay);
-        var page = 0;
-        Button previous = null!, next = null!;
-        var body = Kit.Card(overlay, "Règles du Black Jack", 1100, 700, () => Close());
-        var title = Kit.Text(Kit.Place(body, "PageTitle", new Vector2(0.5f, 1), new Vector2(900, 60), new Vector2(0, -30)), "", 40, FontWeight.Black, Theme.DarkRed);
-        var text = Kit.Text(Kit.Fill(body, "PageText", 20, 110, 20, 80), "", 30, FontWeight.Regular, Theme.Ink, HAlign.Left);
-        text.AutoSize = true;
-        text.VAlign = VAlign.Top;
-        var counter = Kit.Text(Kit.Place(body, "Counter", new Vector2(0.5f, 0), new Vector2(200, 50), new Vector2(0, 40)), "", 26, FontWeight.Bold, Theme.InkSoft);
-        previous = Kit.IconButton(body, "Previous", "arrow_left", () => Turn(-1), 90);
+        var body = Kit.Card(overlay, "Règles du Black Jack", 1100, 700, box.CALLBACK_BUTTON_OnCloseHelp);
+        box.titleText = Kit.Text(Kit.Place(body, "PageTitle", new Vector2(0.5f, 1), new Vector2(900, 60), new Vector2(0, -30)), "", 40, FontWeight.Black, Theme.DarkRed);
+        var texts = new List<Label>();
+        box.pages = [.. Pages(limits()).Select(p =>
+        {
+            var page = Kit.Fill(body, p.Title, 20, 110, 20, 80);
+            page.Name = p.Title;
+            var text = Kit.Text(Kit.Fill(page, "PageText"), p.Text, 30, FontWeight.Regular, Theme.Ink, HAlign.Left);
+            text.AutoSize = true;
+            text.VAlign = VAlign.Top;
+            texts.Add(text);
+            return page;
+        })];
+        box.texts = [.. texts];
+        box.counter = Kit.Text(Kit.Place(body, "Counter", new Vector2(0.5f, 0), new Vector2(200, 50), new Vector2(0, 40)), "", 26, FontWeight.Bold, Theme.InkSoft);
+        var previous = Kit.IconButton(body, "Previous", "arrow_left", box.CALLBACK_BUTTON_OnClickPrevious, 90);
         previous.Node.AnchorMin = previous.Node.AnchorMax = new Vector2(0, 0);
         previous.Node.AnchoredPosition = new Vector2(50, 40);
-        next = Kit.IconButton(body, "Next", "arrow_right", () => Turn(1), 90);
+        var next = Kit.IconButton(body, "Next", "arrow_right", box.CALLBACK_BUTTON_OnClickNext, 90);
         next.Node.AnchorMin = next.Node.AnchorMax = new Vector2(1, 0);
         next.Node.AnchoredPosition = new Vector2(-50, 40);
-        overlay.SetActive(false);
+        box.previousPageArrow = previous.Node;
+        box.nextPageArrow = next.Node;
+        overlay.Add(box);
+        box.Init();
+        ui.helpBox = box;
+    }
+}
 
-        void Show()
+/// <summary>The rules' help box: it counts its pages and fades in when it opens.</summary>
+public sealed class BlackJackHelpBox : HelpBox
+{
+    public Label? counter;
+    public CanvasGroup? group;
+
+    /// <summary>The limits that hold when the box opens, and the pages' texts that give them.</summary>
+    public Func<BlackJackLimits>? limits;
+    public Label[] texts = [];
+
+    public override void SetPageIndex(int index)
+    {
+        base.SetPageIndex(index);
+        if (counter is not null) counter.Text = $"{m_pageIndex + 1} / {pages.Length}";
+    }
+
+    protected override void OnEnable()
+    {
+        if (limits is not null)
         {
-            pages = Pages(limits());
-            page = 0;
-            Refresh();
-            overlay.SetActive(true);
-            group.Alpha = 0;
-            group.FadeTo(1, 0.25f).SetUnscaled();
-            back.Opened();
+            var pages = BlackJackHelp.Pages(limits());
+            for (var i = 0; i < texts.Length && i < pages.Count; i++)
+                texts[i].Text = pages[i].Text;
         }
-
-        void Close()
-        {
-            back.Closed();
-            group.FadeTo(0, 0.2f).SetUnscaled().OnComplete(() => overlay.SetActive(false));
-        }
-        back.close = Close;
-
-        void Turn(int step)
-        {
-            page = Math.Clamp(page + step, 0, pages.Count - 1);
-            Refresh();
-        }
-
-        void Refresh()
-        {
-            title.Text = pages[page].Title;
-            text.Text = pages[page].Text;
-            counter.Text = $"{page + 1} / {pages.Count}";
-            previous.Interactable = page > 0;
-            next.Interactable = page < pages.Count - 1;
-        }
-
-        ui.openHelp = Show;
+        if (group is null) return;
+        group.Alpha = 0;
+        group.FadeTo(1, 0.25f).SetUnscaled();
     }
 }

@@ -49,23 +49,7 @@ public sealed partial class BlackJackListScreen : AbstractScreen
         foreach (var icon in icons)
             icon.Icon.HideImmediate();
         sequenceRef?.Kill();
-        var sequence = Tweening.Timeline(this).AppendInterval(0.5f);
-        sequence.AppendCallback(() =>
-        {
-            for (var i = 0; i < icons.Count; i++)
-            {
-                icons[i].Icon.startDelay = 0.2f + 0.1f * i;
-                icons[i].Icon.duration = 0.6f;
-                icons[i].Icon.Show(null);
-            }
-        });
-        sequence.AppendInterval(0.2f + 0.1f * (icons.Count + 1));
-        sequence.AppendCallback(() =>
-        {
-            onShowComplete?.Invoke(this);
-            ScreenManager.Instance?.SendMessageToScreen(CorvantheScreenEnum.PlayerResources,
-                new ScreenParameters("mode", PlayerRessourcesScreen.LayoutMode.SubMenu).Add("displayedScreen", CorvantheScreenEnum.BlackJackList));
-        });
+        var sequence = TileFlyIn.Show(this, [.. icons.Select(i => i.Icon)], CorvantheScreenEnum.BlackJackList, () => onShowComplete?.Invoke(this));
         sequence.OnComplete(() => sequenceRef = null);
         sequenceRef = sequence;
         Morrowgate.SoundEngine.SoundManager.Instance?.Play((int)CorvantheSoundsEnum.Sound_MenuIn, false);

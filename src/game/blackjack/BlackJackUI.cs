@@ -25,7 +25,7 @@ public sealed class BlackJackUI : Component
 
     public Button? betButton, betMaxButton, doubleBetsButton, doubleButton, splitButton, standButton, hitButton, clearBetsButton, insuranceButton;
     public Button? helpButton;
-    public Action? openHelp;
+    public HelpBox? helpBox;
 
     /// <summary>The Bet button's word changes to "Rejouer" once a game is over.</summary>
     public Label? betLabel;
@@ -188,6 +188,6 @@ public sealed class BlackJackUI : Component
     {
         if (manager is not null)
             BlackJackServices.Host.PushGenericEvent("BlackJack", manager.TableKey, "show_help", 0);
-        openHelp?.Invoke();
+        helpBox?.OpenHelp();
     }
 }

@@ -2,6 +2,7 @@ using Brisquel.RaRudozaded.UI;
 using Lantern;
 using Lantern.Scenes;
 using Lantern.UI;
+using QVL.Rendering;
 
 namespace Brisquel.RaRudozaded.Roulette;
 
@@ -25,6 +26,8 @@ public static class RouletteScene
         root.Add(new Canvas { SortingOrder = 10 });
         // The room behind the table is drawn by the table view, with its still layer.
         Kit.Fill(root, "Table").Add(new RouletteTableView { table = table });
+        // The table comes out of black and goes back into it between rounds; the interface fades on its own.
+        table.UI.fader = Kit.Fill(root, "Fader").Add(new CameraFader { fadingRatio = CameraFader.DEFAULT_FADING_RATIO });
         RouletteHud.Build(root, table);
         return table;
     }

@@ -165,23 +165,7 @@ public sealed partial class ShopOrderHistoryScreen : AbstractScreen
         HideLoading();
         Complete();
         scrollbar?.Node.SetActive(false);
-        var i = 0;
-        var latest = -1f;
-        foreach (var (item, _, _) in m_items)
-        {
-            item.GameIcon.transformTweenRef?.Kill();
-            if (InView(item.Node))
-            {
-                item.GameIcon.startDelay = 0.1f + 0.2f * i++;
-                item.GameIcon.duration = ANIMATION_DURATION;
-                item.GameIcon.Hide(null);
-                latest = Math.Max(latest, item.GameIcon.startDelay);
-            }
-            else
-            {
-                item.GameIcon.HideImmediate();
-            }
-        }
+        var latest = ShopStrip.FlyOut(Node, m_items.Select(t => (t.Item1.GameIcon, true)), ANIMATION_DURATION);
         SoundManager.Instance?.Play((int)CorvantheSoundsEnum.Sound_MenuOut, false);
         void Gone()
         {
@@ -217,15 +201,6 @@ public sealed partial class ShopOrderHistoryScreen : AbstractScreen
     public void CALLBACK_SCROLL_Moved() => ShopStrip.ShowPosition(ref scrollingValueChanged, scrollRect, scrollbar);
 
     public void CALLBACK_SCROLLBAR_Moved(float value) => ShopStrip.MoveTo(ref scrollingValueChanged, scrollRect, value);
-
-    private bool InView(Node tile)
-    {
-        var r = tile.Rect;
-        var low = Node.RootToLocal(tile.LocalToRoot(new System.Numerics.Vector2(r.X, r.Y)));
-        var high = Node.RootToLocal(tile.LocalToRoot(new System.Numerics.Vector2(r.X + r.Width, r.Y + r.Height)));
-        var screen = Node.Rect;
-        return high.X > screen.X && low.X < screen.X + screen.Width && high.Y > screen.Y && low.Y < screen.Y + screen.Height;
-    }
 
     /// <summary>Takes down the loading pop-up this screen put up, once.</summary>
     private void HideLoading()

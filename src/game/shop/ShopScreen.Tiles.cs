@@ -114,24 +114,7 @@ public sealed partial class ShopScreen
         if (dropdownCategories is not null)
             dropdownCategories.Interactable = false;
         var animate = !shopProductDetailsScreenShown;
-        var i = 0;
-        var latest = -1f;
-        foreach (var (icon, cell, _) in m_tiles)
-        {
-            var game = icon.GameIcon;
-            game.transformTweenRef?.Kill();
-            if (animate && cell.ActiveSelf && InView(icon.Node))
-            {
-                game.startDelay = 0.1f + 0.2f * i++;
-                game.duration = ANIMATION_DURATION;
-                game.Hide(null);
-                latest = Math.Max(latest, game.startDelay);
-            }
-            else
-            {
-                game.HideImmediate();
-            }
-        }
+        var latest = ShopStrip.FlyOut(Node, m_tiles.Select(t => (t.Item1.GameIcon, animate && t.Item2.ActiveSelf)), ANIMATION_DURATION);
         if (animate)
             PlaySound(CorvantheSoundsEnum.Sound_MenuOut);
         void Continue()
@@ -143,16 +126,6 @@ public sealed partial class ShopScreen
             Continue();
         else
             delayedCallRef = DelayedCall(latest + ANIMATION_DURATION, Continue, realTime: true);
-    }
-
-    /// <summary>Whether a tile shows on the screen, even in part.</summary>
-    private bool InView(Node tile)
-    {
-        var r = tile.Rect;
-        var low = Node.RootToLocal(tile.LocalToRoot(new Vector2(r.X, r.Y)));
-        var high = Node.RootToLocal(tile.LocalToRoot(new Vector2(r.X + r.Width, r.Y + r.Height)));
-        var screen = Node.Rect;
-        return high.X > screen.X && low.X < screen.X + screen.Width && high.Y > screen.Y && low.Y < screen.Y + screen.Height;
     }
 
     private void SizeScrollbar(int count) => SizePageIndicator(scrollbar, TileWidth, count, Node.Rect.Width);

@@ -75,4 +75,40 @@ internal sealed class ShopStrip
         scroll.HorizontalNormalizedPosition = value;
         syncing = false;
     }
+
+    /// <summary>Whether a tile shows on the screen, even in part.</summary>
+    public static bool InView(Node screen, Node tile)
+    {
+        var r = tile.Rect;
+        var low = screen.RootToLocal(tile.LocalToRoot(new Vector2(r.X, r.Y)));
+        var high = screen.RootToLocal(tile.LocalToRoot(new Vector2(r.X + r.Width, r.Y + r.Height)));
+        var area = screen.Rect;
+        return high.X > area.X && low.X < area.X + area.Width && high.Y > area.Y && low.Y < area.Y + area.Height;
+    }
+
+    /// <summary>
+    /// Flies out the tiles in view that may fly, one after the other; the others go at once. Answers when the last
+    /// one starts to fly, or -1 when none does.
+    /// </summary>
+    public static float FlyOut(Node screen, IEnumerable<(AnchoredGameIcon Icon, bool MayFly)> tiles, float duration)
+    {
+        var i = 0;
+        var latest = -1f;
+        foreach (var (icon, mayFly) in tiles)
+        {
+            icon.transformTweenRef?.Kill();
+            if (mayFly && InView(screen, icon.Node))
+            {
+                icon.startDelay = 0.1f + 0.2f * i++;
+                icon.duration = duration;
+                icon.Hide(null);
+                latest = Math.Max(latest, icon.startDelay);
+            }
+            else
+            {
+                icon.HideImmediate();
+            }
+        }
+        return latest;
+    }
 }

@@ -23,7 +23,7 @@ public sealed class LocalNotificationManager : Singleton<LocalNotificationManage
     public const string DefaultSound = "default.mp3";
 
     public bool m_initialized;
-    public readonly List<ILocalNotificationProvider> notificationProviders = [];
+    private readonly List<ILocalNotificationProvider> notificationProviders = [];
 
     private bool m_main;
 

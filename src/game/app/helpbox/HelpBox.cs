@@ -6,7 +6,8 @@ namespace Brisquel.RaRudozaded;
 
 /// <summary>
 /// A paged rules panel: one page shown at a time, its name as the title, arrows to the neighbours. Subclasses
-/// build their own pages.
+/// build their own pages. A panel whose pages are drawn by a view that comes later (a machine's help, filled before
+/// its screen exists) keeps its page and whether it is open until it is placed on that view's node.
 /// </summary>
 public class HelpBox : Component, IBackKeyHandler
 {
@@ -16,20 +17,36 @@ public class HelpBox : Component, IBackKeyHandler
     public Node? nextPageArrow;
     public int m_pageIndex;
 
-    public bool IsLastPage => m_pageIndex + 1 == pages.Length;
+    /// <summary>Whether the panel is open.</summary>
+    public bool IsOpen { get; private set; }
+
+    /// <summary>How many pages the panel has; its page objects, unless a subclass knows before they exist.</summary>
+    protected virtual int PageTotal => pages.Length;
+
+    public bool IsLastPage => m_pageIndex + 1 == PageTotal;
+
+    private bool Placed => Node is not null;
 
     /// <summary>Hides the panel until it is opened.</summary>
-    public void Init() => Node.SetActive(false);
+    public void Init()
+    {
+        IsOpen = false;
+        if (Placed) Node.SetActive(false);
+    }
 
     public void OpenHelp()
     {
         SetPageIndex(0);
+        IsOpen = true;
+        if (!Placed) return;
         Node.SetActive(true);
         DeviceButtonManager.Register(this);
     }
 
     public void CloseHelp()
     {
+        IsOpen = false;
+        if (!Placed) return;
         Node.SetActive(false);
         DeviceButtonManager.Unregister(this);
     }
@@ -37,7 +54,7 @@ public class HelpBox : Component, IBackKeyHandler
     /// <summary>The back key closes the panel while it is open.</summary>
     public bool OnBackKey()
     {
-        if (!Node.ActiveInHierarchy)
+        if (!Placed || !Node.ActiveInHierarchy)
         {
             DeviceButtonManager.Unregister(this);
             return false;
@@ -46,13 +63,25 @@ public class HelpBox : Component, IBackKeyHandler
         return true;
     }
 
+    /// <summary>Puts the panel on the node that draws it, with its pages and arrows, as it stands now.</summary>
+    public void PlaceOn(Node node, Node[] pageObjects, Node? previous, Node? next)
+    {
+        node.Add(this);
+        pages = pageObjects;
+        previousPageArrow = previous;
+        nextPageArrow = next;
+        SetPageIndex(m_pageIndex);
+        Node.SetActive(IsOpen);
+        if (IsOpen) DeviceButtonManager.Register(this);
+    }
+
     protected override void OnDestroy() => DeviceButtonManager.Unregister(this);
 
     public void CALLBACK_BUTTON_OnCloseHelp() => CloseHelp();
 
     public virtual void SetPageIndex(int index)
     {
-        m_pageIndex = Math.Clamp(index, 0, Math.Max(0, pages.Length - 1));
+        m_pageIndex = Math.Clamp(index, 0, Math.Max(0, PageTotal - 1));
         for (var i = 0; i < pages.Length; i++)
             pages[i].SetActive(i == m_pageIndex);
         if (titleText is not null && pages.Length > 0)

@@ -27,6 +27,8 @@ internal static class PopUpLayout
         var overlay = veil.Add(new ScreenMotion { m_type = ScreenMotion.AnimationType.FadeAlpha, m_showDuration = 0.25f, m_hideDuration = 0.2f, m_showEase = Lantern.Tweening.Ease.OutQuad });
         var body = Kit.Card(screen, withTitle ? " " : "", width, height, onClose);
         var card = body.Parent!;
+        // The card's paper is the theme's pop-up background.
+        card.Add(new QVLUIPopup { hasTitle = withTitle }).RefreshUI();
         card.Add(new KeepWithinCanvas { rise = withTitle ? Kit.CardCrestRise : 0 });
         var content = card.Add(new ScreenMotion
         {
@@ -41,12 +43,14 @@ internal static class PopUpLayout
         return new Parts(overlay, content, card, body, title);
     }
 
-    /// <summary>A wrapped message in ink, filling a part of the card.</summary>
+    /// <summary>A wrapped message in the theme's ink, filling a part of the card.</summary>
     public static LocalizedText Message(Node body, float left, float bottom, float right, float top, float size = 36)
     {
         var node = Kit.Fill(body, "Message", left, bottom, right, top);
         var label = Kit.Text(node, "", size, Lantern.Rendering.FontWeight.Medium, Theme.Ink);
         label.LineSpacing = 1.25f;
+        // Its font and colour are the theme's body text; its size is the pop-up's own.
+        node.Add(new QVLUIText { textType = QVLUIText.TextType.Text, overriddenParameters = QVLUIText.OverriddenParameters.Size }).RefreshUI();
         return node.Add(new LocalizedText());
     }
 

@@ -37,7 +37,11 @@ internal static class StartupFeature
             else
                 onDone();
         };
-        ScreenManager.ReturnHomeHook.Value = () => CorvantheSceneManager.ReturnHome(false);
+        ScreenManager.GoHomeHook.Value = asked =>
+        {
+            if (asked) CorvantheSceneManager.ReturnHomeAsHomeButton();
+            else CorvantheSceneManager.ReturnHome(false);
+        };
         ScreenManager.OrientationEvents.Value = (h => DeviceOrientationManager.OrientationChanged += h, h => DeviceOrientationManager.OrientationChanged -= h);
 
         ManagerHooks.Add(managers =>

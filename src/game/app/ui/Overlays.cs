@@ -51,9 +51,8 @@ public static class Overlays
         return false;
     }
 
-    // Each app runs on its own thread (tests run several at once), so the scratch paths are per thread.
-    [ThreadStatic] private static List<int>? s_pathA;
-    [ThreadStatic] private static List<int>? s_pathB;
+    // Scratch paths of the comparison, one pair for each run of the game.
+    private static readonly PerRun<(List<int> A, List<int> B)> s_paths = new(() => ([], []));
 
     /// <summary>Whether <paramref name="a"/> is drawn after <paramref name="b"/>: a later root, or later in one tree.</summary>
     private static bool DrawsAfter(Node a, Node b)
@@ -63,8 +62,7 @@ public static class Overlays
         var rb = roots.IndexOf(b.Root);
         if (ra != rb)
             return ra > rb;
-        var pathA = s_pathA ??= [];
-        var pathB = s_pathB ??= [];
+        var (pathA, pathB) = s_paths.Value;
         Path(a, pathA);
         Path(b, pathB);
         for (var i = 0; i < pathA.Count && i < pathB.Count; i++)

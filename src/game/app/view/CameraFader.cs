@@ -25,6 +25,9 @@ public sealed class CameraFader : Graphic
 
     public bool IsFading => cameraFadeAnimation is { IsActive: true };
 
+    /// <summary>Drawn again only when the fade has moved or changed colour.</summary>
+    public override int? Appearance => HashCode.Combine(fadingRatio, targetColor);
+
     public void ShowCameraColorEffect(float transitionDuration = DEFAULT_TRANSITION_DURATION, SKColor? newTargetColor = null) =>
         ChangeCameraColor(DEFAULT_FADING_RATIO, transitionDuration, newTargetColor);
 

@@ -135,13 +135,9 @@ public static class DailyBonusHandler
     public static void NotifyOnCompletion() =>
         ScreenManager.Instance?.SendMessageToAll(new ScreenParameters(GamesScreen.MESSAGE_DAILY_BONUS_COMPLETE));
 
-    public static void RegisterNotificationHandler()
-    {
-        if (LocalNotificationManager.Instance is { } manager && !manager.notificationProviders.Contains(notificationProvider))
-            manager.notificationProviders.Add(notificationProvider);
-    }
+    public static void RegisterNotificationHandler() => LocalNotificationManager.Instance?.RegisterProvider(notificationProvider);
 
-    public static void ReleaseNotificationHandler() => LocalNotificationManager.Instance?.notificationProviders.Remove(notificationProvider);
+    public static void ReleaseNotificationHandler() => LocalNotificationManager.Instance?.UnregisterProvider(notificationProvider);
 
     /// <summary>Reminds the player of tomorrow's reward, nine hours after the next day opens.</summary>
     public sealed class DailyBonusNotificationProvider : ILocalNotificationProvider

@@ -49,7 +49,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
         if (!animateDailyBonus)
             m_countdown = StartRoutine(Countdown());
 
-        helpBox?.SetActive(false);
+        helpBox?.CloseHelp();
         Lantern.Rendering.Picture? template = null;
         parameters?.TryGet(PARAM_TEMPLATE, out template);
         BuildCampaign(campaign, DailyBonusTemplateSprites.Cut(template));
@@ -182,7 +182,7 @@ public sealed partial class DailyBonusScreen : SlidingScreen
     private void FinishDailyBonus() => continueButton?.Node.SetActive(true);
 
     /// <summary>Opens the help box at its first (and only) page.</summary>
-    public void CALLBACK_BUTTON_Help() => helpBox?.SetActive(true);
+    public void CALLBACK_BUTTON_Help() => helpBox?.OpenHelp();
 
     public void CALLBACK_BUTTON_Continue()
     {

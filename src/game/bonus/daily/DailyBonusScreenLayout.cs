@@ -21,7 +21,7 @@ public sealed partial class DailyBonusScreen
     private Node? hourlyBonusContainer;
     private Label? hourlyBonusText;
     private QVLUIButtonControl? hourlyBonusButton;
-    private Node? helpBox;
+    private HelpBox? helpBox;
     private Image? backgroundImage;
 
     protected override void BuildLayout()
@@ -57,13 +57,14 @@ public sealed partial class DailyBonusScreen
         help.Node.AnchorMin = help.Node.AnchorMax = new Vector2(0, 1);
         help.Node.AnchoredPosition = new Vector2(56, -56);
         helpBox = HelpBox(parts.Body);
-        helpBox.SetActive(false);
+        helpBox.Init();
     }
 
     /// <summary>How the campaign and the recurring bonus work, over the tiles until the player has read it.</summary>
-    private Node HelpBox(Node body)
+    private static HelpBox HelpBox(Node body)
     {
         var box = Kit.Fill(body, "HelpBox", 0, 0, 0, -46);
+        var help = box.Add(new HelpBox());
         Kit.Block(box, Theme.Ivory, raycast: true);
         Kit.Title(Kit.Place(box, "Title", new Vector2(0.5f, 1), new Vector2(1200, 80), new Vector2(0, -50)), "Comment ça marche ?", 54);
         PopUpLayout.Divider(box, 650);
@@ -74,8 +75,8 @@ public sealed partial class DailyBonusScreen
             34, FontWeight.Medium, Theme.Ink);
         text.Sprites = CurrencySprites.Resolve;
         text.LineSpacing = 1.25f;
-        var ok = Kit.Button(box, "Understood", "J'ai compris", () => box.SetActive(false), ButtonStyle.Secondary, 400, 108, 38);
+        var ok = Kit.Button(box, "Understood", "J'ai compris", help.CALLBACK_BUTTON_OnCloseHelp, ButtonStyle.Secondary, 400, 108, 38);
         PopUpLayout.AtBottom(ok.Node, 0, 40);
-        return box;
+        return help;
     }
 }

@@ -50,8 +50,7 @@ public sealed partial class BonusScreen : AbstractScreen, IAnimationCompleteHand
     public override void OnInit()
     {
         base.OnInit();
-        if (LocalNotificationManager.Instance is { } notifications && !notifications.notificationProviders.Contains(this))
-            notifications.notificationProviders.Add(this);
+        LocalNotificationManager.Instance?.RegisterProvider(this);
         MaintenanceManager.MaintenanceStatusReceived += OnMaintenanceStatus;
         GlobalEvents.Instance?.OnLoginComplete.AddListener(OnLoginComplete);
     }
@@ -77,7 +76,7 @@ public sealed partial class BonusScreen : AbstractScreen, IAnimationCompleteHand
     protected override void OnDestroy()
     {
         GlobalEvents.Instance?.OnLoginComplete.RemoveListener(OnLoginComplete);
-        LocalNotificationManager.Instance?.notificationProviders.Remove(this);
+        LocalNotificationManager.Instance?.UnregisterProvider(this);
         coinImageSequence?.Kill();
         MaintenanceManager.MaintenanceStatusReceived -= OnMaintenanceStatus;
         base.OnDestroy();

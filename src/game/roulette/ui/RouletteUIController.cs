@@ -3,6 +3,8 @@ using Lantern;
 using Lantern.Scenes;
 using Lantern.Tweening;
 using Morrowgate.UIEngine;
+using QVL.Rendering;
+using SkiaSharp;
 
 namespace Brisquel.RaRudozaded.Roulette;
 
@@ -67,7 +69,7 @@ public sealed class RouletteUIController : Component, IBetPlacement, IBackKeyHan
 
     private readonly List<CoinFountain> fountains = [];
     private List<BetZone> betZones = [];
-    private Tween? zoomTween, uxElementsTween, faderTween;
+    private Tween? zoomTween, uxElementsTween;
     private Routine? pendingZoomOut, fadeDelayTween;
     private BetZone? hoveredZone;
     private Vector3 cameraOffsetToTarget;
@@ -121,8 +123,8 @@ public sealed class RouletteUIController : Component, IBetPlacement, IBackKeyHan
 
     public bool UxBlocksPointer { get; private set; } = true;
 
-    /// <summary>Black over the whole view, 0 to 1.</summary>
-    public float FadeToBlackAmount { get; private set; } = 1;
+    /// <summary>The black over the table, out of which each round comes.</summary>
+    public CameraFader? fader;
 
     public bool HelpMode { get; private set; }
 
@@ -191,7 +193,6 @@ public sealed class RouletteUIController : Component, IBetPlacement, IBackKeyHan
         DeviceButtonManager.Unregister(this);
         zoomTween?.Kill();
         uxElementsTween?.Kill();
-        faderTween?.Kill();
         fadeDelayTween?.Stop();
         if (s_instance.Value == this) s_instance.Value = null;
     }
@@ -281,7 +282,7 @@ public sealed class RouletteUIController : Component, IBetPlacement, IBackKeyHan
 
     public void FadeFromBlack()
     {
-        FadeBlack(0);
+        fader?.HideCameraColorEffect(FADE_BLACK_DURATION);
         ShowUXElements(false, FADE_BLACK_DURATION, null);
     }
 
@@ -293,14 +294,8 @@ public sealed class RouletteUIController : Component, IBetPlacement, IBackKeyHan
 
     public void FadeToBlack()
     {
-        FadeBlack(CutVeil);
+        fader?.ChangeCameraColor(CutVeil, FADE_BLACK_DURATION, SKColors.Black);
         HideUXElements(false, FADE_BLACK_DURATION, null);
-    }
-
-    private void FadeBlack(float to)
-    {
-        faderTween?.Kill();
-        faderTween = App.Tweens.Play(Tweens.To(() => FadeToBlackAmount, v => FadeToBlackAmount = v, to, FADE_BLACK_DURATION).SetOwner(this));
     }
 
     public void Display(string text) => textDisplayUI.DisplayText(text, 0.3f, 2f);

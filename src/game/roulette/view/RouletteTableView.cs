@@ -72,11 +72,6 @@ public sealed partial class RouletteTableView : Graphic, IPointerClickHandler
         ProfileMark?.Invoke(c, "fountains");
         DrawConfetti(c);
         ProfileMark?.Invoke(c, "confetti");
-        if (UI.FadeToBlackAmount > 0.001f)
-        {
-            using var veil = new SKPaint { Color = SKColors.Black.WithAlpha((byte)(UI.FadeToBlackAmount * 255)) };
-            c.DrawRect(0, 0, width, height, veil);
-        }
     }
 
     /// <summary>

@@ -100,18 +100,7 @@ public sealed partial class GamesScreen : AbstractScreen, IPausableProcess, IAni
         shown = true;
         PlaceTilesAtRest();
         var icons = ActiveIcons();
-        var sequence = Tweening.Timeline(this).AppendInterval(0.5f);
-        sequence.AppendCallback(() =>
-        {
-            for (var i = 0; i < icons.Count; i++)
-            {
-                icons[i].startDelay = 0.2f + 0.1f * i;
-                icons[i].duration = 0.6f;
-                icons[i].Show(null);
-            }
-        });
-        sequence.AppendInterval((icons.Count + 1) * 0.1f + 0.2f);
-        sequence.AppendCallback(() =>
+        var sequence = TileFlyIn.Tiles(this, icons, () =>
         {
             onShowComplete?.Invoke(this);
             HandOverToOnboarding();

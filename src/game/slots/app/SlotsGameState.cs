@@ -24,13 +24,12 @@ public sealed class SlotsGameStateInit(SlotsGUI gui) : SlotsGameState
 }
 
 /// <summary>Normal play; on entry it takes the next pending special win, or resumes suspended auto spins.</summary>
-public sealed class SlotsGameStateGame(SlotsManager manager, Slot slots, SlotsGUI gui) : SlotsGameState
+public sealed class SlotsGameStateGame(SlotsManager manager, SlotsGUI gui) : SlotsGameState
 {
-    public bool MachineVisible { get; private set; }
-
     public override void OnStateEnter()
     {
-        MachineVisible = true;
+        manager.MachineVisible = true;
+        manager.PanelVisible = true;
         gui.GlobalInteractive = gui.CurrentState == SlotsGUI.State.Normal;
         manager.UpdateUserCredits();
         if (manager.HasSpecialWins)
@@ -40,7 +39,6 @@ public sealed class SlotsGameStateGame(SlotsManager manager, Slot slots, SlotsGU
         }
         if (manager.Wrapper.HasSuspendedAutoSpin) manager.Wrapper.ResumeAutoSpin();
         manager.Wrapper.StartSymbolVisualEffects();
-        _ = slots;
     }
 
     public override void OnStateExit(Action onComplete) => onComplete();
@@ -70,7 +68,7 @@ public sealed class SlotsGameStateFreeSpins(SlotsWrapper wrapper, Slot slots, Ga
         });
 }
 
-/// <summary>The micro-game: played over a hidden machine, until it ends.</summary>
+/// <summary>The micro-game: played in the machine's place, with its panel and big wins out of sight, until it ends.</summary>
 public sealed class SlotsGameStateMicroGame(Slot slots, IMicroGame game, GameTransition transition, SlotsGUI gui, SlotsManager manager) : SlotsGameState
 {
     public override bool RequiresConfirmation => true;
@@ -83,6 +81,8 @@ public sealed class SlotsGameStateMicroGame(Slot slots, IMicroGame game, GameTra
         {
             manager.Host.HideScreen(SlotScreens.LuckyPotMenu);
             manager.MachineVisible = false;
+            manager.PanelVisible = false;
+            manager.OverlayVisible = false;
             game.Visible = true;
             game.StartMicroGame();
         }, null);
@@ -93,12 +93,15 @@ public sealed class SlotsGameStateMicroGame(Slot slots, IMicroGame game, GameTra
         {
             game.Visible = false;
             manager.Host.ShowScreen(SlotScreens.LuckyPotMenu, new Dictionary<string, object?>());
+            manager.OverlayVisible = true;
             manager.MachineVisible = true;
+            manager.OverlayVisible = true;
+            manager.PanelVisible = true;
             gui.SetState(SlotsGUI.State.Normal);
         }, onComplete);
 }
 
-/// <summary>The lucky pot: the drums are played with the token of the spin that won them.</summary>
+/// <summary>The lucky pot: the drums are played beside the reels, with the token of the spin that won them; the panel and big wins step aside.</summary>
 public sealed class SlotsGameStateLuckyPot(OnlineSlotsManager manager, Slot slots, GameTransition transition, SlotsGUI gui) : SlotsGameState
 {
     public override bool RequiresConfirmation => true;
@@ -112,6 +115,7 @@ public sealed class SlotsGameStateLuckyPot(OnlineSlotsManager manager, Slot slot
             manager.Host.HideScreen(SlotScreens.LuckyPotMenu);
             manager.Host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { ["displayedScreen"] = 0, ["mode"] = "HomeOnly" });
             manager.PanelVisible = false;
+            manager.OverlayVisible = false;
             manager.Host.InvokeLuckyPot(manager.LuckyPotToken, manager.OnLuckyPotComplete);
         }, null);
     }
@@ -121,6 +125,7 @@ public sealed class SlotsGameStateLuckyPot(OnlineSlotsManager manager, Slot slot
         {
             manager.Host.ShowScreen(SlotScreens.LuckyPotMenu, new Dictionary<string, object?>());
             manager.Host.SendScreenMessage(SlotScreens.PlayerResources, new Dictionary<string, object?> { ["mode"] = "MainMenu", ["displayedScreen"] = 0 });
+            manager.OverlayVisible = true;
             manager.PanelVisible = true;
             gui.SetState(SlotsGUI.State.Normal);
         }, onComplete);

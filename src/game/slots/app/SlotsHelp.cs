@@ -2,11 +2,28 @@ namespace Brisquel.RaRudozaded.Slots;
 
 /// <summary>
 /// A machine's paged help: its pay lines as thumbnails, then a row per paying symbol with its pays from the longest
-/// run down, and the rows of the wild and the special games. Filled from the reel machine once it is configured.
+/// run down, and the rows of the wild and the special games. Filled from the reel machine once it is configured;
+/// the machine's screen places it on the pages it draws.
 /// </summary>
-public sealed class SlotsHelp(ClassicMachineDefinition template) : ISlotsHelpContent
+public sealed class SlotsHelp(ClassicMachineDefinition template) : HelpBox, ISlotsHelpContent
 {
-    public sealed record Payline(int Number, bool[] Cells);
+    public sealed record Payline(int Number, bool[] Cells)
+    {
+        /// <summary>
+        /// A line's thumbnail: the 15 cells in reel-major order, lit where the line crosses each of the five reels;
+        /// <paramref name="topRow"/> is the row number that stands for the top of the window.
+        /// </summary>
+        public static Payline Of(int number, IReadOnlyList<int> rows, int topRow)
+        {
+            var cells = new bool[15];
+            for (var r = 0; r < rows.Count && r < 5; r++)
+            {
+                var row = rows[r] - topRow + 1;
+                if (row is >= 1 and <= 3) cells[r * 3 + row - 1] = true;
+            }
+            return new Payline(number, cells);
+        }
+    }
 
     public sealed record PayMatch(string Multiplier, string Pay);
 
@@ -48,11 +65,13 @@ public sealed class SlotsHelp(ClassicMachineDefinition template) : ISlotsHelpCon
         "* Tours gratuits : 3 symboles ou plus n'importe où sur les rouleaux. Mini-jeu : 3 symboles ou plus. "
         + $"Pot chanceux : un même symbole sur {Template.LuckyPotCells} cases ou plus.";
 
-    public bool Visible { get; private set; }
+    public bool Visible => IsOpen;
 
-    public int Page { get; set; }
+    public int Page => m_pageIndex;
 
     public const int PageCount = 3;
+
+    protected override int PageTotal => PageCount;
 
     public void Init(Slot slot)
     {
@@ -74,38 +93,26 @@ public sealed class SlotsHelp(ClassicMachineDefinition template) : ISlotsHelpCon
         }
         var wild = slot.symbolInfo.FindIndex(s => s.isWild);
         WildSymbol = wild >= 0 ? wild : null;
-        Visible = false;
+        Init();
     }
 
     /// <summary>A thumbnail: the 15 cells in reel-major order, those of the line lit.</summary>
-    public static Payline UpdatePayline(int number, LinesWrapper line, int reelIndent = 1)
-    {
-        var cells = new bool[15];
-        for (var r = 0; r < line.positions.Count && r < 5; r++)
-        {
-            var row = line.positions[r] - reelIndent + 1;
-            if (row is >= 1 and <= 3) cells[r * 3 + row - 1] = true;
-        }
-        return new Payline(number, cells);
-    }
+    public static Payline UpdatePayline(int number, LinesWrapper line, int reelIndent = 1) => Payline.Of(number, line.positions, reelIndent);
 
-    public static List<PayMatch> UpdateReward(IReadOnlyList<int> pays)
+    public static List<PayMatch> UpdateReward(IReadOnlyList<int> pays) => PayMatches(pays.Count, run => pays[run - 1]);
+
+    /// <summary>What each run pays, from the longest down, those above 0 only.</summary>
+    public static List<PayMatch> PayMatches(int longestRun, Func<int, int> payOfRun)
     {
         var entries = new List<PayMatch>();
-        for (var run = pays.Count; run >= 1; run--)
-            if (pays[run - 1] > 0) entries.Add(new PayMatch("x" + run, SlotFormat.Amount(pays[run - 1])));
+        for (var run = longestRun; run >= 1; run--)
+            if (payOfRun(run) is var pay and > 0) entries.Add(new PayMatch("x" + run, SlotFormat.Amount(pay)));
         return entries;
     }
 
-    public void OpenHelp()
-    {
-        Page = 0;
-        Visible = true;
-    }
+    public void Close() => CloseHelp();
 
-    public void Close() => Visible = false;
+    public void NextPage() => CALLBACK_BUTTON_OnClickNext();
 
-    public void NextPage() => Page = Math.Min(PageCount - 1, Page + 1);
-
-    public void PreviousPage() => Page = Math.Max(0, Page - 1);
+    public void PreviousPage() => CALLBACK_BUTTON_OnClickPrevious();
 }

@@ -44,9 +44,14 @@ public class SlotsManager : PausableSlot, IGoHomeResponder
     public WinAnimation? playingWinAnimation;
     public bool spinning;
 
+    /// <summary>Whether the reels and their cabinet are on screen; the special games that take their place hide them.</summary>
     public bool MachineVisible { get; set; } = true;
 
+    /// <summary>Whether the control panel is on screen.</summary>
     public bool PanelVisible { get; set; } = true;
+
+    /// <summary>Whether the line-win label and the big wins over the reels are on screen.</summary>
+    public bool OverlayVisible { get; set; } = true;
 
     /// <summary>The label of the line being displayed: its text, and the symbol it stands over.</summary>
     public string LineWinText { get; private set; } = "";
@@ -82,7 +87,7 @@ public class SlotsManager : PausableSlot, IGoHomeResponder
         Wrapper = IsOffline ? new SlotsWrapperOffline() : new SlotsWrapperClassic();
         Help = new SlotsHelp(parameters.Template);
         Wrapper.Init(this, Gui, MainSlots);
-        gameState = new SlotsGameStateGame(this, MainSlots, Gui);
+        gameState = new SlotsGameStateGame(this, Gui);
 
         if (parameters.FreeSpinTransition)
         {

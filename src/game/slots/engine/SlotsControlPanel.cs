@@ -165,7 +165,7 @@ public sealed class SlotsControlPanel : IGoHomeResponder
 
     public void CALLBACK_BUTTON_OnClickAutoSpin(int count)
     {
-        if (!CanPlay || context.Host.UnlockingLevel("slots.feature.x" + count.ToString(CultureInfo.InvariantCulture)) > 0) return;
+        if (!CanPlay || context.Host.UnlockingLevel(AutoSpinButtons.FeatureKey(count)) > 0) return;
         context.Host.PushAnalytics(Definition.key, "autospin", count);
         remainingAutoSpin = count;
         UpdateAutoSpinCount(count);

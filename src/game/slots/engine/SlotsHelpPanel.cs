@@ -6,7 +6,7 @@ namespace Brisquel.RaRudozaded.SlotsEngine;
 /// The help pages of an engine machine, filled from its definition once the machine has entered (when the server's
 /// configuration is in): a thumbnail per pay line, a row per paying symbol, and the rows of the special symbols.
 /// </summary>
-public sealed class SlotsHelpPanel : ISlotsHelpContent
+public sealed class SlotsHelpPanel : HelpBox, ISlotsHelpContent
 {
     private readonly AbstractSlotsController controller;
     private readonly List<SlotsHelp.Payline> paylines = [];
@@ -19,6 +19,7 @@ public sealed class SlotsHelpPanel : ISlotsHelpContent
     public SlotsHelpPanel(AbstractSlotsController controller)
     {
         this.controller = controller;
+        Init();
         controller.Entered += OnEntered;
     }
 
@@ -41,9 +42,11 @@ public sealed class SlotsHelpPanel : ISlotsHelpContent
     /// <summary>The server's rule: one symbol on this many cells or more.</summary>
     public int LuckyPotCells => controller.Definition?.luckyPotCells ?? 0;
 
-    public bool Visible { get; private set; }
+    public bool Visible => IsOpen;
 
-    public int Page { get; private set; }
+    public int Page => m_pageIndex;
+
+    protected override int PageTotal => SlotsHelp.PageCount;
 
     private void OnEntered(AbstractSlotsController c)
     {
@@ -69,37 +72,16 @@ public sealed class SlotsHelpPanel : ISlotsHelpContent
         }
     }
 
-    public static SlotsHelp.Payline UpdatePayline(int number, SlotsWinLine line)
-    {
-        var cells = new bool[15];
-        for (var r = 0; r < line.WinningIndices.Count && r < 5; r++)
-        {
-            var row = line.WinningIndices[r];
-            if (row is >= 1 and <= 3) cells[r * 3 + row - 1] = true;
-        }
-        return new SlotsHelp.Payline(number, cells);
-    }
+    public static SlotsHelp.Payline UpdatePayline(int number, SlotsWinLine line) => SlotsHelp.Payline.Of(number, line.WinningIndices, topRow: 1);
 
     /// <summary>Pays from the longest run down, those above 0 only.</summary>
-    public static List<SlotsHelp.PayMatch> UpdateReward(SlotsSymbolConfiguration symbol)
-    {
-        var entries = new List<SlotsHelp.PayMatch>();
-        for (var run = symbol.PaysCount; run >= 1; run--)
-            if (symbol.GetMatchPay(run) is var pay and > 0) entries.Add(new SlotsHelp.PayMatch("x" + run, SlotFormat.Amount(pay)));
-        return entries;
-    }
+    public static List<SlotsHelp.PayMatch> UpdateReward(SlotsSymbolConfiguration symbol) => SlotsHelp.PayMatches(symbol.PaysCount, symbol.GetMatchPay);
 
     public string SymbolArt(int symbol) => controller.Definition!.symbols[symbol].definition?.Texture ?? "";
 
-    public void OpenHelp()
-    {
-        Page = 0;
-        Visible = true;
-    }
+    public void Close() => CloseHelp();
 
-    public void Close() => Visible = false;
+    public void NextPage() => CALLBACK_BUTTON_OnClickNext();
 
-    public void NextPage() => Page = Math.Min(SlotsHelp.PageCount - 1, Page + 1);
-
-    public void PreviousPage() => Page = Math.Max(0, Page - 1);
+    public void PreviousPage() => CALLBACK_BUTTON_OnClickPrevious();
 }

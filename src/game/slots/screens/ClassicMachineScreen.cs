@@ -27,14 +27,15 @@ public sealed partial class ClassicMachineScreen : Component
     private CoinBurstGraphic coins = null!;
     private Label summary = null!, bet = null!, lines = null!, spinLabel = null!, spinData = null!, lineWin = null!;
     private Label? balance;
-    private Node lineWinNode = null!, bigWin = null!, transition = null!, help = null!, spinner = null!, panel = null!;
+    private Node lineWinNode = null!, bigWin = null!, transition = null!, help = null!, spinner = null!, panel = null!, panelBack = null!;
+    private Node cabinet = null!, coinStage = null!;
     private readonly List<Node> stages = [];
     private bool resourcesBar;
     private Label bigWinTitle = null!, bigWinAmount = null!, transitionTitle = null!;
     private Image bigWinVeil = null!, transitionVeil = null!;
     private Button spinButton = null!;
     private readonly List<Button> panelButtons = [];
-    private readonly List<(Button Button, Node Padlock, Label Level, string Key)> autoLocks = [];
+    private AutoSpinButtons autoSpins = null!;
     private HelpPages helpPages = null!;
     private float time;
     private int lastBurst = -1;
@@ -62,7 +63,7 @@ public sealed partial class ClassicMachineScreen : Component
         Manager.FocusTargets = FocusTarget;
         Manager.InitGame();
         reels.Manager = Manager;
-        helpPages.Bind(Manager);
+        if (Manager.Help is { } pages) helpPages.Bind(pages);
     }
 
     protected override void OnDestroy() => Manager?.Destroy();
@@ -105,7 +106,7 @@ public sealed partial class ClassicMachineScreen : Component
         Kit.Block(bg, Theme.NightDeep);
         Kit.Fill(bg, "Picture").Add(new Image { Picture = Kit.Art(look.Art("background")), PreserveAspect = false, RaycastTarget = false });
 
-        var stage = Stage(root, "Stage");
+        var stage = cabinet = Stage(root, "Stage");
         // The machine's cabinet in its world's material, its props beside it; the reels show through its window.
         Kit.Picture(At(stage, "Cabinet", 960, 540, 1920, 1080), look.Art("cabinet"), preserveAspect: false);
         var title = At(stage, "Title", 960, 150, 760, 100);
@@ -163,7 +164,8 @@ public sealed partial class ClassicMachineScreen : Component
         resourcesBar = GameSlotsHost.HasScreen(SlotScreens.PlayerResources);
         if (!resourcesBar) BuildBalance(root);
 
-        var burst = Kit.Fill(Stage(root, "CoinStage"), "Coins");
+        coinStage = Stage(root, "CoinStage");
+        var burst = Kit.Fill(coinStage, "Coins");
         coins = burst.Add(new CoinBurstGraphic());
 
         bigWin = Kit.Fill(root, "BigWin");
@@ -179,14 +181,13 @@ public sealed partial class ClassicMachineScreen : Component
         transition.SetActive(false);
 
         help = Kit.Fill(root, "Help");
-        helpPages = new HelpPages(help, look, () => help.SetActive(false));
-        help.SetActive(false);
+        helpPages = new HelpPages(help, look);
     }
 
     private void BuildPanel(Node root)
     {
         // The panel's back runs the screen's whole width; its controls keep their places on a 1920 row.
-        var back = root.AddChild("PanelBack");
+        var back = panelBack = root.AddChild("PanelBack");
         back.AnchorMin = Vector2.Zero;
         back.AnchorMax = new Vector2(1, 0);
         back.Pivot = new Vector2(0.5f, 0);
@@ -203,23 +204,7 @@ public sealed partial class ClassicMachineScreen : Component
 
         var autoLabel = Kit.Text(Kit.Place(bar, "AutoTitle", new Vector2(0.5f, 0.5f), new Vector2(420, 40), new Vector2(230, 50)), "Tours automatiques", 28, FontWeight.Bold);
         autoLabel.Wrap = false;
-        var x = 100f;
-        foreach (var count in new[] { 10, 25, 50 })
-        {
-            var b = Kit.Button(bar, "Auto" + count, "x" + count, () => Manager?.Gui.CALLBACK_BUTTON_OnClickAutoSpin(count), ButtonStyle.Special, 124, 84, 34);
-            b.Node.AnchoredPosition = new Vector2(x, -18);
-            panelButtons.Add(b);
-            // Each count opens at the level the game configuration names for it.
-            // Locked, it shows a padlock before its count and, on a star at its corner, the level that opens it.
-            var padlock = Kit.Fill(b.Node, "Lock");
-            Kit.Picture(Kit.Place(padlock, "Padlock", new Vector2(0, 0.5f), new Vector2(28, 28), new Vector2(20, 2)), "ui/icons/lock");
-            var star = Kit.Place(padlock, "Star", new Vector2(1, 1), new Vector2(64, 64), new Vector2(-2, -4));
-            Kit.Picture(star, "ui/icons/star");
-            var level = Kit.Text(Kit.Fill(star, "Level", 0, 8, 0, 2), "", 26, FontWeight.Black, Theme.Ink);
-            padlock.SetActive(false);
-            autoLocks.Add((b, padlock, level, "slots.feature.x" + count));
-            x += 134;
-        }
+        autoSpins = new AutoSpinButtons(bar, 100, 134, 124, 84, 34, count => Manager?.Gui.CALLBACK_BUTTON_OnClickAutoSpin(count), panelButtons.Add);
 
         // Right of the controls, where a wide screen has it, and rising above the bar.
         var parts = SpinButtonLayout.Build(bar, new Vector2(0.5f, 0.5f), new Vector2(250, 250), new Vector2(790, 55));
@@ -254,6 +239,7 @@ public sealed partial class ClassicMachineScreen : Component
         m.Update(dt);
         var gui = m.Gui;
         var slot = m.MainSlots;
+        ShowWhatTheStateShows(m);
 
         foreach (var reel in slot.reels.Values)
             foreach (var symbol in reel.symbols)
@@ -279,25 +265,28 @@ public sealed partial class ClassicMachineScreen : Component
         var normal = gui.GlobalInteractive && m.Gui.CurrentState == SlotsGUI.State.Normal;
         foreach (var b in panelButtons) b.Interactable = normal && gui.PanelIsOpen;
         if (panelHandle.GetComponent<Button>() is { } handle) handle.Interactable = normal;
-        foreach (var (button, padlock, level, key) in autoLocks)
-        {
-            var unlocking = UnlockingLevel(key);
-            padlock.SetActive(unlocking > 0);
-            level.Text = unlocking > 0 ? unlocking.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
-            if (unlocking > 0) button.Interactable = false;
-        }
+        autoSpins.Update(UnlockingLevel);
         if (balance is not null) balance.Text = Kit.Amount(m.Wrapper.Balance);
 
-        lineWinNode.SetActive(m.LineWinVisible && m.LineWinText.Length > 0 && m.LineWinAnchor is not null);
+        lineWinNode.SetActive(m.OverlayVisible && m.LineWinVisible && m.LineWinText.Length > 0 && m.LineWinAnchor is not null);
         if (m.LineWinAnchor is { } anchor && FindCell(slot, anchor) is { } cell)
             lineWinNode.AnchoredPosition = new Vector2(960 - ReelWidth / 2 + (cell.Reel + 0.5f) * ReelWidth / 5, -(ReelTop + (cell.Row + 0.75f) * ReelHeight / 3));
         lineWin.Text = m.LineWinText;
 
         UpdateBigWin(m, dt);
         UpdateTransition(m);
-        help.SetActive(m.Help?.Visible == true);
         if (m.Help is { Visible: true } pages) helpPages.Show(pages);
         coins.Step(dt, 1920, 1080);
+    }
+
+    /// <summary>The reels, the panel and what lies over them, as the machine's game state has them.</summary>
+    private void ShowWhatTheStateShows(SlotsManager m)
+    {
+        cabinet.SetActive(m.MachineVisible);
+        panel.SetActive(m.PanelVisible);
+        panelBack.SetActive(m.PanelVisible);
+        panelHandle.SetActive(m.PanelVisible);
+        coinStage.SetActive(m.OverlayVisible);
     }
 
     private void ShowPayingLine(int paying)
@@ -321,7 +310,7 @@ public sealed partial class ClassicMachineScreen : Component
 
     private void UpdateBigWin(SlotsManager m, float dt)
     {
-        var shown = m.playingWinAnimation;
+        var shown = m.OverlayVisible ? m.playingWinAnimation : null;
         bigWin.SetActive(shown is { Visible: true });
         if (shown is not { Visible: true } animation)
         {

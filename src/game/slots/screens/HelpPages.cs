@@ -10,7 +10,8 @@ namespace Brisquel.RaRudozaded.Slots;
 
 /// <summary>
 /// The machine's help, three pages on an ivory card: the pay table, the special symbols with the rules of the
-/// special games, and the twenty lines.
+/// special games, and the twenty lines. The machine's help box is placed on them: it opens and closes them, turns
+/// their pages and shows the arrows that lead somewhere, and the back key closes it.
 /// </summary>
 public sealed class HelpPages
 {
@@ -19,15 +20,16 @@ public sealed class HelpPages
     private readonly Node[] pages = new Node[SlotsHelp.PageCount];
     private readonly Label pageLabel;
     private readonly Node card;
+    private readonly Node previous, next;
     private Func<ISlotsHelpContent?> content = () => null;
     private bool filled;
 
-    public HelpPages(Node root, MachineLook look, Action close)
+    public HelpPages(Node root, MachineLook look)
     {
         this.root = root;
         this.look = look;
         Kit.Veil(root);
-        var body = Kit.Card(root, "Aide", CardWidth, CardHeight, () => { content()?.Close(); close(); });
+        var body = Kit.Card(root, "Aide", CardWidth, CardHeight, () => content()?.Close());
         card = body.Parent!;
         // Whole on every window shape, and with its ribbon under the resources bar when the game shows one.
         card.Add(new Popups.KeepWithinCanvas
@@ -37,12 +39,13 @@ public sealed class HelpPages
             topBand = GameSlotsHost.HasScreen(SlotScreens.PlayerResources) ? Kit.TopBarBand : 0,
         });
         for (var i = 0; i < pages.Length; i++) pages[i] = Kit.Fill(body, "Page" + i, 0, 70, 0, 0);
-        var previous = Kit.IconButton(body, "Previous", "arrow_left", () => content()?.PreviousPage(), 90);
-        previous.Node.AnchorMin = previous.Node.AnchorMax = new Vector2(0, 0);
-        previous.Node.AnchoredPosition = new Vector2(60, 30);
-        var next = Kit.IconButton(body, "Next", "arrow_right", () => content()?.NextPage(), 90);
-        next.Node.AnchorMin = next.Node.AnchorMax = new Vector2(1, 0);
-        next.Node.AnchoredPosition = new Vector2(-60, 30);
+        previous = Kit.IconButton(body, "Previous", "arrow_left", () => content()?.PreviousPage(), 90).Node;
+        previous.AnchorMin = previous.AnchorMax = new Vector2(0, 0);
+        previous.AnchoredPosition = new Vector2(60, 30);
+        next = Kit.IconButton(body, "Next", "arrow_right", () => content()?.NextPage(), 90).Node;
+        next.AnchorMin = next.AnchorMax = new Vector2(1, 0);
+        next.AnchoredPosition = new Vector2(-60, 30);
+        root.SetActive(false);
         pageLabel = Kit.Text(Kit.Place(body, "PageNumber", new Vector2(0.5f, 0), new Vector2(300, 50), new Vector2(0, 30)), "", 28, FontWeight.Bold, Theme.InkSoft);
     }
 
@@ -54,10 +57,14 @@ public sealed class HelpPages
     /// </summary>
     private const float PageRoom = CardHeight - 190 - 70 - 80;
 
-    public void Bind(SlotsManager m) => content = () => m.Help;
+    /// <summary>Places the machine's help box on these pages.</summary>
+    public void Bind<T>(T help) where T : HelpBox, ISlotsHelpContent
+    {
+        content = () => help;
+        help.PlaceOn(root, pages, previous, next);
+    }
 
-    public void Bind(ISlotsHelpContent help) => content = () => help;
-
+    /// <summary>Fills the pages once the machine's data is in, and numbers the page shown.</summary>
     public void Show(ISlotsHelpContent help)
     {
         if (!filled && help.Paylines.Count > 0)
@@ -65,7 +72,6 @@ public sealed class HelpPages
             filled = true;
             Fill(help);
         }
-        for (var i = 0; i < pages.Length; i++) pages[i].SetActive(i == help.Page);
         pageLabel.Text = $"Page {help.Page + 1} / {SlotsHelp.PageCount}";
     }
 

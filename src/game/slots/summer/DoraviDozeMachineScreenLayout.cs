@@ -24,7 +24,7 @@ public sealed partial class DoraviDozeMachineScreen
     private CanvasGroup specialGroup = null!, announceGroup = null!;
     private QVLUIButtonControl spinButton = null!;
     private readonly List<QVLUIButtonControl> panelButtons = [];
-    private readonly List<(QVLUIButtonControl Button, Node Padlock, Label Level, string Key)> autoLocks = [];
+    private AutoSpinButtons autoSpins = null!;
     private HelpPages helpPages = null!;
     private const float CounterFontSize = 240;
     private Label? balance;
@@ -87,7 +87,7 @@ public sealed partial class DoraviDozeMachineScreen
         announceNode.SetActive(false);
 
         helpNode = Kit.Fill(root, "Help");
-        helpPages = new HelpPages(helpNode, Look, () => helpNode.SetActive(false));
+        helpPages = new HelpPages(helpNode, Look);
         helpNode.SetActive(false);
     }
 
@@ -115,19 +115,7 @@ public sealed partial class DoraviDozeMachineScreen
 
         var autoLabel = Kit.Text(Kit.Place(bar, "AutoTitle", new Vector2(0.5f, 0.5f), new Vector2(420, 40), new Vector2(154, 50)), "Tours automatiques", 28, FontWeight.Bold);
         autoLabel.Wrap = false;
-        var x = 40f;
-        foreach (var count in new[] { 10, 25, 50 })
-        {
-            var b = Kit.Button(bar, "Auto" + count, "x" + count, () => Panel?.CALLBACK_BUTTON_OnClickAutoSpin(count), ButtonStyle.Special, 104, 80, 32);
-            b.Node.AnchoredPosition = new Vector2(x, -18);
-            panelButtons.Add(b);
-            var padlock = Kit.Place(b.Node, "Lock", new Vector2(1, 1), new Vector2(54, 54), new Vector2(-6, -6));
-            Kit.Picture(padlock, "ui/badge");
-            var level = Kit.Text(padlock, "", 22, FontWeight.Black);
-            padlock.SetActive(false);
-            autoLocks.Add((b, padlock, level, "slots.feature.x" + count));
-            x += 114;
-        }
+        autoSpins = new AutoSpinButtons(bar, 40, 114, 104, 80, 32, count => Panel?.CALLBACK_BUTTON_OnClickAutoSpin(count), panelButtons.Add);
 
         var parts = SpinButtonLayout.Build(root, new Vector2(1, 0), new Vector2(236, 236), new Vector2(-140, 146));
         var spin = parts.Button;
@@ -168,13 +156,7 @@ public sealed partial class DoraviDozeMachineScreen
         slide.Button.Interactable = ready;
         // Its buttons answer only while it is up.
         foreach (var b in panelButtons) b.Interactable = ready && panel.PanelIsOpen;
-        foreach (var (button, padlock, level, key) in autoLocks)
-        {
-            var unlocking = Context!.Host.UnlockingLevel(key);
-            padlock.SetActive(unlocking > 0);
-            level.Text = unlocking > 0 ? unlocking.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
-            if (unlocking > 0) button.Interactable = false;
-        }
+        autoSpins.Update(Context!.Host.UnlockingLevel);
         if (balance is not null) balance.Text = Kit.Amount(Context!.Host.Player.Coins);
 
         // The logo's sign lights up on its own timer and with its lamps.
@@ -234,10 +216,6 @@ public sealed partial class DoraviDozeMachineScreen
             announceGroup.Alpha = Math.Clamp((DoraviDozeLuckyPotAnimation.Duration - t) / 0.3f, 0, 1);
         }
 
-        if (Help is { } help)
-        {
-            helpNode.SetActive(help.Visible);
-            if (help.Visible) helpPages.Show(help);
-        }
+        if (Help is { Visible: true } help) helpPages.Show(help);
     }
 }

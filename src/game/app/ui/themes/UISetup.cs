@@ -9,6 +9,5 @@ public static class UISetup
     {
         managers.Add(new UIManager { uiParameters = CorvantheThemes.Create() });
         managers.Add(new DeviceButtonManager { m_menuScreen = CorvantheScreenEnum.Menu });
-        DeviceButtonManager.GoHomeHook = CorvantheSceneManager.ReturnHomeAsHomeButton;
     });
 }
