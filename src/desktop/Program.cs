@@ -31,7 +31,7 @@ public static class Program
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Brisquel.RaRudozaded.CrashReports.Write(
             Path.Combine(options.DataDirectory, Brisquel.RaRudozaded.CrashReports.FolderName), e.ExceptionObject as Exception, "unhandled, the program ended", Brisquel.RaRudozaded.ApplicationSetup.Default().mainDefinition.GameVersion?.BundleVersion ?? "", new SystemClock().Now);
 
-        // The embedded server comes up while the window opens.
+        // The embedded server comes up while the window opens and the splash shows; requests wait for it.
         using var launcher = GameLauncher.Prepare(options, log);
         using var host = new SdlHost();
         var error = host.Open(Title, options.Width, options.Height, options.ForceCpu);
@@ -58,7 +58,7 @@ public static class Program
         {
             Clock = new SystemClock(),
             Random = new Random(),
-            HttpHandler = handler,
+            HttpHandler = launcher.Handler(handler),
             Prefs = prefs,
             Devices = DesktopDevices.Create(options.DataDirectory, log, host.Minimise, host.RequestQuit),
             Assets = assets,
