@@ -28,10 +28,10 @@ public static class GameSound
     {
         var library = Library;
         // The clips render once the first frame is on screen (the next frame but one), a few at a time beside the
-        // game; a sound wanted sooner renders when first asked for. Rendering leaves scratch buffers behind; once
+        // game; a sound wanted sooner renders when first asked for, and a game's music when the game plays it. Rendering leaves scratch buffers behind; once
         // every clip is made, the heap is compacted so that their memory goes back to the system.
         var app = App.Current;
-        if (!library.IsComplete)
+        if (!library.BackgroundComplete)
             app.Post(() => app.Post(() => library.RenderInBackground(BackgroundRenders)
                 .ContinueWith(_ => app.Post(CompactLargeObjects), TaskScheduler.Default)));
         var node = managers.AddChild("SoundManager");

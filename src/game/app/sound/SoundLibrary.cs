@@ -64,9 +64,10 @@ public sealed class SoundLibrary
     }
 
     /// <summary>
-    /// Renders every clip not yet started, in the order of <see cref="RenderAll"/>, a few at a time so that the rest
-    /// of the machine (the window, the server, the first screens) keeps its cores; a clip asked for meanwhile still
-    /// starts at once. Completes when every clip is made.
+    /// Renders, a few at a time so that the rest of the machine (the window, the server, the first screens) keeps
+    /// its cores, every clip but the games' music: a clip asked for meanwhile still starts at once, and a game's
+    /// music renders when the game first plays it (the music waits for its clip), so that the lobby does not hold
+    /// minutes of music it never plays. Completes when those clips are made.
     /// </summary>
     public Task RenderInBackground(int atOnce)
     {
@@ -74,11 +75,11 @@ public sealed class SoundLibrary
         async Task Sweep()
         {
             int i;
-            while ((i = Interlocked.Increment(ref next)) < RenderOrder.Length)
+            while ((i = Interlocked.Increment(ref next)) < BackgroundOrder.Length)
             {
                 try
                 {
-                    await GetAsync(RenderOrder[i]).ConfigureAwait(false);
+                    await GetAsync(BackgroundOrder[i]).ConfigureAwait(false);
                 }
                 catch (Exception)
                 {
@@ -91,6 +92,11 @@ public sealed class SoundLibrary
 
     private static readonly CorvantheSoundsEnum[] RenderOrder =
         [.. FirstNeeded.Concat(Available.Where(s => !CorvantheSoundScores.IsMusic(s))).Concat(Available.Where(CorvantheSoundScores.IsMusic)).Distinct()];
+
+    private static readonly CorvantheSoundsEnum[] BackgroundOrder = [.. RenderOrder.Where(s => FirstNeeded.Contains(s) || !CorvantheSoundScores.IsMusic(s))];
+
+    /// <summary>True when every clip that <see cref="RenderInBackground"/> makes is made.</summary>
+    public bool BackgroundComplete => BackgroundOrder.All(s => _clips[(int)s].IsValueCreated && _clips[(int)s].Value.IsCompleted);
 
     /// <summary>True when every clip has been rendered (by this run or an earlier one in the same process).</summary>
     public bool IsComplete => _clips.All(c => c.IsValueCreated && c.Value.IsCompleted);
