@@ -31,8 +31,12 @@ public static class Program
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Brisquel.RaRudozaded.CrashReports.Write(
             Path.Combine(options.DataDirectory, Brisquel.RaRudozaded.CrashReports.FolderName), e.ExceptionObject as Exception, "unhandled, the program ended", Brisquel.RaRudozaded.ApplicationSetup.Default().mainDefinition.GameVersion?.BundleVersion ?? "", new SystemClock().Now);
 
-        // The embedded server comes up while the window opens.
+        // The embedded server comes up while the window opens and the splash shows; requests wait for it. The
+        // splash's pictures are read meanwhile too.
         using var launcher = GameLauncher.Prepare(options, log);
+        var assets = FolderAssets.Locate();
+        var pictures = new PictureCache(assets, log);
+        pictures.Preload(Brisquel.RaRudozaded.LaunchBackdrop.Pictures);
         using var host = new SdlHost();
         var error = host.Open(Title, options.Width, options.Height, options.ForceCpu);
         if (error is not null)
@@ -53,15 +57,15 @@ public static class Program
 
         using var handler = new SocketsHttpHandler { PooledConnectionLifetime = TimeSpan.FromMinutes(2) };
         var prefs = new PreferenceStore(Path.Combine(options.DataDirectory, "preferences.json"), log);
-        var assets = FolderAssets.Locate();
         using var app = new App(new AppOptions
         {
             Clock = new SystemClock(),
             Random = new Random(),
-            HttpHandler = handler,
+            HttpHandler = launcher.Handler(handler),
             Prefs = prefs,
             Devices = DesktopDevices.Create(options.DataDirectory, log, host.Minimise, host.RequestQuit),
             Assets = assets,
+            Pictures = pictures,
             DataDirectory = options.DataDirectory,
             Log = log,
         });

@@ -44,13 +44,15 @@ public static class SlotMachineShots
 
             Play(1);
             var manager = screen.Manager!;
-            for (var i = 0; i < 19; i++) manager.Gui.CALLBACK_BUTTON_IncLinesPlayed();
+            using (t.App.Enter())
+                for (var i = 0; i < 19; i++) manager.Gui.CALLBACK_BUTTON_IncLinesPlayed();
             Play(3);
             Shot("rest");
             var won = false;
             for (var attempt = 0; attempt < 60 && !won; attempt++)
             {
-                manager.Gui.CALLBACK_BUTTON_OnClickSpin();
+                using (t.App.Enter())
+                    manager.Gui.CALLBACK_BUTTON_OnClickSpin();
                 Play(0.4);
                 if (attempt == 0) Shot("spinning");
                 for (var f = 0; f < 100 && manager.MainSlots.state is SlotState.spinning or SlotState.snapping; f++) Play(0.1);
@@ -64,7 +66,8 @@ public static class SlotMachineShots
                 }
                 for (var f = 0; f < 200 && (manager.Wrapper.spinning || manager.Gui.CurrentState != SlotsGUI.State.Normal || manager.IsPaused); f++) Play(0.1);
             }
-            manager.Gui.CALLBACK_BUTTON_OnShowHelp();
+            using (t.App.Enter())
+                manager.Gui.CALLBACK_BUTTON_OnShowHelp();
             Play(0.3);
             Shot("help");
             screen.Destroy();

@@ -44,7 +44,11 @@ public sealed class ScreenManager : Singleton<ScreenManager>
 
     public int TransitionHidePendingCount => transitionHidePending.Count;
 
-    public void Init()
+    /// <summary>
+    /// Takes the pool's screens; builds at once those that <paramref name="now"/> names (every one when none is
+    /// given) and the others in the next frame, or when first wanted.
+    /// </summary>
+    public void Init(Func<int, bool>? now = null)
     {
         if (isInitialized)
             return;
@@ -54,14 +58,31 @@ public sealed class ScreenManager : Singleton<ScreenManager>
         screenStack.Clear();
         transitionShowPending.Clear();
         transitionHidePending.Clear();
-        pool?.Init();
+        m_initFrame = App.Time.FrameCount;
+        pool?.Init(now);
         OrientationEvents.Value?.Add(OnDeviceOrientationChanged);
     }
 
     protected override void OnDestroyAnyInstance() => OrientationEvents.Value?.Remove(OnDeviceOrientationChanged);
 
-    private AbstractScreen? ScreenAt(int index) =>
-        pool is not null && index >= 0 && index < pool.screens.Length ? pool.screens[index] : throw new IndexOutOfRangeException($"No screen {index}.");
+    /// <summary>True once every screen of the pool is built.</summary>
+    public bool ScreensReady => pool?.IsComplete ?? true;
+
+    // The screens left for later are built in the frame after the first, once that frame is on screen.
+    protected override void Update()
+    {
+        if (pool is { IsComplete: false } && App.Time.FrameCount > m_initFrame)
+            pool.Complete();
+    }
+
+    private long m_initFrame;
+
+    private AbstractScreen? ScreenAt(int index)
+    {
+        var screen = pool is not null && index >= 0 && index < pool.screens.Length ? pool.screens[index] : throw new IndexOutOfRangeException($"No screen {index}.");
+        pool.Ensure(screen);
+        return screen;
+    }
 
     public void ShowScreen(int screenIndex, ScreenParameters? parameters = null) => ShowScreen(ScreenAt(screenIndex), parameters);
 
@@ -72,6 +93,7 @@ public sealed class ScreenManager : Singleton<ScreenManager>
             App.Log.Error("ScreenManager ::: Screen not set : " + screen);
             return;
         }
+        pool?.Ensure(screen);
         if (transitionShowPending.Contains(screen))
             return;
         Interactable = false;
@@ -230,12 +252,17 @@ public sealed class ScreenManager : Singleton<ScreenManager>
 
     public void SendMessageToScreen(int screenIndex, ScreenParameters parameters) => SendMessageToScreen(ScreenAt(screenIndex), parameters);
 
-    public void SendMessageToScreen(AbstractScreen? screen, ScreenParameters parameters) => screen?.HandleScreenMessage(parameters);
+    public void SendMessageToScreen(AbstractScreen? screen, ScreenParameters parameters)
+    {
+        pool?.Ensure(screen);
+        screen?.HandleScreenMessage(parameters);
+    }
 
     public void SendMessageToAll(ScreenParameters parms)
     {
         if (pool is null)
             return;
+        pool.Complete();
         foreach (var s in pool.screens)
             s?.HandleScreenMessage(parms);
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Lantern.Rendering;
@@ -6,6 +7,7 @@ namespace Lantern.Rendering;
 public sealed class PictureCache(IAssetSource assets, Log log) : IDisposable
 {
     private readonly Dictionary<string, Picture?> m_pictures = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Task<Picture?>> m_loading = new(StringComparer.Ordinal);
 
     public IAssetSource Assets => assets;
 
@@ -16,11 +18,22 @@ public sealed class PictureCache(IAssetSource assets, Log log) : IDisposable
     {
         if (m_pictures.TryGetValue(path, out var known))
             return known;
-        var picture = Load(path);
+        var picture = m_loading.TryRemove(path, out var loading) ? loading.GetAwaiter().GetResult() : Load(path);
         m_pictures[path] = picture;
         if (picture is null)
             log.Warning($"Picture {path} is missing or unreadable.");
         return picture;
+    }
+
+    /// <summary>
+    /// Starts reading these pictures on the thread pool, for a screen that will want them soon (the first frame's,
+    /// while the window opens); <see cref="Get"/> then takes each as it is, waiting for it if need be.
+    /// </summary>
+    public void Preload(IEnumerable<string> paths)
+    {
+        foreach (var path in paths)
+            if (!m_loading.ContainsKey(path))
+                m_loading.TryAdd(path, Task.Run(() => Load(path)));
     }
 
     /// <summary>Keeps a picture made elsewhere (a download, a composition) under a key.</summary>
@@ -56,6 +69,10 @@ public sealed class PictureCache(IAssetSource assets, Log log) : IDisposable
 
     public void Dispose()
     {
+        foreach (var loading in m_loading.Values)
+            if (loading.Wait(TimeSpan.FromSeconds(10)) && loading.IsCompletedSuccessfully)
+                loading.Result?.Dispose();
+        m_loading.Clear();
         foreach (var p in m_pictures.Values)
             p?.Dispose();
         m_pictures.Clear();

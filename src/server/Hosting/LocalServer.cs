@@ -70,6 +70,17 @@ public sealed class LocalServer : IAsyncDisposable
         set => context.Maintenance = value;
     }
 
+    /// <summary>
+    /// The keys a server on this data folder answers to, drawn and kept there if it has none yet: an embedding
+    /// program can hand them to the game before the server itself has started.
+    /// </summary>
+    public static ServerKeys KeysFor(string dataDirectory)
+    {
+        var full = Path.GetFullPath(dataDirectory);
+        Directory.CreateDirectory(full);
+        return ServerKeys.LoadOrCreate(full, null);
+    }
+
     /// <summary>Starts the server; throws <see cref="ContentException"/> naming the file and field of bad content.</summary>
     public static async Task<LocalServer> StartAsync(ServerOptions options, CancellationToken cancellationToken = default)
     {

@@ -93,7 +93,12 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
         {
             m_currentStep = InitializationStep.None;
         }
-        ProgressInitialization();
+        // The start-up steps wait for the other screens, built in the frame after the splash's first, so that every screen
+        // hears what the steps bring (the player, the configuration) as when they were all built at once.
+        if (ScreenManager.Instance is { ScreensReady: false })
+            m_waitForScreens = StartRoutine(StartWhenScreensReady());
+        else
+            ProgressInitialization();
         if (SoundManager.Instance is { } sound)
         {
             var playing = sound.CurrentMusicClipIndex;
@@ -101,6 +106,16 @@ public sealed partial class InitializingScreen : AbstractScreen, ILoginProcessHa
                 m_interruptedMusic = playing;
             sound.PlayMusic(CorvantheSoundsEnum.Music_Loading, SoundManager.CrossFadePolicy.Previous, 1f);
         }
+    }
+
+    private Routine? m_waitForScreens;
+
+    private System.Collections.IEnumerator StartWhenScreensReady()
+    {
+        while (ScreenManager.Instance is { ScreensReady: false })
+            yield return null;
+        m_waitForScreens = null;
+        ProgressInitialization();
     }
 
     // The music that the splash interrupted when it came back over a game: the game gets it back on hand-over.

@@ -139,13 +139,9 @@ public sealed class CorvantheSounds : SoundParameters
 
     public AudioClip? Sound_RouletteBallHitCylinderMetal3 => Clip(CorvantheSoundsEnum.Sound_RouletteBallHitCylinderMetal3);
 
-    public override AudioClip?[] GetSources()
-    {
-        var table = new AudioClip?[SoundLibrary.Count];
-        foreach (var sound in SoundLibrary.Available)
-            table[(int)sound] = Clip(sound);
-        return table;
-    }
+    // The clips made so far, starting none: the library renders the rest in its own time, and each is asked for
+    // again when first played.
+    public override AudioClip?[] GetSources() => _library.Snapshot();
 
     public override AudioClip? GetSource(int index) =>
         index >= 0 && index < SoundLibrary.Count ? Clip((CorvantheSoundsEnum)index) : null;

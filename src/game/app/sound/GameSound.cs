@@ -13,6 +13,9 @@ public static class GameSound
 
     public static void Register() => ManagerHooks.Add(AddManager);
 
+    // Renders kept going at once behind the game's back; clips take a fraction of a second each.
+    private const int BackgroundRenders = 2;
+
     private static void CompactLargeObjects()
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
@@ -24,13 +27,13 @@ public static class GameSound
     private static void AddManager(Node managers)
     {
         var library = Library;
-        var rendered = library.IsComplete;
-        library.RenderAll();
-        // Rendering leaves large scratch buffers behind (several hundred megabytes while every clip renders at
-        // once); once every clip is made, the heap is compacted so that their memory goes back to the system.
+        // The clips render once the first frame is on screen (the next frame but one), a few at a time beside the
+        // game; a sound wanted sooner renders when first asked for, and a game's music when the game plays it. Rendering leaves scratch buffers behind; once
+        // every clip is made, the heap is compacted so that their memory goes back to the system.
         var app = App.Current;
-        if (!rendered)
-            library.WhenAll().ContinueWith(_ => app.Post(CompactLargeObjects), TaskScheduler.Default);
+        if (!library.BackgroundComplete)
+            app.Post(() => app.Post(() => library.RenderInBackground(BackgroundRenders)
+                .ContinueWith(_ => app.Post(CompactLargeObjects), TaskScheduler.Default)));
         var node = managers.AddChild("SoundManager");
         node.IsRect = false;
         // Music sits under the effects; together they stay below the mixer's limiter.

@@ -60,10 +60,43 @@ public sealed class SoundLibrary
     /// <summary>Starts every render not yet started: the first screens' music and the interface first.</summary>
     public void RenderAll()
     {
-        foreach (var sound in FirstNeeded) _ = GetAsync(sound);
-        foreach (var sound in Available.Where(s => !CorvantheSoundScores.IsMusic(s))) _ = GetAsync(sound);
-        foreach (var sound in Available.Where(CorvantheSoundScores.IsMusic)) _ = GetAsync(sound);
+        foreach (var sound in RenderOrder) _ = GetAsync(sound);
     }
+
+    /// <summary>
+    /// Renders, a few at a time so that the rest of the machine (the window, the server, the first screens) keeps
+    /// its cores, every clip but the games' music: a clip asked for meanwhile still starts at once, and a game's
+    /// music renders when the game first plays it (the music waits for its clip), so that the lobby does not hold
+    /// minutes of music it never plays. Completes when those clips are made.
+    /// </summary>
+    public Task RenderInBackground(int atOnce)
+    {
+        var next = -1;
+        async Task Sweep()
+        {
+            int i;
+            while ((i = Interlocked.Increment(ref next)) < BackgroundOrder.Length)
+            {
+                try
+                {
+                    await GetAsync(BackgroundOrder[i]).ConfigureAwait(false);
+                }
+                catch (Exception)
+                {
+                    // A clip that failed to render stays silent; the others go on.
+                }
+            }
+        }
+        return Task.WhenAll(Enumerable.Range(0, Math.Max(1, atOnce)).Select(_ => Task.Run(Sweep)));
+    }
+
+    private static readonly CorvantheSoundsEnum[] RenderOrder =
+        [.. FirstNeeded.Concat(Available.Where(s => !CorvantheSoundScores.IsMusic(s))).Concat(Available.Where(CorvantheSoundScores.IsMusic)).Distinct()];
+
+    private static readonly CorvantheSoundsEnum[] BackgroundOrder = [.. RenderOrder.Where(s => FirstNeeded.Contains(s) || !CorvantheSoundScores.IsMusic(s))];
+
+    /// <summary>True when every clip that <see cref="RenderInBackground"/> makes is made.</summary>
+    public bool BackgroundComplete => BackgroundOrder.All(s => _clips[(int)s].IsValueCreated && _clips[(int)s].Value.IsCompleted);
 
     /// <summary>True when every clip has been rendered (by this run or an earlier one in the same process).</summary>
     public bool IsComplete => _clips.All(c => c.IsValueCreated && c.Value.IsCompleted);

@@ -28,7 +28,8 @@ public sealed class CorvantheManager : Component
     private void OnInitializationComplete()
     {
         GlobalEvents.Instance?.OnSetupComplete.RemoveListener(OnInitializationComplete);
-        ScreenManager.Instance!.Init();
+        // The splash is built now, for the first frame; the other screens in the frame after it.
+        ScreenManager.Instance!.Init(i => i == CorvantheScreenEnum.Initializing);
         if (m_enableScreenDebug)
         {
             App.Log.Warning("Scene launched in Debug Mode.");

@@ -11,6 +11,10 @@ namespace Brisquel.RaRudozaded;
 /// </summary>
 public sealed class LaunchBackdrop : Component
 {
+    /// <summary>The pictures of the backdrop and of the splash over it, as asset paths, for reading ahead.</summary>
+    public static IReadOnlyList<string> Pictures { get; } =
+        [.. new[] { "backgrounds/night", "backgrounds/glow", "logo/logo", "backgrounds/sunburst", "backgrounds/sparkle" }.Select(a => "art/" + a + ".svg")];
+
     /// <summary>Adds the backdrop as a root of <paramref name="scene"/>, under the interface.</summary>
     public static LaunchBackdrop Build(Scene scene)
     {
