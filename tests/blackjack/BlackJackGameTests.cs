@@ -207,4 +207,37 @@ public class BlackJackGameTests
         game.RunUntilShown(CorvantheScreenEnum.Menu);
         game.AssertNoErrors();
     }
+
+    [Fact]
+    public void The_help_gives_the_limits_the_server_s_table_is_configured_with()
+    {
+        using var game = LobbyDriver.Enter(content: folder =>
+        {
+            var file = Path.Combine(folder, "blackjack.json");
+            var root = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
+            root["tables"]![0]!["maxBet"] = 750;
+            File.WriteAllText(file, root.ToJsonString());
+        });
+        var table = OpenClassicFreely(game);
+        Lantern.Scenes.Node Named(string name, bool button) => game.In(() => game.App.Scenes.AllRoots().SelectMany(r => r.Descendants())
+            .First(n => n.Name == name && n.GetComponent<Button>() is not null == button && (button || n.ActiveInHierarchy)));
+        game.Click(Named("Help", button: true));
+        game.Run(1);
+        game.Click(Named("Next", button: true));
+        game.Run(0.5);
+        var text = game.In(() => Named("PageText", button: false).GetComponent<Label>()!.Text);
+        Assert.Contains("de 10 à 750 jetons par main", text, StringComparison.Ordinal);
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Each_table_the_game_offers_is_the_server_s_table_of_that_key()
+    {
+        var server = Corvanthe.Server.Blackjack.BlackjackContent.Load(new Corvanthe.Server.Content.ContentSource(null));
+        using var app = new TestApp(1);
+        using var scope = app.App.Enter();
+        Assert.Equal([BlackJackTables.ClassicKey, BlackJackTables.VipKey], server.Tables.Select(t => t.Key));
+        foreach (var served in server.Tables)
+            Assert.Equal(new BlackJackLimits(served.MinBet, served.MaxBet, server.Decks), BlackJackTables.ByKey(served.Key)!.limits);
+    }
 }

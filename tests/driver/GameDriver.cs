@@ -68,15 +68,26 @@ public sealed class GameDriver : TestApp
 
         /// <summary>The store page of the game, as the settings give it.</summary>
         public string? StoreUrl { get; init; }
+
+        /// <summary>Changes a copy of the server's built-in content files (given its folder) before the server starts.</summary>
+        public Action<string>? Content { get; init; }
     }
 
     public static GameDriver Start(Options? options = null)
     {
         options ??= new Options();
         var folders = new Folders(Path.Combine(Path.GetTempPath(), "corvanthe-game-" + Guid.NewGuid().ToString("N")));
+        string? content = null;
+        if (options.Content is { } change)
+        {
+            content = Path.Combine(folders.Root, "content");
+            CopyBuiltInContent(content);
+            change(content);
+        }
         var server = LocalServer.StartAsync(new ServerOptions
         {
             DataDirectory = folders.Server,
+            ContentDirectory = content,
             Clock = () => folders.Clock?.Now ?? options.Start,
             Random = options.Random ?? new SeededRandomSource(options.Seed),
         }).GetAwaiter().GetResult();
@@ -102,6 +113,20 @@ public sealed class GameDriver : TestApp
     }
 
     private bool m_transferred;
+
+    private static void CopyBuiltInContent(string folder)
+    {
+        const string prefix = "content/";
+        var assembly = typeof(LocalServer).Assembly;
+        foreach (var name in assembly.GetManifestResourceNames().Where(n => n.StartsWith(prefix, StringComparison.Ordinal)))
+        {
+            var path = Path.Combine(folder, name[prefix.Length..]);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            using var source = assembly.GetManifestResourceStream(name)!;
+            using var target = File.Create(path);
+            source.CopyTo(target);
+        }
+    }
 
     private static GameDriver Launch(Folders folders, LocalServer server, bool ownsServer, Options options)
     {

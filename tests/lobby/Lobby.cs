@@ -10,9 +10,9 @@ namespace Corvanthe.Tests.Lobby;
 public static class Lobby
 {
     /// <summary>A first start, past the splash, with the lobby on screen.</summary>
-    public static GameDriver Enter(int width = 1280, int height = 720, int seed = 1)
+    public static GameDriver Enter(int width = 1280, int height = 720, int seed = 1, Action<string>? content = null)
     {
-        var game = GameDriver.Start(new GameDriver.Options { Seed = seed });
+        var game = GameDriver.Start(new GameDriver.Options { Seed = seed, Content = content });
         if (width != 1280 || height != 720)
             game.App.Screen.Resize(width, height);
         game.RunUntilShown(CorvantheScreenEnum.Menu, 30);

@@ -71,4 +71,31 @@ public sealed class HigherLowerTests
         game.RunUntilShown(Brisquel.RaRudozaded.CorvantheScreenEnum.Menu, 30);
         game.AssertNoErrors();
     }
+
+    [Theory]
+    [InlineData("Spades_King, Hearts_Queen")]
+    [InlineData("Clubs_Ace,Clubs_2")]
+    public void A_reply_whose_next_card_is_not_one_card_s_name_is_not_played(string spoiled)
+    {
+        using var table = MicroGameTable.Open("vegas");
+        var game = table.Game;
+        table.SpinIntoMicroGame();
+        var highLow = table.MicroGame<GameManager>();
+        game.RunUntil(() => game.In(() => highLow.gameplayContainer.Children.Any(c => c.GetComponent<CardController>() is { canvasGroupRef.Interactable: true })), 10, "a cell");
+        var cell = game.In(() => highLow.gameplayContainer.Children.Select(c => c.GetComponent<CardController>()).First(c => c is not null)!);
+        game.Link.Rewrite(MGHighLowAPIConnector.HIGHER_ROUTE, body =>
+        {
+            var reply = System.Text.Json.Nodes.JsonNode.Parse(body)!;
+            var cards = reply["cards"]!.AsArray();
+            cards[^1] = spoiled;
+            return reply.ToJsonString();
+        });
+        table.Click(game.In(() => cell.higherArrow.Node));
+        game.RunUntil(() => game.Dialog is not null, 10, "the error");
+        Assert.Equal("Erreur", game.Dialog!.title);
+        Assert.False(game.In(() => cell.displayedCard.Node.ActiveSelf));
+        game.ClickButton("Menu principal");
+        game.RunUntilShown(Brisquel.RaRudozaded.CorvantheScreenEnum.Menu, 30);
+        game.AssertNoErrors();
+    }
 }

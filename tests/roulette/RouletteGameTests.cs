@@ -14,9 +14,9 @@ namespace Corvanthe.Tests.Roulette;
 /// <summary>The roulette as a player meets it: from the lobby to the list, into the table, a round, and the tutorial.</summary>
 public class RouletteGameTests
 {
-    internal static GameDriver OpenTable(Action<GameDriver>? before = null)
+    internal static GameDriver OpenTable(Action<GameDriver>? before = null, Action<string>? content = null)
     {
-        var game = Lobby.Lobby.Enter();
+        var game = Lobby.Lobby.Enter(content: content);
         before?.Invoke(game);
         Lobby.Lobby.SettleInLobby(game);
         var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
@@ -155,6 +155,47 @@ public class RouletteGameTests
         game.Run(1);
         game.ClickButton("Quitter le jeu");
         game.RunUntilShown(CorvantheScreenEnum.Menu);
+        game.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_table_configured_with_a_smallest_chip_of_5_offers_its_multiples_and_lays_them_as_bets()
+    {
+        using var game = OpenTable(
+            g => g.In(() => new RouletteAPIConnector(new GameRouletteHost()).CompleteTutorial()),
+            content: folder =>
+            {
+                var file = Path.Combine(folder, "roulette.json");
+                var root = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!;
+                root["tables"]![0]!["minimumChipValue"] = 5;
+                File.WriteAllText(file, root.ToJsonString());
+            });
+        var round = game.In(() => RouletteController.Instance!);
+        Assert.Equal(5, game.In(() => RouletteController.config!.minimumChipValue));
+        var hud = game.In(() => game.App.Scenes.AllRoots().Select(r => r.GetComponentInChildren<RouletteHud>()).First(h => h is not null)!);
+        Lantern.Scenes.Node Rack(int i) => game.In(() => hud.Node.Descendants().First(n => n.Name == "Rack" + i));
+        game.Run(1);
+        var labels = game.In(() => Enumerable.Range(0, 4).Select(i => Rack(i).FindChild("Value")!.GetComponent<Lantern.UI.Label>()!.Text).ToArray());
+        Assert.Equal(["5", "25", "50", "250"], labels);
+
+        var seventeen = game.In(() => round.AllBetZones.First(z => z.BetType == RouletteBetType.StraightUp && z.BetLocation == 17));
+        DragChip(game, game.Centre(Rack(0)), seventeen);
+        game.Run(0.5);
+        Assert.Equal(5, game.In(() => seventeen.TotalBetValue));
+        DragChip(game, game.Centre(Rack(1)), seventeen);
+        game.Run(0.5);
+        Assert.Equal(30, game.In(() => seventeen.TotalBetValue));
+        game.SavePng(Lobby.Lobby.Out("roulette/smallest-chip-5.png"));
+
+        // The server takes the bet of the smallest chips as it is laid, and pays it.
+        var before = game.ServerCoins();
+        game.ClickNode(game.In(() => hud.Node.Descendants().First(n => n.Name == "Play")));
+        game.Within(() => game.RunUntil(() => game.In(() => round.State == RouletteRoundState.CylinderRotation), 20, "the spin"));
+        game.Within(() => game.RunUntil(() => game.In(() => round.State == RouletteRoundState.PlayerPlaceBets), 90, "the next bets"));
+        game.Run(1);
+        var drawn = game.In(() => round.lastLaunchResult!.numberDrawn);
+        Assert.Equal(before - 30 + (drawn == 17 ? 36 * 30 : 0), game.ServerCoins());
+        Assert.Equal(game.ServerCoins(), game.In(() => User.currentUser.coins));
         game.AssertNoErrors();
     }
 }

@@ -3,6 +3,7 @@ using Brisquel.RaRudozaded.Screens;
 
 namespace Brisquel.RaRudozaded.BlackJack;
 
+/// <summary>A reply turned into queued steps (cards dealt, earnings, outcomes, the table cleared): the staging apart from the rules.</summary>
 public sealed partial class BlackJackManager
 {
     /// <summary>

@@ -5,6 +5,7 @@ using Lantern.Tweening;
 
 namespace Brisquel.RaRudozaded.BlackJack;
 
+/// <summary>The kinds of step of the animation queue: they only play out what the table has decided, so they stand apart from it.</summary>
 public sealed partial class BlackJackManager
 {
     public enum StagePhase { Bet = 0, Play = 1 }

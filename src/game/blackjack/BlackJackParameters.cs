@@ -6,6 +6,9 @@ namespace Brisquel.RaRudozaded.BlackJack;
 /// <summary>The look of one chip of the rack.</summary>
 public sealed record ChipInfo(Picture? sprite, SKColor textColor);
 
+/// <summary>The smallest and largest bet on a hand, and the decks the shoe is filled from.</summary>
+public readonly record struct BlackJackLimits(int MinBet, int MaxBet, int Decks);
+
 /// <summary>One blackjack table as the lobby hands it to the table scene.</summary>
 public sealed class BlackJackParameters
 {
@@ -15,6 +18,12 @@ public sealed class BlackJackParameters
     public Picture? cardPickerTopSprite;
     public Picture? cardBackSprite;
     public ChipInfo[] chipInfo = [];
+
+    /// <summary>
+    /// The table's limits per hand and the decks of its shoe, as the server's table has them: the server's first reply
+    /// then gives the limits that hold, and the decks are the help's alone.
+    /// </summary>
+    public BlackJackLimits limits = BlackJackTables.ClassicLimits;
 
     /// <summary>The felt, from its light centre to its dark rim.</summary>
     public SKColor feltLight;

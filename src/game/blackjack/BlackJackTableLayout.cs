@@ -66,8 +66,7 @@ public static class BlackJackTableLayout
         // The second line is set at 55 %: from 44 down to 40, the size that a larger limit (5 000) shrinks to, it stays
         // at the 22 units that every text needs.
         // Inside the sign's inner frame, shown with the table's own limits until the server gives them.
-        var limit = table.tableKey == BlackJackTables.VipKey ? 5000 : 500;
-        var maxBet = Kit.Text(Kit.Center(limits.Node, "Text", 470, 92, 0, -26), BlackJackManager.LimitsText(limit, BlackJackManager.HAND_MIN_BET), 36, FontWeight.Bold, Theme.GoldLight);
+        var maxBet = Kit.Text(Kit.Center(limits.Node, "Text", 470, 92, 0, -26), BlackJackManager.LimitsText(table.limits.MaxBet, table.limits.MinBet), 36, FontWeight.Bold, Theme.GoldLight);
         maxBet.AutoSize = true;
         maxBet.MinFontSize = 24;
         maxBet.Wrap = false;
@@ -89,7 +88,6 @@ public static class BlackJackTableLayout
 
         var rack = Rack(area, out var prototype);
         var ui = Bar(area);
-        BlackJackHelp.Build(root, ui, table.tableKey == BlackJackTables.VipKey ? 5000 : 500);
 
         var manager = area.Add(new BlackJackManager
         {
@@ -110,6 +108,7 @@ public static class BlackJackTableLayout
         });
         ui.manager = manager;
         manager.ui = ui;
+        BlackJackHelp.Build(root, ui, () => manager.Limits);
     }
 
     // ---- Decor ----

@@ -12,9 +12,13 @@ public static class BlackJackTables
 
     private static readonly string[] ChipArt = ["chip_10", "chip_50", "chip_100", "chip_500", "chip_1000", "chip_5000"];
 
-    public static BlackJackParameters Classic() => Make(ClassicKey, "table", PlayingCardDatabase.Shared.Back, Theme.Felt, Theme.FeltDeep);
+    /// <summary>The server's tables of the same keys: each bet from 10 to its maximum, from a shoe of six decks.</summary>
+    public static readonly BlackJackLimits ClassicLimits = new(BlackJackManager.HAND_MIN_BET, 500, 6);
+    public static readonly BlackJackLimits VipLimits = new(BlackJackManager.HAND_MIN_BET, 5000, 6);
 
-    public static BlackJackParameters Vip() => Make(VipKey, "table_vip", BlackJackTableLayout.Art("card_back_vip"), Theme.VipFelt, Theme.VipFeltDeep);
+    public static BlackJackParameters Classic() => Make(ClassicKey, "table", PlayingCardDatabase.Shared.Back, Theme.Felt, Theme.FeltDeep, ClassicLimits);
+
+    public static BlackJackParameters Vip() => Make(VipKey, "table_vip", BlackJackTableLayout.Art("card_back_vip"), Theme.VipFelt, Theme.VipFeltDeep, VipLimits);
 
     public static BlackJackParameters? ByKey(string key) => key switch
     {
@@ -23,9 +27,10 @@ public static class BlackJackTables
         _ => null,
     };
 
-    private static BlackJackParameters Make(string key, string table, Lantern.Rendering.Picture? back, SKColor light, SKColor dark) => new()
+    private static BlackJackParameters Make(string key, string table, Lantern.Rendering.Picture? back, SKColor light, SKColor dark, BlackJackLimits limits) => new()
     {
         tableKey = key,
+        limits = limits,
         backgroundSprite = BlackJackTableLayout.Art(table),
         cardPickerTopSprite = BlackJackTableLayout.Art("card_shoe"),
         cardBackSprite = back,

@@ -15,6 +15,10 @@ public static class PlayingCards
         return name is not null && ByName.TryGetValue(name, out card);
     }
 
+    /// <summary>The card of a name already checked with <see cref="TryParse"/>; a name that is not one card throws.</summary>
+    public static PlayingCard Parse(string name) =>
+        TryParse(name, out var card) ? card : throw new FormatException($"\"{name}\" is not a card's name.");
+
     /// <summary>0 Clubs, 1 Diamonds, 2 Hearts, 3 Spades.</summary>
     public static int Suit(this PlayingCard card) => (int)card / 13;
 

@@ -54,5 +54,5 @@ public abstract class MicroGameAPIConnector
     }
 
     /// <summary>A card name the game knows ("Hearts_Queen").</summary>
-    public static bool IsCard(string? name) => name is not null && Enum.TryParse<PlayingCard>(name, out _) && !int.TryParse(name, out _);
+    public static bool IsCard(string? name) => PlayingCards.TryParse(name, out _);
 }

@@ -54,7 +54,7 @@ public sealed class CardController : Component
             .At(0, card.TurnTo(90, 0.5f, Ease.OutCubic))
             .InsertCallback(0.5f, () =>
             {
-                displayedCard.CardValue = Enum.Parse<PlayingCard>(data.cards[^1]);
+                displayedCard.CardValue = PlayingCards.Parse(data.cards[^1]);
                 displayedCard.Revealed = true;
             })
             .At(0.5f, card.TurnTo(0, 0.5f, Ease.OutCubic));

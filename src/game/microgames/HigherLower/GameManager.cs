@@ -87,7 +87,7 @@ public sealed partial class GameManager : MicroGame
     private void OnNewGame(MGHighLowData data)
     {
         apiConnector.OnGameDataReceived -= OnNewGame;
-        firstCard.CardValue = Enum.Parse<PlayingCard>(data.cards[0]);
+        firstCard.CardValue = PlayingCards.Parse(data.cards[0]);
         firstCard.Revealed = true;
         firstCard.Node.SetActive(true);
         OpenCell(2);

@@ -141,7 +141,7 @@ public sealed partial class GameManager : MicroGame
     {
         apiConnector.OnGameDataReceived -= OnCardTurned;
         var card = currentCard!;
-        card.CardValue = Enum.Parse<PlayingCard>(data.card);
+        card.CardValue = PlayingCards.Parse(data.card);
         var index = lastSelectedIndex;
         currentSequenceRef = Tweening.Timeline(this)
             .InsertCallback(0, () => MicroGameSounds.Play(CorvantheSoundsEnum.Sound_BlackJack_CardPick))

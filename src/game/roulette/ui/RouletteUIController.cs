@@ -87,7 +87,7 @@ public sealed class RouletteUIController : Component, IBetPlacement, IBackKeyHan
     public readonly RoulettePlayButton playButton = new();
     public readonly HelpCanvasUI helpPanel = new();
     public List<HelpStackUI> helpStacks = [];
-    public ChipStackDropButton[] chipStackDropButtons = [new(1), new(5), new(10), new(50)];
+    public ChipStackDropButton[] chipStackDropButtons = RouletteChips.Racks();
 
     public bool enableZoom = true;
     public float zoomTargetFOV = 24f;

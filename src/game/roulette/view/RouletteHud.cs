@@ -16,8 +16,6 @@ namespace Brisquel.RaRudozaded.Roulette;
 /// </summary>
 public sealed class RouletteHud : Component
 {
-    private static readonly int[] s_rackChips = [10, 50, 100, 500];
-
     private CanvasGroup group = null!, barGroup = null!, helpGroup = null!;
     private Node top = null!, banner = null!, drawn = null!, gain = null!, led = null!, ledText = null!, helpBox = null!;
     private Label bannerText = null!, tableText = null!, lastNumber = null!, playText = null!, drawnNumber = null!, drawnDetail = null!;
@@ -73,11 +71,11 @@ public sealed class RouletteHud : Component
 
         var tray = Kit.Place(barControls, "Racks", new Vector2(0, 0.5f), new Vector2(510, 146), new Vector2(160, 0), new Vector2(0, 0.5f));
         Kit.Picture(tray, "ui/panel_dark", preserveAspect: false);
-        for (var i = 0; i < ui.chipStackDropButtons.Length && i < s_rackChips.Length; i++)
+        for (var i = 0; i < ui.chipStackDropButtons.Length; i++)
         {
             var rack = ui.chipStackDropButtons[i];
             var node = Kit.Place(tray, "Rack" + i, new Vector2(0, 0.5f), new Vector2(112, 112), new Vector2(18 + i * 122, 0), new Vector2(0, 0.5f));
-            var face = Kit.Picture(node, "chips/chip_" + s_rackChips[i], raycast: true);
+            var face = Kit.Picture(node, "chips/" + RouletteChips.At(i).Face, raycast: true);
             face.PreserveAspect = true;
             var value = Kit.Text(Kit.Fill(node, "Value", 20, 30, 20, 30), "", 30, FontWeight.Black, Theme.Ink);
             value.Wrap = false;
