@@ -11,8 +11,11 @@ public sealed class RouletteConfig : APIResponseObject
 {
     public const string AVAILABLE_BET_TYPE_STRING_PREFIX = "betTypes";
 
-    /// <summary>Stands in where no table is open (help texts, random bets in tools).</summary>
-    public static readonly RouletteConfig BuiltIn = new() { result = true };
+    /// <summary>
+    /// Stands in where no table is open (help texts, random bets in tools): a new one each time, so that nothing one
+    /// run or screen writes into it reaches another.
+    /// </summary>
+    public static RouletteConfig BuiltIn => new() { result = true };
 
     public string? tableIdentifier;
     public int minimumChipValue;
