@@ -279,7 +279,8 @@ internal sealed class GameBench
         var point = In(() =>
         {
             var node = find() ?? throw new InvalidOperationException($"Nothing to press{(what is null ? "" : $": \"{what}\"")}.");
-            var p = node.WorldPosition;
+            // The middle of what is drawn, wherever the node's pivot sits.
+            var p = node.LocalToRoot(node.Rect.Center);
             return App.Screen.CanvasToPixel(new Vector2(p.X, p.Y));
         });
         App.Input.Enqueue(new PointerEvent(PointerAction.Move, point));
