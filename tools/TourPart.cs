@@ -6,7 +6,19 @@ namespace Corvanthe.Tools;
 /// </summary>
 internal static class TourPart
 {
-    private static readonly (int W, int H)[] s_shapes = [(1280, 720), (1024, 768), (1680, 720)];
+    /// <summary>The window shapes every picture tool renders: 16:9, 4:3 and 21:9.</summary>
+    public static readonly (int W, int H)[] Shapes = [(1280, 720), (1024, 768), (1680, 720)];
+
+    /// <summary>Renders a set of pictures at every shape into the folder and prints their paths.</summary>
+    public static int EveryShape(string folder, Func<string, int, int, List<string>> pictures)
+    {
+        folder = Path.GetFullPath(folder);
+        Directory.CreateDirectory(folder);
+        foreach (var (w, h) in Shapes)
+            foreach (var path in pictures(folder, w, h))
+                Console.WriteLine(path);
+        return 0;
+    }
 
     public static int Run(string part, string folder)
     {
@@ -25,7 +37,7 @@ internal static class TourPart
             return 2;
         }
         var written = new List<string>();
-        foreach (var (w, h) in s_shapes) written.AddRange(shots(folder, w, h));
+        foreach (var (w, h) in Shapes) written.AddRange(shots(folder, w, h));
         Console.WriteLine($"{written.Count} pictures in {folder}");
         return 0;
     }

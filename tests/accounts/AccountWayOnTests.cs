@@ -16,12 +16,7 @@ public sealed class AccountWayOnTests
         game.Tap(S.Profile, "Identity");
         game.Within(() => game.RunUntil(() => game.Has(S.PersonalData, "FirstName"), 20, "the personal data"));
         game.Settle();
-        game.TypeInto(S.PersonalData, "FirstName", "Camille");
-        game.TypeInto(S.PersonalData, "LastName", "Riviera");
-        game.Choose(S.PersonalData, "Day", 14);
-        game.Choose(S.PersonalData, "Month", 7);
-        game.Choose(S.PersonalData, "Year", 20);
-        game.Tap(S.PersonalData, "Save");
+        game.GiveIdentityOnPersonalData();
         Assert.Equal(CorvantheUserLevel.WithIdentity, game.In(() => User.currentUser.CorvantheLevel));
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brisquel.RaRudozaded;
 using Brisquel.RaRudozaded.Screens;
+using Brisquel.RaRudozaded.Slots;
 using Corvanthe.Driver;
 using Lantern.Scenes;
 
@@ -41,6 +42,26 @@ public static class Lobby
         game.RunUntil(() => game.In(() => game.Screen<DailyBonusScreen>(CorvantheScreenEnum.DailyBonus)!.CanContinue), 10, "the day's bonus to be collected");
         game.ClickButton("Continuer");
         game.Run(1.5);
+    }
+
+    /// <summary>Opens the machines' list from the lobby and waits for its tiles; answers the list.</summary>
+    public static SlotsListScreen OpenSlotsList(this GameDriver game)
+    {
+        game.In(SlotsListScreen.Open);
+        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
+        game.Run(2);
+        return game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+    }
+
+    /// <summary>By mouse: the lobby's slot machines tile, then a machine's tile in the list.</summary>
+    public static void ClickIntoMachine(this GameDriver game, int tile)
+    {
+        var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
+        game.Click(game.In(() => games.TileArch("Slots"))!);
+        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
+        game.Run(2);
+        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        game.Click(game.In(() => list.Node.Descendants().First(n => n.Name == "Tile" + tile)));
     }
 
     /// <summary>Where a node's centre is on the canvas.</summary>

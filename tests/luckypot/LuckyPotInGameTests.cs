@@ -60,12 +60,7 @@ public sealed class LuckyPotInGameTests
     {
         using var game = Lobby.Lobby.Enter(seed: 9);
         game.SettleInLobby();
-        var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
-        game.Click(game.In(() => games.TileArch("Slots"))!);
-        game.RunUntilShown(CorvantheScreenEnum.SlotsList);
-        game.Run(2);
-        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
-        game.Click(game.In(() => Find(list.Node, "Tile0"))!);
+        game.ClickIntoMachine(0);
         game.RunUntil(() => game.In(() => CorvantheSceneManager.Instance!.sceneLoadingAsync is { AllowActivation: true, IsDone: false }), 20,
             "the transition to let the machine in");
 

@@ -14,10 +14,7 @@ public sealed class FastPressTests
     {
         using var game = Lobby.Lobby.Enter(seed: 4);
         game.SettleInLobby();
-        game.In(SlotsListScreen.Open);
-        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
-        game.Run(2);
-        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        var list = game.OpenSlotsList();
         game.In(() => list.CALLBACK_BUTTON_OnClickLocalGame(SlotMachineList.SceneOf(ClassicMachines.VegasKey), SlotMachineList.Entries[0].legacySlotsParameters));
         ClassicMachineScreen? Machine() => game.In(() =>
             game.App.Scenes.AllRoots().Select(r => r.GetComponentInChildren<ClassicMachineScreen>()).FirstOrDefault(m => m is not null));

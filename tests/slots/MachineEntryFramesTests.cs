@@ -18,12 +18,7 @@ public sealed class MachineEntryFramesTests
     {
         using var game = Lobby.Lobby.Enter(seed: 6);
         game.SettleInLobby();
-        var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
-        game.Click(game.In(() => games.TileArch("Slots"))!);
-        game.RunUntilShown(CorvantheScreenEnum.SlotsList);
-        game.Run(2);
-        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
-        game.Click(game.In(() => Find(list.Node, "Tile0"))!);
+        game.ClickIntoMachine(0);
 
         ClassicMachineScreen? Machine() => game.In(() =>
             game.App.Scenes.AllRoots().Select(r => r.GetComponentInChildren<ClassicMachineScreen>()).FirstOrDefault(m => m is not null));
@@ -56,6 +51,4 @@ public sealed class MachineEntryFramesTests
         game.AssertNoErrors();
     }
 
-    private static Node? Find(Node node, string name) =>
-        node.Name == name ? node : node.Children.Select(c => Find(c, name)).FirstOrDefault(n => n is not null);
 }

@@ -59,10 +59,7 @@ public sealed class MachineOverlayLayoutTests
     {
         using var game = Lobby.Lobby.Enter(width, height, seed: 3);
         game.SettleInLobby();
-        game.In(SlotsListScreen.Open);
-        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
-        game.Run(2);
-        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        var list = game.OpenSlotsList();
         var entry = SlotMachineList.Entries.First(e => e.scene == SlotMachineList.SceneOf(ClassicMachines.PharaohKey));
         game.In(() => list.CALLBACK_BUTTON_OnClickLocalGame(entry.scene, entry.legacySlotsParameters));
         ClassicMachineScreen? machine = null;

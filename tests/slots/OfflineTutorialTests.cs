@@ -23,9 +23,7 @@ public sealed class OfflineTutorialTests
     {
         using var game = Lobby.Lobby.Enter(seed: 5);
         game.SettleInLobby();
-        game.In(SlotsListScreen.Open);
-        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
-        game.Run(2);
+        game.OpenSlotsList();
         game.ClickButton("Hors connexion");
         game.RunUntil(() => Machine(game)?.Manager?.Wrapper is SlotsWrapperOffline, 30, "the offline machine");
         game.RunUntilShown(CorvantheScreenEnum.TutorialMAS, 10);

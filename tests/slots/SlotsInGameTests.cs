@@ -26,9 +26,7 @@ public sealed class SlotsInGameTests
     {
         using var game = GameDriver.Start(new GameDriver.Options { Seed = 4 });
         game.RunUntilShown(CorvantheScreenEnum.Menu, 30);
-        game.In(SlotsListScreen.Open);
-        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
-        game.Run(2);
+        game.OpenSlotsList();
         game.SavePng(Out("list.png"));
 
         var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
@@ -84,10 +82,7 @@ public sealed class SlotsInGameTests
     public void On_a_4_3_or_21_9_window_every_machine_of_the_list_shows_whole(int width, int height)
     {
         using var game = Corvanthe.Tests.Lobby.Lobby.Enter(width, height);
-        game.In(SlotsListScreen.Open);
-        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
-        game.Run(2);
-        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        var list = game.OpenSlotsList();
         var spans = game.In(() => Enumerable.Range(0, SlotMachineList.Entries.Length + 1).Select(i =>
         {
             var tile = Find(list.Node, "Tile" + i)!;

@@ -15,10 +15,7 @@ public sealed class SlotsListTests
     {
         using var game = Lobby.Lobby.Enter(seed: 3);
         game.SettleInLobby();
-        game.In(SlotsListScreen.Open);
-        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
-        game.Run(2);
-        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        var list = game.OpenSlotsList();
         AnchoredGameIcon[] Tiles() => game.In(() => list.Node.GetComponentsInChildren<AnchoredGameIcon>(true).ToArray());
         (bool Open, bool Grey, string Lock)[] Look() => game.In(() => Tiles().Select(t => (t.TileButton!.Interactable, t.imageToTint!.Saturation < 1,
             t.lockImage!.Node.ActiveInHierarchy ? t.txtUnlockingLevel!.Text : "")).ToArray());

@@ -43,10 +43,7 @@ public sealed class DoraviDozeInGameTests
     /// <summary>Through the list's seaside tile into the machine, until it has entered.</summary>
     private static void EnterSeaside(GameDriver game)
     {
-        game.In(SlotsListScreen.Open);
-        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
-        game.Run(2);
-        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        var list = game.OpenSlotsList();
         game.Click(game.In(() => Find(list.Node, "Tile2"))!);
         game.RunUntil(() => Machine(game)?.Panel?.CurrentState == SlotsControlPanel.State.Normal, 60, "the seaside machine to enter");
     }
@@ -75,10 +72,7 @@ public sealed class DoraviDozeInGameTests
         game.Run(0.5);
         Assert.False(game.In(() => gauge.luckyHelp!.Node.ActiveSelf));
 
-        game.In(SlotsListScreen.Open);
-        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
-        game.Run(2);
-        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
+        var list = game.OpenSlotsList();
         var tile = game.In(() => Find(list.Node, "Tile2"))!;
         game.Click(tile);
         game.RunUntil(() => Machine(game)?.Panel?.CurrentState == SlotsControlPanel.State.Normal, 60, "the seaside machine to enter");

@@ -94,20 +94,6 @@ public sealed class OneSpinWinsEverythingTests
         return new Table(game, dice);
     }
 
-    /// <summary>The lobby's slot machines tile, then the machine's tile in the list, both by mouse.</summary>
-    private static void ClickIntoMachine(GameDriver game, int tile)
-    {
-        var games = game.Screen<GamesScreen>(CorvantheScreenEnum.Games)!;
-        game.Click(game.In(() => games.TileArch("Slots"))!);
-        game.RunUntilShown(CorvantheScreenEnum.SlotsList, 10);
-        game.Run(2);
-        var list = game.Screen<SlotsListScreen>(CorvantheScreenEnum.SlotsList)!;
-        game.Click(game.In(() => Find(list.Node, "Tile" + tile))!);
-    }
-
-    private static Node? Find(Node node, string name) =>
-        node.Name == name ? node : node.Children.Select(c => Find(c, name)).FirstOrDefault(n => n is not null);
-
     private static Node Part(GameDriver game, Node root, string path) => game.In(() =>
         path.Split('/').Aggregate(root, (node, name) => node.FindChild(name) ?? throw new InvalidOperationException($"No {name} under {node.Name}.")));
 
@@ -158,7 +144,7 @@ public sealed class OneSpinWinsEverythingTests
         LevelUpTaken.After(game);
         game.Run(1);
 
-        ClickIntoMachine(game, 2);
+        game.ClickIntoMachine(2);
         game.RunUntil(() => DoraviDozeInGameTests.Machine(game)?.Panel?.CurrentState == SlotsControlPanel.State.Normal, 60, "the seaside machine to enter");
         game.Run(1);
         var machine = DoraviDozeInGameTests.Machine(game)!;
@@ -271,7 +257,7 @@ public sealed class OneSpinWinsEverythingTests
     {
         using var table = OpenLobby(seed: 13);
         var game = table.Game;
-        ClickIntoMachine(game, 0);
+        game.ClickIntoMachine(0);
         ClassicMachineScreen? Screen() => game.In(() =>
             game.App.Scenes.AllRoots().Select(r => r.GetComponentInChildren<ClassicMachineScreen>()).FirstOrDefault(m => m is not null));
         game.RunUntil(() => Screen()?.Manager is OnlineSlotsManager { Configured: true }, 30, "the machine to be configured");

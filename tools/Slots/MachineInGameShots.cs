@@ -13,17 +13,7 @@ namespace Corvanthe.Tools.Slots;
 /// </summary>
 internal static class MachineInGameShots
 {
-    private static readonly (int W, int H)[] s_shapes = [(1280, 720), (1024, 768), (1680, 720)];
-
-    public static int Run(string folder)
-    {
-        folder = Path.GetFullPath(folder);
-        Directory.CreateDirectory(folder);
-        foreach (var (w, h) in s_shapes)
-            foreach (var path in Pictures(folder, w, h))
-                Console.WriteLine(path);
-        return 0;
-    }
+    public static int Run(string folder) => TourPart.EveryShape(folder, Pictures);
 
     public static List<string> Pictures(string folder, int width, int height)
     {

@@ -45,6 +45,17 @@ public static class AccountPlayer
         TakeDailyBonus(game);
     }
 
+    /// <summary>Fills "Mes données" as a player gives their identity (Camille Riviera, a date of birth) and saves it.</summary>
+    public static void GiveIdentityOnPersonalData(this GameDriver game)
+    {
+        game.TypeInto(CorvantheScreenEnum.PersonalData, "FirstName", "Camille");
+        game.TypeInto(CorvantheScreenEnum.PersonalData, "LastName", "Riviera");
+        game.Choose(CorvantheScreenEnum.PersonalData, "Day", 14);
+        game.Choose(CorvantheScreenEnum.PersonalData, "Month", 7);
+        game.Choose(CorvantheScreenEnum.PersonalData, "Year", 20);
+        game.Tap(CorvantheScreenEnum.PersonalData, "Save");
+    }
+
     /// <summary>Collects the day's bonus when it comes up: after the tour, and for every new player logged in.</summary>
     public static void TakeDailyBonus(GameDriver game)
     {

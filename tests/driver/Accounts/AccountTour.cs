@@ -88,12 +88,7 @@ public static class AccountTour
             game.Tap(S.PopUpYesNo, "Yes");
             game.RunUntil(() => game.Has(S.PersonalData, "FirstName"), 20, "the personal data");
             Shot("30-personal-data");
-            game.TypeInto(S.PersonalData, "FirstName", "Camille");
-            game.TypeInto(S.PersonalData, "LastName", "Riviera");
-            game.Choose(S.PersonalData, "Day", 14);
-            game.Choose(S.PersonalData, "Month", 7);
-            game.Choose(S.PersonalData, "Year", 20);
-            game.Tap(S.PersonalData, "Save");
+            game.GiveIdentityOnPersonalData();
             game.Tap(S.Profile, "Identity");
             game.RunUntil(() => game.Has(S.PersonalData, "FirstName"), 20, "the personal data");
             Shot("30-personal-data-locked");
